@@ -1,0 +1,123 @@
+using System.Collections.Concurrent;
+
+namespace Jigsaw.Engine.Scene;
+
+/// <summary>One run of the game: the scene, and the loop that steps it. The host calls <see cref="Step"/> 60 times a second.</summary>
+public sealed partial class Stage : IDisposable
+{
+    static Stage? current;
+
+    readonly List<Component> ticking = [];
+    readonly ConcurrentQueue<Action> posted = new();
+    readonly Queue<Action> endOfFrame = new();
+    readonly int mainThreadId = Environment.CurrentManagedThreadId;
+    double unspentFixedSeconds;
+
+    /// <summary>Begins a new run on the calling thread, which becomes its main thread.</summary>
+    public Stage(IDevice device)
+    {
+        Device = device;
+        StartTimestamp = device.Time.GetTimestamp();
+        RunNumber++;
+        current = this;
+    }
+
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage has been made yet.");
+
+    public static bool IsMainThread => Current.mainThreadId == Environment.CurrentManagedThreadId;
+
+    /// <summary>Raised before any component steps: the moment to deliver input.</summary>
+    public Signal FrameStarting { get; } = new();
+
+    /// <summary>Raised between the frame steps and the tasks: the moment at which tweens advance.</summary>
+    public Signal Animating { get; } = new();
+
+    /// <summary>Raised last, after the frame's destructions.</summary>
+    public Signal FrameEnded { get; } = new();
+
+    /// <summary>Raised when the run is over, for whatever holds threads, files or native memory.</summary>
+    public Signal Closing { get; } = new();
+
+    public IDevice Device { get; }
+
+    public IReadOnlyList<SceneObject> Roots => RootList;
+
+    /// <summary>Whether anything visible has changed. The host clears it before it draws.</summary>
+    public bool NeedsDrawing { get; set; } = true;
+
+    internal static int RunNumber { get; private set; }
+    internal List<SceneObject> RootList { get; } = [];
+    internal FrameTaskRunner Tasks { get; } = new();
+    internal long StartTimestamp { get; }
+    internal double GameSeconds { get; private set; }
+    internal float Delta { get; private set; } = Clock.FrameSeconds;
+    internal float TimeScale { get; set; } = 1;
+    internal int FrameCount { get; private set; }
+
+    /// <summary>Asks for a new picture.</summary>
+    public static void Invalidate() => current?.NeedsDrawing = true;
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Safe on any thread.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        FrameCount++;
+        Delta = Clock.FrameSeconds * TimeScale;
+        GameSeconds += Delta;
+
+        for (int due = posted.Count; due > 0 && posted.TryDequeue(out Action? action); due--)
+            Log.Guard(action);
+        StartNewcomers();
+        RunFixedSteps();
+        FrameStarting.Raise();
+        StartNewcomers();
+        Tick(static component => component.OnFrame());
+        Animating.Raise();
+        Tasks.Resume(TaskPhase.Frame);
+        StartNewcomers();
+        Tick(static component => component.OnLateFrame());
+        Tasks.Resume(TaskPhase.EndOfFrame);
+        while (endOfFrame.TryDequeue(out Action? destruction))
+            Log.Guard(destruction);
+        ticking.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+        FrameEnded.Raise();
+    }
+
+    internal void AtEndOfFrame(Action action) => endOfFrame.Enqueue(action);
+
+    internal void Enlist(Component component)
+    {
+        if (!component.IsListed)
+            ticking.Add(component);
+        component.IsListed = true;
+    }
+
+    void RunFixedSteps()
+    {
+        for (unspentFixedSeconds += Delta; unspentFixedSeconds >= Clock.FixedStepSeconds; unspentFixedSeconds -= Clock.FixedStepSeconds)
+        {
+            Tick(static component => component.OnFixedStep());
+            Tasks.Resume(TaskPhase.FixedStep);
+        }
+    }
+
+    void StartNewcomers()
+    {
+        for (int i = 0; i < ticking.Count; i++)
+        {
+            if (ticking[i] is { IsRunning: true, Started: false } newcomer)
+                newcomer.Start();
+        }
+    }
+
+    void Tick(Action<Component> step)
+    {
+        for (int i = 0, count = ticking.Count; i < count; i++)
+        {
+            if (ticking[i] is { IsRunning: true, Started: true } component)
+                Log.Guard(component, step);
+        }
+    }
+}
