@@ -1,0 +1,2 @@
+global using BRISKEL.Tools.Wrapper;
+global using Jigsaw.Game.Platform;
