@@ -20,7 +20,8 @@ public static partial class ZKSDK
         Send("iAznTM", appKey, bannerSlotId, interstitialSlotId);
     public static void initAmazonVideo(string appKey, string bannerSlotId, string interstitialSlotId, string rewardedSlotId) =>
         Send("iAznVo", appKey, bannerSlotId, interstitialSlotId, rewardedSlotId);
-    public static void initAmazonVideoWithTestMode(string appKey, string bannerSlotId, string interstitialSlotId, string rewardedSlotId) =>
+    public static void initAmazonVideoWithTestMode(
+        string appKey, string bannerSlotId, string interstitialSlotId, string rewardedSlotId) =>
         Send("iAznVoTM", appKey, bannerSlotId, interstitialSlotId, rewardedSlotId);
 
     // Banner

@@ -13,7 +13,8 @@ public static partial class ZKSDK
         Register(objectName,
             [(CALLBACK_TYPE_ADS_SHOW, shown), (CALLBACK_TYPE_ADS_HIDE, closed), (CALLBACK_TYPE_ADS_CLICK, clicked)]);
 
-    public static void setRewardVedioCallBack(string objectName, delfinshRewardedVedioCallBack finished, Action<string> interrupted) =>
+    public static void setRewardVedioCallBack(
+        string objectName, delfinshRewardedVedioCallBack finished, Action<string> interrupted) =>
         Register(objectName, [(CALLBACK_TYPE_REWARDADS_FINISHED, finished), (CALLBACK_TYPE_REWARDADS_INTERRUPT, interrupted)]);
 
     public static void setBannerShowCallBack(string objectName, delBannerShowCallBack handler) =>

@@ -12,9 +12,11 @@ public static partial class ZKSDK
     public static void initNotificationNew() { }
     public static void startNotification(int notificationId, int day, int hour, int minute, string title, string content) =>
         Send("ZKStNca", notificationId, day, hour, minute, title, content);
-    public static void startNotificationNew(int notificationId, int day, int hour, int minute, string[] titles, string[] contents) =>
+    public static void startNotificationNew(
+        int notificationId, int day, int hour, int minute, string[] titles, string[] contents) =>
         Send("ZKStNcaN", notificationId, day, hour, minute, titles, contents);
-    public static void startNotificationWeek(int notificationId, int day, int hour, int minute, string[] titles, string[] contents, int weekday) =>
+    public static void startNotificationWeek(
+        int notificationId, int day, int hour, int minute, string[] titles, string[] contents, int weekday) =>
         Send("ZKStNcaWk", notificationId, day, hour, minute, titles, contents, weekday);
     public static void cancelAllNotifications() => Send("ccANca");
     public static void cancelNotificationById(int notificationId) => Send("ccNcaBI", notificationId);
