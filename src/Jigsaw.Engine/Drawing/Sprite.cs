@@ -1,0 +1,35 @@
+namespace Jigsaw.Engine.Drawing;
+
+/// <summary>An area of a texture. Destroying a sprite leaves its texture alone.</summary>
+/// <param name="texture">The picture that holds it.</param>
+/// <param name="rect">In pixels from the texture's lower left corner; all of it by default.</param>
+public sealed class Sprite(Texture texture, Rect? rect = null) : Asset
+{
+    /// <summary>At this density a sprite's pixel is one canvas unit.</summary>
+    public const float StandardPixelsPerUnit = 100;
+
+    public Texture Texture { get; } = texture;
+
+    public Rect Rect { get; } = rect ?? new(Vector2.Zero, texture.Size);
+
+    /// <summary>The margins, in pixels, that keep their size when the sprite is drawn sliced.</summary>
+    public Borders Borders { get; init; }
+
+    /// <summary>Pixels to a world unit.</summary>
+    public float PixelsPerUnit { get; init; } = StandardPixelsPerUnit;
+
+    /// <summary>The point, as a share of the size, that a world sprite puts on its object's position.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    /// <summary>The size in canvas units.</summary>
+    public Vector2 NativeSize => Rect.Size * CanvasUnitsPerPixel;
+
+    public Vector2 WorldSize => Rect.Size / PixelsPerUnit;
+
+    internal float CanvasUnitsPerPixel => StandardPixelsPerUnit / PixelsPerUnit;
+
+    internal ImagePyramid? Pixels => IsDestroyed ? null : Texture.Pixels(Rect);
+
+    /// <summary>Another sprite of the same area, named "…(Clone)".</summary>
+    public Sprite Copy() => new(Texture, Rect) { Name = Name + "(Clone)", Borders = Borders, PixelsPerUnit = PixelsPerUnit, Pivot = Pivot };
+}

@@ -1,0 +1,137 @@
+using SkiaSharp;
+
+namespace Jigsaw.Engine.Drawing;
+
+/// <summary>A picture. It stays encoded until its pixels are first needed, and frees them when it is destroyed.</summary>
+public sealed class Texture : Asset
+{
+    readonly Lock gate = new();
+    readonly Dictionary<SKRectI, ImagePyramid> areas = [];
+    byte[]? encoded;
+    Task? decoding;
+    volatile ImagePyramid? whole;
+
+    Texture(int width, int height, bool isMask) => (Width, Height, IsMask) = (width, height, isMask);
+
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>A mask has one channel, its coverage, and takes the colour that it is drawn in.</summary>
+    public bool IsMask { get; }
+
+    public bool IsDecoded => whole is not null;
+
+    /// <summary>
+    /// Takes over the bytes of a WebP, PNG or JPEG file and reads only their header. A mask's coverage is the file's alpha, or
+    /// its brightness if it has none.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
+    public static Texture FromEncoded(byte[] bytes, string name = "", bool isMask = false)
+    {
+        using SKCodec codec = Open(bytes) ?? throw new InvalidDataException($"\"{name}\" is not a WebP, PNG or JPEG picture.");
+        return new(codec.Info.Width, codec.Info.Height, isMask) { Name = name, encoded = bytes };
+    }
+
+    /// <summary>Makes a texture by asking for the colour at each (x, y), counted from the lower left.</summary>
+    public static Texture FromPixels(int width, int height, Func<int, int, Color> colorAt, bool isMask = false)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        var pixels = new SKColor[width * height];
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = colorAt(i % width, height - 1 - i / width).ToSkia();
+        var texture = new Texture(width, height, isMask);
+        texture.whole = new(ImagePyramid.Build(texture.Format, bitmap => bitmap.Pixels = pixels));
+        return texture;
+    }
+
+    public static Texture Filled(int width, int height, Color color) => FromPixels(width, height, (_, _) => color);
+
+    /// <summary>Decodes now, on the calling thread, which may be any.</summary>
+    public void Decode() => Pixels();
+
+    /// <summary>Decodes on another thread, so that the first frame that shows the texture need not.</summary>
+    public Task DecodeInBackground() => IsDecoded ? Task.CompletedTask : decoding ??= Task.Run(Decode);
+
+    /// <summary>The colour at a pixel counted from the lower left; clear once the texture is destroyed.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        using SKPixmap? pixels = Pixels()?.Full.PeekPixels();
+        return pixels?.GetPixelColor(Math.Clamp(x, 0, Width - 1), Math.Clamp(Height - 1 - y, 0, Height - 1)).ToColor() ?? Color.Clear;
+    }
+
+    /// <summary>The decoded picture, or none if it is destroyed or damaged.</summary>
+    internal ImagePyramid? Pixels()
+    {
+        lock (gate)
+        {
+            if (encoded is { } bytes)
+            {
+                encoded = null;
+                whole = Decode(bytes);
+            }
+            return whole;
+        }
+    }
+
+    /// <summary>A part of the picture on its own, so that its neighbours in an atlas cannot bleed into it.</summary>
+    internal ImagePyramid? Pixels(Rect area)
+    {
+        var bounds = SKRectI.Round(SKRect.Create(area.X, Height - area.Max.Y, area.Width, area.Height));
+        bounds.Intersect(new(0, 0, Width, Height));
+        lock (gate)
+        {
+            if (Pixels() is not { } all || bounds.Width <= 0 || bounds.Height <= 0)
+                return null;
+            if (bounds.Width == Width && bounds.Height == Height)
+                return all;
+            if (!areas.TryGetValue(bounds, out ImagePyramid? part))
+                areas[bounds] = part = new(all.Full.Subset(bounds));
+            return part;
+        }
+    }
+
+    protected override void Release()
+    {
+        lock (gate)
+        {
+            foreach (ImagePyramid part in areas.Values)
+                part.Dispose();
+            areas.Clear();
+            whole?.Dispose();
+            (whole, encoded) = (null, null);
+        }
+    }
+
+    SKImageInfo Format => new(Width, Height, IsMask ? SKColorType.Alpha8 : SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+    static SKCodec? Open(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        return SKCodec.Create(data);
+    }
+
+    ImagePyramid? Decode(byte[] bytes)
+    {
+        using SKCodec codec = Open(bytes)!;
+        bool opaque = codec.Info.AlphaType == SKAlphaType.Opaque;
+        using var colors = new SKBitmap(Width, Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        if (codec.GetPixels(colors.Info, colors.GetPixels()) != SKCodecResult.Success)
+        {
+            Log.Error($"The picture \"{Name}\" is damaged.");
+            return null;
+        }
+        colors.SetImmutable();
+        return new(IsMask ? ImagePyramid.Build(Format, mask => CopyCoverage(colors, mask, opaque)) : SKImage.FromBitmap(colors));
+    }
+
+    static void CopyCoverage(SKBitmap colors, SKBitmap mask, bool fromBrightness)
+    {
+        const int Green = 1, Alpha = 3, Channels = 4;
+        ReadOnlySpan<byte> source = colors.GetPixelSpan()[(fromBrightness ? Green : Alpha)..];
+        Span<byte> coverage = mask.GetPixelSpan();
+        for (int i = 0; i < coverage.Length; i++)
+            coverage[i] = source[i * Channels];
+    }
+}
