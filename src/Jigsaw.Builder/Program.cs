@@ -1,5 +1,35 @@
-using Jigsaw.Builder.Pictures;
+using System.CommandLine;
+using Jigsaw.Builder.Pipeline;
+using Jigsaw.Builder.Sprites;
 
-if (args is ["sheets", .. var painters])
-    Proofs.Write(painters, Path.Combine("artifacts", "sheets"), Console.Out);
-return 0;
+var repository = new Option<DirectoryInfo>("--repository")
+{
+    Description = "The folder that holds \"assets\" (default: the one this program was built in).",
+    Recursive = true,
+}.AcceptExistingOnly();
+var root = new RootCommand("Makes the game's content in artifacts/content. Only what has changed is made again.") { repository };
+root.SetAction(line => Run(line, folders => ContentBuild.Run(folders, ContentStep.All)));
+
+var spriteFolder = new Argument<DirectoryInfo>("folder") { Description = "A folder of SVG sprites." }.AcceptExistingOnly();
+var spritePattern = new Argument<string>("names") { Description = "Which of them, as \"btn_*\".", DefaultValueFactory = _ => "*" };
+var sprites = new Command("sprites", "Writes a contact sheet of sprites to artifacts/sheets.") { spriteFolder, spritePattern };
+sprites.SetAction(line => Run(line, folders =>
+    Console.WriteLine(SpriteSheet.Write(line.GetRequiredValue(spriteFolder), line.GetRequiredValue(spritePattern), folders.Sheets))));
+root.Add(sprites);
+
+return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+
+// A bad source or a full disk is reported in one line, in the form that MSBuild shows as an error.
+int Run(ParseResult line, Action<BuildFolders> command)
+{
+    try
+    {
+        command(line.GetValue(repository) is { } folder ? new(folder.FullName) : BuildFolders.AroundProgram());
+        return 0;
+    }
+    catch (Exception error) when (error.GetBaseException() is InvalidDataException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"content : error : {error.GetBaseException().Message.ReplaceLineEndings(" ")}");
+        return 1;
+    }
+}
