@@ -7,8 +7,8 @@ using Svg.Skia;
 namespace Jigsaw.Builder.Sprites;
 
 /// <summary>
-/// An SVG drawn at its own width and height. The root element may give slice margins in pixels, written like a CSS
-/// margin: data-slice="24", "vertical horizontal" or "top right bottom left".
+/// An SVG drawn at its own width and height. The root element may give slice margins in pixels:
+/// data-slice="24" or data-slice="left top right bottom".
 /// </summary>
 sealed record SvgSprite(SKImage Image, Vector4 Border) : IDisposable
 {
@@ -62,9 +62,8 @@ sealed record SvgSprite(SKImage Image, Vector4 Border) : IDisposable
         return margins switch
         {
             [>= 0 and var all] => new(all),
-            [>= 0 and var vertical, >= 0 and var horizontal] => new(horizontal, vertical, horizontal, vertical),
-            [>= 0 and var top, >= 0 and var right, >= 0 and var bottom, >= 0 and var left] => new(left, bottom, right, top),
-            _ => throw new FormatException("data-slice takes one, two or four numbers (top right bottom left)."),
+            [>= 0 and var left, >= 0 and var top, >= 0 and var right, >= 0 and var bottom] => new(left, bottom, right, top),
+            _ => throw new FormatException("data-slice takes one number or four (left top right bottom)."),
         };
     }
 }
