@@ -4,6 +4,8 @@ namespace Jigsaw.Engine.Scene;
 
 public sealed partial class Stage
 {
+    const BindingFlags AnyInstanceMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
     /// <summary>The first active object of a name, or at a path whose first name may lie at any depth.</summary>
     public SceneObject? Find(string nameOrPath)
     {
@@ -21,8 +23,8 @@ public sealed partial class Stage
     public IEnumerable<T> FindAll<T>() where T : class => ActiveObjects().SelectMany(each => each.Components.ToArray().OfType<T>());
 
     /// <summary>
-    /// Calls a method with one text argument on the components of an object, disabled ones too, at the start of the next
-    /// frame. Safe on any thread.
+    /// Calls a method that takes one text, or nothing, on the components of an object, disabled ones too, at the start of
+    /// the next frame. Safe on any thread.
     /// </summary>
     public void SendMessage(string nameOrPath, string method, string argument) => Post(() =>
     {
@@ -32,7 +34,10 @@ public sealed partial class Stage
             if (FindReceiver(component.GetType(), method) is not { } receiver)
                 continue;
             delivered = true;
-            Log.Guard(argument, receiver.CreateDelegate<Action<string>>(component));
+            if (receiver.GetParameters() is [])
+                Log.Guard(receiver.CreateDelegate<Action>(component));
+            else
+                Log.Guard(argument, receiver.CreateDelegate<Action<string>>(component));
         }
         if (!delivered)
             Log.Warning($"Nothing named \"{nameOrPath}\" takes the message \"{method}\".");
@@ -40,7 +45,8 @@ public sealed partial class Stage
 
     static MethodInfo? FindReceiver(Type? type, string method) =>
         type is null ? null
-            : type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(string)])
+            : type.GetMethod(method, AnyInstanceMethod, [typeof(string)])
+                ?? type.GetMethod(method, AnyInstanceMethod, [])
                 ?? FindReceiver(type.BaseType, method);
 
     IEnumerable<SceneObject> ActiveObjects() =>

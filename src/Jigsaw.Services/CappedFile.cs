@@ -1,0 +1,40 @@
+using System.Text;
+
+namespace Jigsaw.Services;
+
+/// <summary>A file of lines that cannot grow for ever: when full, it replaces its one older part, "name.1". Safe on any thread.</summary>
+public sealed class CappedFile(string path, long maxBytes)
+{
+    readonly Lock gate = new();
+
+    string OlderPath => path + ".1";
+
+    /// <summary>Appends a line. A full disk loses the line, and nothing else.</summary>
+    public void WriteLine(string line) => TryOnDisk(() =>
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
+        if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > maxBytes)
+            file.MoveTo(OlderPath, overwrite: true);
+        File.AppendAllBytes(path, bytes);
+    });
+
+    public void Delete() => TryOnDisk(() =>
+    {
+        File.Delete(path);
+        File.Delete(OlderPath);
+    });
+
+    void TryOnDisk(Action change)
+    {
+        try
+        {
+            lock (gate)
+                change();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Not logged: this may be the log's own file.
+            Console.Error.WriteLine($"{path} cannot be written: {error.Message}");
+        }
+    }
+}
