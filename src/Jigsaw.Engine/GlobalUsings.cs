@@ -1,5 +1,6 @@
 global using Jigsaw.Engine.Animation;
 global using Jigsaw.Engine.Assets;
+global using Jigsaw.Engine.Audio;
 global using Jigsaw.Engine.Basics;
 global using Jigsaw.Engine.Drawing;
 global using Jigsaw.Engine.Hosting;

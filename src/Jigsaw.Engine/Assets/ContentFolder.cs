@@ -17,14 +17,13 @@ public static class ContentFolder
     /// <summary>Ends the name of a loose file that holds bundle entries. Any other loose file is a text asset.</summary>
     public const string PackedExtension = ".asset";
 
-    /// <summary>"content" beside the program, or else the repository's "artifacts/content". Tests may point it elsewhere.</summary>
-    public static string Root { get; set; } = Locate(AppContext.BaseDirectory);
-
     /// <summary>The builder writes the manifest last, so with it the rest is there too.</summary>
-    public static bool IsBuilt => File.Exists(Path.Combine(Root, Bundles, Bundles));
+    public static bool IsBuilt(string contentPath) => File.Exists(Path.Combine(contentPath, Bundles, Bundles));
 
-    static string Locate(string programFolder)
+    /// <summary>"content" beside the program, or else the "artifacts/content" of the repository that it was built in.</summary>
+    public static string Locate()
     {
+        string programFolder = AppContext.BaseDirectory;
         string installed = Path.Combine(programFolder, "content");
         if (Directory.Exists(installed))
             return installed;

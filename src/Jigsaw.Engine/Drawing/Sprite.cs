@@ -1,6 +1,6 @@
 namespace Jigsaw.Engine.Drawing;
 
-/// <summary>An area of a texture. Destroying a sprite leaves its texture alone.</summary>
+/// <summary>An area of a texture. Destroying a sprite leaves its texture alone, unless the texture was made for it.</summary>
 /// <param name="texture">The picture that holds it.</param>
 /// <param name="rect">In pixels from the texture's lower left corner; all of it by default.</param>
 public sealed class Sprite(Texture texture, Rect? rect = null) : Asset
@@ -26,10 +26,18 @@ public sealed class Sprite(Texture texture, Rect? rect = null) : Asset
 
     public Vector2 WorldSize => Rect.Size / PixelsPerUnit;
 
+    internal bool OwnsTexture { get; init; }
+
     internal float CanvasUnitsPerPixel => StandardPixelsPerUnit / PixelsPerUnit;
 
     internal ImagePyramid? Pixels => IsDestroyed ? null : Texture.Pixels(Rect);
 
     /// <summary>Another sprite of the same area, named "…(Clone)".</summary>
     public Sprite Copy() => new(Texture, Rect) { Name = Name + "(Clone)", Borders = Borders, PixelsPerUnit = PixelsPerUnit, Pivot = Pivot };
+
+    protected override void Release()
+    {
+        if (OwnsTexture)
+            Texture.Destroy();
+    }
 }

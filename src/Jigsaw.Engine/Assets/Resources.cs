@@ -1,0 +1,40 @@
+namespace Jigsaw.Engine.Assets;
+
+/// <summary>Assets outside any bundle, by their path without an extension: "Texture/star", "Scroll View".</summary>
+public static class Resources
+{
+    static string Folder => Path.Combine(Device.ContentPath, ContentFolder.Resources);
+
+    /// <summary>The asset of that path and type, if there is one. A text asset is read afresh each time; all others are shared.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        if (path.Split('/', '\\').Any(name => name is "" or "..") || Path.IsPathRooted(path))
+            return null;
+
+        Dictionary<string, AssetSlot> slots = PerRun<Shelf>.Value.Slots;
+        string file = Path.Combine(Folder, path);
+        if (!slots.ContainsKey(path) && File.Exists(file + ContentFolder.PackedExtension))
+            slots[path] = AssetSlot.For(BundleFile.Read(File.ReadAllBytes(file + ContentFolder.PackedExtension)).Entries).First();
+        if (slots.TryGetValue(path, out AssetSlot? slot))
+            return slot.Take() as T;
+
+        string? text = Array.Find([file + ".bytes", file + ".csv"], File.Exists);
+        return text is null ? null : new TextAsset(File.ReadAllBytes(text)) { Name = Path.GetFileName(path) } as T;
+    }
+
+    /// <summary>Every such asset among the files of a folder, in the order of their names.</summary>
+    public static T[] LoadAll<T>(string folder) where T : class
+    {
+        string path = Path.Combine(Folder, folder);
+        string[] files = Directory.Exists(path) ? Directory.GetFiles(path) : [];
+        return [.. files.Order(StringComparer.Ordinal).Select(file => Load<T>($"{folder}/{Path.GetFileNameWithoutExtension(file)}")).OfType<T>()];
+    }
+
+    /// <summary>Suggests freeing the pixels of assets that were dropped without being destroyed. It never holds up the frame.</summary>
+    public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+
+    sealed class Shelf
+    {
+        public Dictionary<string, AssetSlot> Slots { get; } = CodeAssets.Of(ContentFolder.Resources).ToDictionary(slot => slot.Name);
+    }
+}
