@@ -1,2 +1,10 @@
 global using BRISKEL.Tools.Wrapper;
 global using Jigsaw.Game.Platform;
+global using Demo;
+global using GameFrameWork;
+global using Jigsaw.Game.Core.Messaging;
+global using Jigsaw.Game.Core.Singleton;
+global using Jigsaw.Game.Core.Startup;
+global using Jigsaw.Game.Core.Storage;
+global using Jigsaw.Game.Core.Threading;
+global using Jigsaw.Game.Core.Util;

@@ -1,0 +1,95 @@
+namespace Jigsaw.Game.Core.Messaging;
+
+/// <summary>
+/// A hook: callbacks that run lowest priority first and, among equals, in the order of registration.
+/// A callback that throws is logged and never reaches whoever triggered the hook.
+/// </summary>
+public sealed class MissionHandler
+{
+    /// <summary>A callback and its place in the order.</summary>
+    public sealed class Mission(int priority, Action task)
+    {
+        public int Priority { get; } = priority;
+        public Action Task { get; } = task;
+    }
+
+    List<Mission> ConstantMissions = [];
+    bool ConstantSorted;
+    LinkedList<Mission> OnceCalledMissions = [];
+    bool OnceCalledSorted;
+
+    public void RegisterMission(Action? mission, MissionType type = MissionType.Constant, int priority = 0)
+    {
+        if (mission == null)
+            return;
+        if (type == MissionType.OnceCalled)
+        {
+            OnceCalledMissions.AddLast(new Mission(priority, mission));
+            OnceCalledSorted = false;
+        }
+        else if (type == MissionType.Constant)
+        {
+            ConstantMissions.Add(new Mission(priority, mission));
+            ConstantSorted = false;
+        }
+    }
+
+    public void Invoke()
+    {
+        OnceCalledInvoke();
+        ConstantInvoke();
+    }
+
+    /// <summary>Runs and drops the pending once-called missions. One registered meanwhile waits for the next trigger.</summary>
+    public void OnceCalledInvoke()
+    {
+        OnceCalledSortCheck();
+        LinkedList<Mission> due = OnceCalledMissions;
+        OnceCalledMissions = [];
+        foreach (Mission mission in due)
+            Attempt.Run(mission.Task);
+    }
+
+    public void OnceCalledFirstInvoke()
+    {
+        OnceCalledSortCheck();
+        if (OnceCalledMissions.First?.Value is not { } first)
+            return;
+        OnceCalledMissions.RemoveFirst();
+        Attempt.Run(first.Task);
+    }
+
+    /// <summary>Runs the constant missions, also those registered meanwhile. One that throws is never run again.</summary>
+    public void ConstantInvoke()
+    {
+        ConstantSortCheck();
+        List<Mission> trash = [];
+        for (int i = 0; i < ConstantMissions.Count; i++)
+        {
+            Mission mission = ConstantMissions[i];
+            if (!Attempt.Run(mission.Task))
+                trash.Add(mission);
+        }
+        ConstantMissions.RemoveAll(trash.Contains);
+    }
+
+    public void Dispose()
+    {
+        OnceCalledMissions.Clear();
+        ConstantMissions.Clear();
+    }
+
+    void OnceCalledSortCheck()
+    {
+        if (!OnceCalledSorted)
+            OnceCalledMissions = new(OnceCalledMissions.OrderBy(mission => mission.Priority));
+        OnceCalledSorted = true;
+    }
+
+    void ConstantSortCheck()
+    {
+        if (!ConstantSorted)
+            ConstantMissions = [.. ConstantMissions.OrderBy(mission => mission.Priority)];
+        ConstantSorted = true;
+    }
+}

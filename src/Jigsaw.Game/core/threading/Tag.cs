@@ -1,0 +1,4 @@
+namespace Demo;
+
+/// <summary>The handle of a background job, good for <see cref="ThreadTool.InterruptMission"/>.</summary>
+public class Tag;

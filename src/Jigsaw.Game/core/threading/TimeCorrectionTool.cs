@@ -1,0 +1,144 @@
+namespace Jigsaw.Game.Core.Threading;
+
+/// <summary>
+/// A clock that changing the device's time does not move: the device's time plus its difference from the "Date" header
+/// of a time host. It also decides when a new day begins.
+/// </summary>
+public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
+{
+    const int RequestTimeoutMilliseconds = 5000;
+    const int RetryMilliseconds = 5000;
+    const string TestModeKey = "TimeTestMode";
+
+    readonly SafeReference<TimeSpan> timeOffset = new();
+    readonly MissionHandler OnTimeVerified = new();
+    readonly MissionHandler DailyMission = new();
+    Tag? DailyMissionTag;
+    bool IsUpdatingOnlineTime;
+
+    TimeCorrectionTool() { }
+
+    /// <summary>The trusted local time; the device's own until the clock is verified. Safe on any thread.</summary>
+    public static DateTime CurrentTime => Clock.Now + Instance.TimeOffset;
+
+    public bool IsVerified { get; private set; }
+
+    /// <summary>The trusted time at which the current day was first noticed.</summary>
+    public DateTime Today { get; private set; }
+
+    public TimeSpan TimeOffset => timeOffset.Value;
+
+    public bool TestMode
+    {
+        get => UserFileData.GetInstance().GetBoolForKey(TestModeKey);
+        set => UserFileData.GetInstance().SetBoolForKey(TestModeKey, value);
+    }
+
+    public void RegisterMissionOnTimeVerified(Action? mission, MissionType type) => OnTimeVerified.RegisterMission(mission, type);
+
+    /// <summary>Runs the mission as soon as the clock is verified, which may be now, and again on every new day.</summary>
+    public void RegisterDailyMission(Action? mission)
+    {
+        if (!IsVerified || Attempt.Run(mission))
+            DailyMission.RegisterMission(mission);
+    }
+
+    /// <summary>Asks the time hosts again, unless that is already under way.</summary>
+    public void UpdateOnlineTime()
+    {
+        if (IsUpdatingOnlineTime)
+            return;
+        IsUpdatingOnlineTime = true;
+        ThreadTool pool = ThreadTool.Instance;
+        IReadOnlyList<string> hosts = GameSettings.Current.TimeHosts;
+        pool.AsyncFunction(_ => FetchOffset(hosts, pool), offset =>
+        {
+            IsUpdatingOnlineTime = false;
+            UpdateOnlineTimeSucceed(offset);
+        });
+    }
+
+    public override void Dispose()
+    {
+        DailyMission.Dispose();
+        IsVerified = false;
+        base.Dispose();
+    }
+
+    protected override void Initialize()
+    {
+        UpdateOnlineTime();
+        CoroutineManager.GetInstance().RegisterMissionOnAppFocused(UpdateOnlineTime);
+    }
+
+    static TimeSpan FetchOffset(IReadOnlyList<string> hosts, ThreadTool pool)
+    {
+        while (true)
+        {
+            foreach (string host in hosts)
+            {
+                try
+                {
+                    // Compared here, since frames stop while the game is minimised and the answer would be stale.
+                    return ReadOnlineTime(host) - Clock.Wall.GetUtcNow();
+                }
+                catch (Exception) when (!AsyncSafe.IsThreadAbort())
+                {
+                    Log.Info($"Update time on {host} failed");
+                }
+            }
+            Log.Info("Time update failed, gonna retry after 5 seconds");
+            pool.AutoDormancy(RetryMilliseconds);
+        }
+    }
+
+    static DateTimeOffset ReadOnlineTime(string host)
+    {
+        using HttpClient client = PlatformBridge.CreateHttpClient();
+        client.Timeout = TimeSpan.FromMilliseconds(RequestTimeoutMilliseconds);
+        using var request = new HttpRequestMessage(HttpMethod.Get, host) { Headers = { ConnectionClose = true } };
+        using HttpResponseMessage response = client.Send(request, HttpCompletionOption.ResponseHeadersRead, ThreadTool.JobCancellation);
+        return response.Headers.Date ?? throw new HttpRequestException("Online Time get error");
+    }
+
+    void UpdateOnlineTimeSucceed(TimeSpan offset)
+    {
+        timeOffset.Value = offset;
+        if (!IsVerified)
+        {
+            IsVerified = true;
+            ExecuteDailyMission();
+        }
+        AutoVerifiedDate();
+        OnTimeVerified.Invoke();
+        Log.Info("Time Verified Succeed " + CurrentTime);
+    }
+
+    void ExecuteDailyMission()
+    {
+        Today = CurrentTime;
+        DailyMission.Invoke();
+    }
+
+    void AutoVerifiedDate()
+    {
+        if (!IsVerified)
+            return;
+        VerifiedCurrentDate();
+        RestartTiming();
+    }
+
+    void VerifiedCurrentDate()
+    {
+        if (!Today.IsSameDay(CurrentTime))
+            ExecuteDailyMission();
+    }
+
+    // Every sleeper replaces the one before it, so only one worker is ever held.
+    void RestartTiming()
+    {
+        ThreadTool.Instance.InterruptMission(DailyMissionTag);
+        long wholeSecondsLeft = Math.Max(0, (long)(Today.Date.AddDays(1) - CurrentTime).TotalSeconds);
+        DailyMissionTag = ThreadTool.Instance.DelayOnWorker(TimeSpan.FromSeconds(wholeSecondsLeft + 1), AutoVerifiedDate);
+    }
+}
