@@ -8,3 +8,6 @@ global using Jigsaw.Game.Core.Startup;
 global using Jigsaw.Game.Core.Storage;
 global using Jigsaw.Game.Core.Threading;
 global using Jigsaw.Game.Core.Util;
+global using MyATT;
+global using PrivacyWebViewTools;
+global using Jigsaw.Game.Pending;

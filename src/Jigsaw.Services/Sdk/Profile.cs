@@ -56,9 +56,7 @@ sealed class Profile
             stored = change(stored);
             try
             {
-                string draft = path + ".tmp";
-                File.WriteAllText(draft, JsonSerializer.Serialize(stored, JsonSerializerOptions.Web));
-                File.Move(draft, path, overwrite: true);
+                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(stored, JsonSerializerOptions.Web));
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

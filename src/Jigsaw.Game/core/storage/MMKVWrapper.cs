@@ -27,7 +27,15 @@ public static class MMKVWrapper
     public static void SetLong(string key, long value) => Set(key, value);
     public static void SetFloat(string key, float value) => Set(key, value);
     public static void SetDouble(string key, double value) => Set(key, value);
-    public static void SetString(string key, string? value) => Store.Set(key, value);
+
+    public static void SetString(string key, string? value)
+    {
+        if (!PerRun<Slot>.Value.RefusesWrites)
+            Store.Set(key, value);
+    }
+
+    /// <summary>Drops every value that is set during the rest of the run.</summary>
+    public static void RefuseWrites() => PerRun<Slot>.Value.RefusesWrites = true;
 
     public static void RemoveValueForKey(string key) => Store.Set(key, null);
     public static void RemoveValuesForKeys(string[] keys) => Array.ForEach(keys, RemoveValueForKey);
@@ -38,10 +46,11 @@ public static class MMKVWrapper
     static T Get<T>(string key, T fallback) where T : IParsable<T> =>
         T.TryParse(Store.Get(key), CultureInfo.InvariantCulture, out T? value) ? value : fallback;
 
-    static void Set<T>(string key, T value) where T : IFormattable => Store.Set(key, value.ToString(null, CultureInfo.InvariantCulture));
+    static void Set<T>(string key, T value) where T : IFormattable => SetString(key, value.ToString(null, CultureInfo.InvariantCulture));
 
     sealed class Slot
     {
         public EncryptedStore? Store;
+        public bool RefusesWrites;
     }
 }

@@ -40,6 +40,13 @@ public sealed class UserFileData : MonoSingleton<UserFileData>
         Preferences.Clear();
     }
 
+    /// <summary>Deletes the player's data before an exit, so that no timer or quit step can write any of it back.</summary>
+    public void ClearAllForGood()
+    {
+        MMKVWrapper.RefuseWrites();
+        ClearAll();
+    }
+
     protected override void Init()
     {
         string folder = Path.Combine(InternalPath, UserFileDataRoot);

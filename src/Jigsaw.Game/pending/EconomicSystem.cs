@@ -1,0 +1,8 @@
+namespace Jigsaw.Game.Pending;
+
+public sealed class EconomicSystem : SingleInstanceMode<EconomicSystem>
+{
+    EconomicSystem() { }
+
+    public int GetGoldCount() => UserFileData.GetInstance().GetIntForKey("gold");
+}

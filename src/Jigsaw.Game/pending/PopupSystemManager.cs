@@ -1,0 +1,6 @@
+namespace Jigsaw.Game.Pending;
+
+public sealed class PopupSystemManager : MonoSingleton<PopupSystemManager>
+{
+    public static bool IsSystemOver { get; set; }
+}
