@@ -8,3 +8,4 @@ global using Jigsaw.Engine.Scene;
 global using Jigsaw.Engine.Tasks;
 global using Jigsaw.Engine.Text;
 global using Jigsaw.Engine.Tweening;
+global using Jigsaw.Engine.UI;

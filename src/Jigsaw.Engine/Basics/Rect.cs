@@ -16,6 +16,21 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Overlaps(Rect other) => X < other.Max.X && other.X < Max.X && Y < other.Max.Y && other.Y < Max.Y;
 
+    public bool IsEmpty => !(Width > 0 && Height > 0);
+
+    /// <summary>The area that both cover, which may be empty.</summary>
+    public Rect Intersection(Rect other)
+    {
+        Vector2 min = Vector2.Max(Min, other.Min);
+        return new(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, Vector2.Zero));
+    }
+
+    /// <summary>The smallest rectangle around both; an empty one adds nothing.</summary>
+    public Rect Union(Rect other) =>
+        IsEmpty ? other : other.IsEmpty ? this : Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    public Rect Grown(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
+
     /// <summary>The smallest upright rectangle around this one after a transformation.</summary>
     public Rect Transformed(in Matrix3x2 matrix)
     {

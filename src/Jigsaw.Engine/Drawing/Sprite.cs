@@ -37,6 +37,7 @@ public sealed class Sprite(Texture texture, Rect? rect = null) : Asset
 
     protected override void Release()
     {
+        Texture.Losses++;
         if (OwnsTexture)
             Texture.Destroy();
     }

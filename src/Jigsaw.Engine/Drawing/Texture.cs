@@ -22,6 +22,9 @@ public sealed class Texture : Asset
 
     public bool IsDecoded => whole is not null;
 
+    /// <summary>Counts destroyed textures and sprites, which vanish from the screen without their users noticing.</summary>
+    internal static int Losses { get; set; }
+
     /// <summary>
     /// Takes over the bytes of a WebP, PNG or JPEG file and reads only their header. A mask's coverage is the file's alpha, or
     /// its brightness if it has none.
@@ -94,6 +97,7 @@ public sealed class Texture : Asset
 
     protected override void Release()
     {
+        Losses++;
         lock (gate)
         {
             foreach (ImagePyramid part in areas.Values)

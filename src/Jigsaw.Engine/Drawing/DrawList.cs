@@ -1,0 +1,107 @@
+using System.Runtime.InteropServices;
+
+namespace Jigsaw.Engine.Drawing;
+
+/// <summary>Everything in the scene that can show, from back to front. Drawing and hit tests both follow it.</summary>
+sealed class DrawList
+{
+    readonly List<DrawItem> items = [];
+    readonly List<ClipArea> clips = [];
+    readonly Dictionary<string, StackPlace> layerPlaces = [];
+    int sequence;
+
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    public ReadOnlySpan<ClipArea> Clips => CollectionsMarshal.AsSpan(clips);
+
+    public Rect VisibleArea(int clip) => clip == ClipArea.None ? Camera.View : clips[clip].WorldBounds;
+
+    public void Rebuild()
+    {
+        items.Clear();
+        clips.Clear();
+        layerPlaces.Clear();
+        sequence = 0;
+        foreach (SceneObject root in Stage.Current.RootList)
+            Visit(root, new Inherited { Opacity = 1, Clip = ClipArea.None, CanvasTakesPresses = true, GroupsBlockPresses = true });
+
+        Span<DrawItem> all = CollectionsMarshal.AsSpan(items);
+        foreach (ref DrawItem item in all)
+        {
+            if (item.Drawable.IsInWorld && item.Drawable.OwnOrder is null)
+                item = item with { Place = PlaceOf(item.Drawable.Object.RenderLayer) };
+        }
+        all.Sort();
+    }
+
+    StackPlace PlaceOf(string layer) =>
+        layerPlaces.TryGetValue(layer, out StackPlace place) ? place : layerPlaces[layer] = RenderLayers.PlaceOf(layer);
+
+    void Visit(SceneObject node, Inherited state)
+    {
+        if (!node.ActiveInScene)
+            return;
+        Mask? mask = null;
+        bool clipsToRect = false;
+        foreach (Component component in node.Components)
+        {
+            if (!component.IsRunning)
+                continue;
+            if (component is Canvas canvas)
+                Enter(canvas, ref state);
+            else if (component is FadeGroup group)
+                (state.Opacity, state.GroupsBlockPresses) = (state.Opacity * group.Alpha, state.GroupsBlockPresses && group.BlocksPresses);
+            mask ??= component as Mask;
+            clipsToRect |= component is RectClip;
+        }
+
+        foreach (Component component in node.Components)
+        {
+            if (component is Drawable { IsRunning: true } drawable)
+                Add(drawable, state, hidden: mask is { ShowsGraphic: false });
+            else if (component is RenderLayerSlot { IsRunning: true } slot)
+                layerPlaces[slot.RenderLayer] = new(state.Order, state.Canvas, sequence++);
+        }
+
+        if (mask is not null || clipsToRect)
+            state.Clip = AddClip(node, mask?.Shape, state.Clip);
+        for (int i = 0; i < node.Children.Count; i++)
+            Visit(node.Children[i], state);
+    }
+
+    void Enter(Canvas canvas, ref Inherited state)
+    {
+        state.CanvasTakesPresses = canvas.TakesPresses;
+        if (canvas.OverridesSorting || state.Canvas == 0)
+            (state.Order, state.Canvas, state.Clip) = (new(canvas.SortingLayer, canvas.SortingOrder), ++sequence, ClipArea.None);
+    }
+
+    void Add(Drawable drawable, in Inherited state, bool hidden)
+    {
+        int number = ++sequence;
+        float opacity = drawable.IsInWorld ? 1 : hidden ? 0 : state.Opacity;
+        float depth = drawable.IsInWorld ? drawable.Object.WorldPosition.Z : 0;
+        StackPlace place = drawable.OwnOrder is { } own ? new(own, int.MaxValue, int.MaxValue) : new(state.Order, state.Canvas, number);
+        int clip = drawable.IsInWorld || drawable.OwnOrder is not null ? ClipArea.None : state.Clip;
+        items.Add(new(drawable, place, depth, number, opacity, clip, state.CanvasTakesPresses && state.GroupsBlockPresses));
+    }
+
+    int AddClip(SceneObject node, Graphic? shape, int outer)
+    {
+        int outerPrint = outer == ClipArea.None ? 0 : clips[outer].Fingerprint;
+        int fingerprint = HashCode.Combine(outerPrint, node.LocalToWorld, node.Rect, shape?.Version);
+        clips.Add(new(outer, node, shape, node.WorldRect.Intersection(VisibleArea(outer)), fingerprint));
+        return clips.Count - 1;
+    }
+
+    /// <summary>What an object's ancestors decide for it.</summary>
+    struct Inherited
+    {
+        public DrawOrder Order;
+        public int Canvas;
+        public int Clip;
+        public float Opacity;
+        public bool CanvasTakesPresses;
+        public bool GroupsBlockPresses;
+    }
+}

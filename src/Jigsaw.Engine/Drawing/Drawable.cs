@@ -1,0 +1,79 @@
+namespace Jigsaw.Engine.Drawing;
+
+/// <summary>A component that shows on screen. Unless it says otherwise, it is drawn in the order of the tree.</summary>
+public abstract class Drawable : Component
+{
+    Material? material;
+    Color color = Color.White;
+
+    [NotCopied]
+    bool ownsMaterial;
+
+    public Color Color { get => color; set => Change(ref color, value); }
+
+    /// <summary>The opacity of <see cref="Color"/>.</summary>
+    public float Alpha { get => color.A; set => Color = color.WithAlpha(value); }
+
+    /// <summary>The material in use, which others may share. None draws plainly.</summary>
+    public Material? Material
+    {
+        get => material;
+        set
+        {
+            if (Change(ref material, value))
+                ownsMaterial = false;
+        }
+    }
+
+    /// <summary>The material, after replacing a shared one by a copy that can be changed without affecting anything else.</summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (!ownsMaterial)
+                Material = material?.Copy() ?? new();
+            ownsMaterial = true;
+            return material!;
+        }
+    }
+
+    /// <summary>Counts the changes to what <see cref="Draw"/> shows.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>A place of its own in the stack, where no clip of an ancestor applies.</summary>
+    protected internal virtual DrawOrder? OwnOrder => null;
+
+    /// <summary>
+    /// The local area that <see cref="Draw"/> stays within. Whoever gives one must report every change by <see cref="Change"/> or
+    /// <see cref="Redraw"/>; without one, the whole screen is drawn anew in every frame that is drawn at all.
+    /// </summary>
+    protected internal virtual Rect? Bounds => null;
+
+    /// <summary>The colour that everything it draws is multiplied by.</summary>
+    internal virtual Color DrawnColor => color;
+
+    /// <summary>Whether it belongs to its object's render layer rather than to the interface.</summary>
+    internal virtual bool IsInWorld => false;
+
+    /// <summary>Draws in the object's local coordinates. The painter applies <see cref="Color"/>, fades and the material's tint.</summary>
+    protected internal abstract void Draw(Painter painter);
+
+    /// <summary>Reports that <see cref="Draw"/> would now show something else.</summary>
+    protected void Redraw()
+    {
+        MarkChanged();
+        if (IsRunning)
+            Stage.Invalidate();
+    }
+
+    /// <summary>Stores a value that <see cref="Draw"/> shows.</summary>
+    protected new bool Change<T>(ref T field, T value)
+    {
+        bool changed = base.Change(ref field, value);
+        if (changed)
+            MarkChanged();
+        return changed;
+    }
+
+    private protected void MarkChanged() => Version++;
+}

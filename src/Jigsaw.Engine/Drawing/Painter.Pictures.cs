@@ -1,0 +1,102 @@
+using SkiaSharp;
+
+namespace Jigsaw.Engine.Drawing;
+
+public sealed partial class Painter
+{
+    internal void DrawImage(SKImage image, Rect area) => Canvas.DrawImage(image, area.Flipped(), ImagePyramid.Smooth, Tinted(image));
+
+    /// <summary>Draws a picture whose outline is already smooth, with an amount of white added to it.</summary>
+    internal void DrawBaked(SKImage image, Rect area, float opacity, float brightness = 0)
+    {
+        Tinted(image).IsAntialias = false;
+        paint.Color = Color.WithAlpha(Color.A * opacity).ToSkia();
+        if ((int)(brightness * byte.MaxValue) is not 0 and int step)
+            paint.ColorFilter = Cached(brightenings, step, static step => Brightening(step / (float)byte.MaxValue));
+        Canvas.DrawImage(image, area.Flipped(), ImagePyramid.Smooth, paint);
+    }
+
+    /// <summary>Draws the part of a texture that is given in shares of its size.</summary>
+    internal void DrawTexture(Texture texture, Rect area, Rect part)
+    {
+        const float Slack = 0.001f;
+        if (texture.Pixels() is not { } pixels || part.Width == 0 || part.Height == 0)
+            return;
+        Vector2 wholeSize = area.Size / part.Size;
+        if (part.IsEmpty || part.X < -Slack || part.Y < -Slack || part.Max.X > 1 + Slack || part.Max.Y > 1 + Slack)
+        {
+            DrawRepeating(pixels, area, new(area.Min - part.Min * wholeSize, wholeSize));
+            return;
+        }
+        SKImage image = Level(pixels, wholeSize);
+        var source = SKRect.Create(part.X * image.Width, (1 - part.Max.Y) * image.Height, part.Width * image.Width, part.Height * image.Height);
+        Canvas.DrawImage(image, source, area.Flipped(), ImagePyramid.Smooth, Tinted(image));
+    }
+
+    /// <summary>Covers an area with copies of a picture, of which one lies at <paramref name="tile"/>.</summary>
+    internal void DrawRepeating(ImagePyramid? pixels, Rect area, Rect tile)
+    {
+        if (pixels is null || tile.Width == 0 || tile.Height == 0)
+            return;
+        SKImage image = Level(pixels, tile.Size);
+        Tinted(image).Shader = pixels.Pattern(image);
+        FillWithShader(area, tile.Min, tile.Size / new Vector2(image.Width, image.Height));
+    }
+
+    /// <summary>Covers an area with a shader, which is moved to <paramref name="origin"/> and scaled.</summary>
+    internal void Fill(Rect area, SKShader shader, Vector2 origin, Vector2 scale)
+    {
+        Solid(Color).Shader = shader;
+        FillWithShader(area, origin, scale);
+    }
+
+    internal void DrawSliced(Sprite sprite, Rect area, float borderScale)
+    {
+        if (sprite.Pixels is not { } pixels || area.IsEmpty)
+            return;
+        (float left, float bottom, float right, float top) = sprite.Borders;
+        // Borders that don't fit shrink alike in both directions, which keeps round corners round.
+        float unit = MathF.Min(sprite.CanvasUnitsPerPixel * borderScale, MathF.Min(area.Width / (left + right), area.Height / (top + bottom)));
+        Vector2 wholeSize = pixels.Size * unit;
+        SKImage image = Level(pixels, new(left + right > 0 ? wholeSize.X : area.Width, top + bottom > 0 ? wholeSize.Y : area.Height));
+        Vector2 level = new Vector2(image.Width, image.Height) / pixels.Size;
+        SKRect target = area.Flipped();
+
+        ReadOnlySpan<float> fromX = [0, left * level.X, image.Width - right * level.X, image.Width];
+        ReadOnlySpan<float> fromY = [0, top * level.Y, image.Height - bottom * level.Y, image.Height];
+        ReadOnlySpan<float> toX = [target.Left, target.Left + left * unit, target.Right - right * unit, target.Right];
+        ReadOnlySpan<float> toY = [target.Top, target.Top + top * unit, target.Bottom - bottom * unit, target.Bottom];
+        // Smoothed edges would show as lines between the slices.
+        Tinted(image).IsAntialias = false;
+        for (int y = 0; y < 3; y++)
+        {
+            for (int x = 0; x < 3; x++)
+            {
+                // Borders may meet in the middle, and the line at which they do is then what stretches.
+                const float Sliver = 0.01f;
+                var source = new SKRect(fromX[x], fromY[y], MathF.Max(fromX[x + 1], fromX[x] + Sliver), MathF.Max(fromY[y + 1], fromY[y] + Sliver));
+                if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y])
+                    Canvas.DrawImage(image, source, new(toX[x], toY[y], toX[x + 1], toY[y + 1]), ImagePyramid.Smooth, paint);
+            }
+        }
+    }
+
+    // Moving the canvas rather than the shader lets one shader serve every frame.
+    void FillWithShader(Rect area, Vector2 origin, Vector2 scale)
+    {
+        Canvas.Save();
+        Canvas.Translate(origin.X, -origin.Y);
+        Canvas.Scale(scale.X, scale.Y);
+        Canvas.DrawRect(Rect.Between((area.Min - origin) / scale, (area.Max - origin) / scale).Flipped(), paint);
+        Canvas.Restore();
+    }
+
+    SKImage Level(ImagePyramid pixels, Vector2 drawnSize)
+    {
+        Vector2 scale = Vector2.Abs(drawnSize) * Density / pixels.Size;
+        return pixels.AtScale(MathF.Max(scale.X, scale.Y));
+    }
+
+    static SKColorFilter Brightening(float amount) =>
+        SKColorFilter.CreateColorMatrix([1, 0, 0, 0, amount, 0, 1, 0, 0, amount, 0, 0, 1, 0, amount, 0, 0, 0, 1, 0]);
+}

@@ -1,0 +1,170 @@
+using SkiaSharp;
+
+namespace Jigsaw.Engine.Drawing;
+
+/// <summary>What a drawable draws with: its own local coordinates, y up, with its colour and fades already applied.</summary>
+public sealed partial class Painter
+{
+    const int MostFilters = 1024;
+
+    // Making a filter allocates, and the same few tints come back in every frame.
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    readonly Dictionary<int, SKColorFilter> brightenings = [];
+    readonly SKPaint paint = new();
+    readonly SKPaint keepWithinOutline = new() { BlendMode = SKBlendMode.DstIn };
+    SKBlendMode blend;
+
+    internal Painter() { }
+
+    /// <summary>Its y points down, so that pictures and text come out upright.</summary>
+    internal SKCanvas Canvas { get; set; } = null!;
+
+    internal Matrix3x2 WorldToDevice { get; set; }
+
+    /// <summary>Multiplies whatever is drawn.</summary>
+    internal Color Color { get; set; }
+
+    /// <summary>Device pixels to a local unit, along each local axis.</summary>
+    internal Vector2 Density { get; private set; }
+
+    public void Fill(Rect area) => Canvas.DrawRect(area.Flipped(), Solid(Color));
+
+    public void DrawSprite(Sprite sprite, Rect area)
+    {
+        if (sprite.Pixels is { } pixels)
+            DrawImage(Level(pixels, area.Size), area);
+    }
+
+    /// <summary>Draws one of many small sprites, such as a particle; without a sprite, a plain rectangle.</summary>
+    public void DrawSprite(Sprite? sprite, Vector2 center, Vector2 size, float degrees, Color tint)
+    {
+        Color before = Color;
+        Color *= tint;
+        Canvas.Save();
+        Canvas.Translate(center.X, -center.Y);
+        Canvas.RotateDegrees(-degrees);
+        if (sprite is null)
+            Fill(new(-size / 2, size));
+        else
+            DrawSprite(sprite, new(-size / 2, size));
+        Canvas.Restore();
+        Color = before;
+    }
+
+    internal void Draw(Drawable drawable, float opacity)
+    {
+        Material? material = drawable.Material;
+        Color color = drawable.DrawnColor * (material?.GetColor(Material.TintColor) ?? Color.White);
+        Color = color.WithAlpha(color.A * opacity);
+        blend = material is { Additive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        int depth = Canvas.Save();
+        MoveTo(drawable.Object);
+        try
+        {
+            drawable.Draw(this);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+        Canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>Changes to an object's local coordinates.</summary>
+    internal void MoveTo(SceneObject node)
+    {
+        Matrix3x2 toDevice = node.LocalToWorld * WorldToDevice;
+        Density = DensityOf(toDevice);
+        Canvas.SetMatrix((Matrix3x2.CreateScale(1, -1) * toDevice).ToSkia());
+    }
+
+    internal static Vector2 DensityOf(Matrix3x2 m) => new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
+    internal void Clip(Rect area) => Canvas.ClipRect(area.Flipped());
+
+    /// <summary>Clips to a share of a full turn around the area's centre, clockwise from the top.</summary>
+    internal void ClipToSector(Rect area, float turns)
+    {
+        const float Top = -90, FullTurn = 360;
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(area.Center.X, -area.Center.Y);
+        builder.ArcTo(new Rect(area.Center - area.Size, 2 * area.Size).Flipped(), Top, turns * FullTurn, forceMoveTo: false);
+        using SKPath sector = builder.Detach();
+        Canvas.ClipPath(sector, antialias: true);
+    }
+
+    /// <summary>What is drawn from here to <see cref="BeginOutline"/> shows only where the drawing after that is opaque.</summary>
+    internal void BeginCutOut(Rect area)
+    {
+        paint.Reset();
+        paint.BlendMode = blend;
+        Canvas.SaveLayer(area.Flipped(), paint);
+        blend = SKBlendMode.SrcOver;
+    }
+
+    internal void BeginOutline(Rect area)
+    {
+        Canvas.SaveLayer(area.Flipped(), keepWithinOutline);
+        (Color, blend) = (Color.White, SKBlendMode.SrcOver);
+    }
+
+    internal void EndCutOut()
+    {
+        Canvas.Restore();
+        Canvas.Restore();
+    }
+
+    internal void BeginClip(in ClipArea clip)
+    {
+        Canvas.Save();
+        MoveTo(clip.Object);
+        Clip(clip.Object.Rect);
+        blend = SKBlendMode.SrcOver;
+        if (clip.Shape is not null)
+            BeginCutOut(clip.Object.Rect);
+    }
+
+    internal void EndClip(in ClipArea clip)
+    {
+        if (clip.Shape is not null)
+        {
+            MoveTo(clip.Object);
+            BeginOutline(clip.Object.Rect);
+            clip.Shape.Draw(this);
+            EndCutOut();
+        }
+        Canvas.Restore();
+    }
+
+    /// <summary>The one paint, set up for shapes and text.</summary>
+    internal SKPaint Solid(Color color)
+    {
+        paint.Reset();
+        (paint.Color, paint.BlendMode, paint.IsAntialias) = (color.ToSkia(), blend, true);
+        return paint;
+    }
+
+    SKPaint Tinted(SKImage image)
+    {
+        Solid(Color);
+        SKColor tint = Color.WithAlpha(1).ToSkia();
+        // A mask takes the paint's colour by itself; any other picture takes only its alpha.
+        if (tint != SKColors.White && !image.IsAlphaOnly)
+            paint.ColorFilter = Cached(tints, tint, static tint => SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
+        return paint;
+    }
+
+    static SKColorFilter Cached<TKey>(Dictionary<TKey, SKColorFilter> filters, TKey key, Func<TKey, SKColorFilter> make)
+        where TKey : notnull
+    {
+        if (filters.TryGetValue(key, out SKColorFilter? filter))
+            return filter;
+        if (filters.Count >= MostFilters)
+        {
+            foreach (SKColorFilter old in filters.Values)
+                old.Dispose();
+            filters.Clear();
+        }
+        return filters[key] = make(key);
+    }
+}

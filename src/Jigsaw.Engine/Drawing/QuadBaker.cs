@@ -1,0 +1,90 @@
+using SkiaSharp;
+
+namespace Jigsaw.Engine.Drawing;
+
+/// <summary>Combines a quad's textures into one square picture. Safe on any thread.</summary>
+static class QuadBaker
+{
+    // Two soft edges that merely touch let a quarter of the background through. So a pixel also takes this share of each
+    // neighbour's coverage, which makes the picture opaque up to the cut and puts the soft edge just beyond it.
+    const float Spread = 0.75f;
+
+    /// <summary>How much the picture darkens on the cut.</summary>
+    const float CutLineShade = 0.4f;
+
+    const int Channels = 4;
+
+    /// <summary>The layers over one another.</summary>
+    public static SKImage Stack(QuadLayer[] layers, int side) => ImagePyramid.Build(ColorFormat(side), bitmap =>
+    {
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        foreach (QuadLayer layer in layers)
+            Stretch(canvas, layer, side, isAtlas: true);
+    });
+
+    /// <summary>The picture within the mask, with a dark line along the cut.</summary>
+    public static (SKImage WithLine, SKImage? WithoutLine) Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine)
+    {
+        using SKBitmap colors = Resample(picture, ColorFormat(side), isAtlas: false);
+        using SKBitmap coverage = Resample(mask, new(side, side, SKColorType.Alpha8), isAtlas: true);
+        return (CutOut(CutLineShade), alsoWithoutLine ? CutOut(0) : null);
+
+        SKImage CutOut(float shade) => ImagePyramid.Build(ColorFormat(side),
+            result => Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), result.GetPixelSpan(), side, shade));
+    }
+
+    static SKImageInfo ColorFormat(int side) => new(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+    static SKBitmap Resample(QuadLayer layer, SKImageInfo format, bool isAtlas)
+    {
+        var bitmap = new SKBitmap(format);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Stretch(canvas, layer, format.Width, isAtlas);
+        return bitmap;
+    }
+
+    /// <summary>Covers the canvas with the layer's part of its texture, whose outermost pixels go on beyond its edges.</summary>
+    static void Stretch(SKCanvas canvas, QuadLayer layer, int side, bool isAtlas)
+    {
+        if (layer is not ({ } texture, var uv))
+            return;
+        var whole = new Rect(Vector2.Zero, texture.Size);
+        Rect area = isAtlas ? Rect.Between(uv.BottomLeft * texture.Size, uv.TopRight * texture.Size).Intersection(whole) : whole;
+        if (texture.Pixels(area) is not { } pixels)
+            return;
+        Vector2 across = uv.Across * texture.Size / side, down = -uv.Up * texture.Size / side;
+        SKImage image = pixels.AtScale(1 / MathF.Min(across.Length(), down.Length()));
+
+        Vector2 origin = uv.TopLeft * texture.Size - new Vector2(area.X, area.Max.Y);
+        Matrix3x2 canvasToImage = new Matrix3x2(across.X, across.Y, down.X, down.Y, origin.X, origin.Y)
+            * Matrix3x2.CreateScale(image.Width / area.Width, -image.Height / area.Height);
+        if (!Matrix3x2.Invert(canvasToImage, out Matrix3x2 imageToCanvas))
+            return;
+        using SKShader shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImagePyramid.Smooth, imageToCanvas.ToSkia());
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawPaint(paint);
+    }
+
+    static void Combine(ReadOnlySpan<byte> colors, ReadOnlySpan<byte> coverage, Span<byte> result, int side, float shade)
+    {
+        const float Full = byte.MaxValue;
+        colors.CopyTo(result);
+        for (int y = 0, i = 0; y < side; y++)
+        {
+            int up = y > 0 ? side : 0, down = y < side - 1 ? side : 0;
+            for (int x = 0; x < side; x++, i++)
+            {
+                if (coverage[i] == byte.MaxValue)
+                    continue;
+                int around = coverage[x > 0 ? i - 1 : i] + coverage[x < side - 1 ? i + 1 : i] + coverage[i - up] + coverage[i + down];
+                float alpha = MathF.Min(1, (coverage[i] + Spread * around) / Full);
+                float light = alpha * (1 - shade * (1 - coverage[i] / Full));
+                Span<byte> pixel = result.Slice(i * Channels, Channels);
+                for (int channel = 0; channel < Channels; channel++)
+                    pixel[channel] = (byte)(pixel[channel] * (channel == Channels - 1 ? alpha : light));
+            }
+        }
+    }
+}

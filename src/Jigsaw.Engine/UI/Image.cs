@@ -1,0 +1,99 @@
+namespace Jigsaw.Engine.UI;
+
+/// <summary>Shows a sprite, or without one a plain rectangle of its colour.</summary>
+public class Image : Graphic
+{
+    public Sprite? Sprite { get; set => Change(ref field, value); }
+
+    public ImageMode Mode { get; set => Change(ref field, value); }
+
+    /// <summary>Fits a sprite that isn't sliced or tiled into the rectangle instead of stretching it.</summary>
+    public bool PreserveAspect { get; set => Change(ref field, value); }
+
+    /// <summary>Enlarges the borders of a sliced image and the tiles of a tiled one.</summary>
+    public float DetailScale { get; set => Change(ref field, value); } = 1;
+
+    /// <summary>The share of a filled image that shows.</summary>
+    public float FillAmount { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    public FillDirection FillDirection { get; set => Change(ref field, value); }
+
+    internal override bool IsPlainRectangle => Sprite is null && Mode != ImageMode.Filled;
+
+    public override void SetNativeSize()
+    {
+        if (Sprite is not null)
+            Resize(Sprite.NativeSize);
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        Rect area = Object.Rect;
+        if (Mode == ImageMode.Filled && FillAmount < 1)
+            ClipToFill(painter, area);
+
+        if (Material is { Look: Look.Spotlight })
+        {
+            if (Spotlight.Draw(painter, area, Material))
+                Redraw();
+        }
+        else if (Material is { Look: Look.Shine })
+        {
+            DrawShine(painter, area, Material);
+        }
+        else
+        {
+            DrawSprite(painter, area);
+        }
+    }
+
+    void DrawSprite(Painter painter, Rect area)
+    {
+        if (Sprite is null)
+            painter.Fill(area);
+        else if (Mode == ImageMode.Tiled)
+            painter.DrawRepeating(Sprite.Pixels, area, new(area.Min, Sprite.NativeSize * DetailScale));
+        else if (Mode != ImageMode.Simple && Sprite.Borders != default)
+            painter.DrawSliced(Sprite, area, DetailScale);
+        else
+            painter.DrawSprite(Sprite, PreserveAspect ? Fit(Sprite.NativeSize, area) : area);
+    }
+
+    void DrawShine(Painter painter, Rect area, Material material)
+    {
+        var tile = new Rect(area.Min - material.GetTextureOffset(Material.MainTexture) * area.Size, area.Size);
+        if (material.GetTexture(Material.MainTexture) is not { } pattern)
+        {
+            painter.DrawRepeating(Sprite?.Pixels, area, tile);
+            return;
+        }
+        painter.BeginCutOut(area);
+        painter.DrawRepeating(pattern.Pixels(), area, tile);
+        painter.BeginOutline(area);
+        DrawSprite(painter, area);
+        painter.EndCutOut();
+    }
+
+    Rect Fit(Vector2 shape, Rect area)
+    {
+        Vector2 size = shape * MathF.Min(area.Width / shape.X, area.Height / shape.Y);
+        return new(area.Min + (area.Size - size) * Object.Pivot, size);
+    }
+
+    void ClipToFill(Painter painter, Rect area)
+    {
+        Vector2 shown = area.Size * FillAmount;
+        if (FillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise)
+        {
+            painter.ClipToSector(area, FillDirection == FillDirection.Clockwise ? FillAmount : -FillAmount);
+            return;
+        }
+        painter.Clip(FillDirection switch
+        {
+            FillDirection.Rightwards => area with { Width = shown.X },
+            FillDirection.Leftwards => area with { X = area.Max.X - shown.X, Width = shown.X },
+            FillDirection.Upwards => area with { Height = shown.Y },
+            _ => area with { Y = area.Max.Y - shown.Y, Height = shown.Y },
+        });
+    }
+}
