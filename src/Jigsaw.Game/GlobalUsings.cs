@@ -1,7 +1,8 @@
 global using BRISKEL.Tools.Wrapper;
-global using Jigsaw.Game.Platform;
 global using Demo;
 global using GameFrameWork;
+global using Jigsaw.Game.Content.Bundles;
+global using Jigsaw.Game.Content.Webp;
 global using Jigsaw.Game.Core.Messaging;
 global using Jigsaw.Game.Core.Singleton;
 global using Jigsaw.Game.Core.Startup;
@@ -11,3 +12,4 @@ global using Jigsaw.Game.Core.Util;
 global using MyATT;
 global using PrivacyWebViewTools;
 global using Jigsaw.Game.Pending;
+global using Jigsaw.Game.Platform;
