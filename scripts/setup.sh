@@ -1,0 +1,53 @@
+# shellcheck shell=bash
+# Shared by run.sh and test.sh: installs what is missing and builds what changed. Expects the repository as working directory.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# Fonts for every language of the game, and the libraries that the window and the text renderer load.
+GAME_PACKAGES=(
+    fonts-inter fonts-noto-cjk libfontconfig1
+    libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libgl1 libgl1-mesa-dri
+)
+
+fail() {
+    echo "$*" >&2
+    exit 1
+}
+
+as_root() {
+    if [ "$(id -u)" -eq 0 ]; then "$@"; else sudo "$@"; fi
+}
+
+# Installs those of the given Debian packages that are missing. Other systems bring their own fonts and libraries.
+install_packages() {
+    command -v apt-get >/dev/null || return 0
+    local package installed missing=()
+    installed=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)
+    for package in "$@"; do
+        grep -qxF "installed $package" <<<"$installed" || missing+=("$package")
+    done
+    [ ${#missing[@]} -gt 0 ] || return 0
+
+    echo "Installing ${missing[*]}" >&2
+    as_root apt-get update -qq >&2 || true
+    as_root env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null || {
+        echo "Could not install them. Run: sudo apt-get install ${missing[*]}" >&2
+        return 1
+    }
+}
+
+has_dotnet() {
+    command -v dotnet >/dev/null && dotnet --list-sdks | grep -q '^10\.'
+}
+
+# Finds the .NET 10 SDK, or installs it for this user with Microsoft's own script.
+require_dotnet() {
+    has_dotnet && return
+    export DOTNET_ROOT="$HOME/.dotnet" PATH="$HOME/.dotnet:$PATH"
+    has_dotnet && return
+
+    echo "Installing the .NET 10 SDK into $DOTNET_ROOT" >&2
+    install_packages curl ca-certificates libicu-dev || true
+    curl -fsSL https://dot.net/v1/dotnet-install.sh | bash -s -- --channel 10.0 --install-dir "$DOTNET_ROOT" >&2 || true
+    has_dotnet || fail "The .NET 10 SDK is missing. Install it from https://dotnet.microsoft.com/download and try again."
+}
