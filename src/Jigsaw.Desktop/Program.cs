@@ -1,1 +1,17 @@
-return 0;
+using Jigsaw.Desktop;
+
+try
+{
+    return CommandLine.Run(args, Play);
+}
+catch (StartupException problem)
+{
+    Console.Error.WriteLine(problem.Message);
+    return 1;
+}
+
+static void Play(DesktopOptions options)
+{
+    using var host = new DesktopHost(options);
+    host.Run();
+}

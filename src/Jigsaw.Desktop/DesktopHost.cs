@@ -1,0 +1,133 @@
+using Jigsaw.Desktop.Storage;
+using Jigsaw.Desktop.Windowing;
+using Jigsaw.Game.Platform;
+using SDL;
+using static SDL.SDL3;
+
+namespace Jigsaw.Desktop;
+
+/// <summary>The game in a window. <see cref="Run"/> plays it; a program that measures it can step and draw by itself.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    // Closed in reverse: the game saves while its log is open and its folder locked, and SDL ends last of its users.
+    readonly Stack<IDisposable> opened = new();
+    readonly StopSignals signals;
+    readonly InputTranslator input;
+    bool closeRequested;
+
+    /// <param name="createScene">Makes the first objects, in place of the game's start object.</param>
+    /// <exception cref="StartupException">Something is missing that the player can put right.</exception>
+    public DesktopHost(DesktopOptions options, Action? createScene = null)
+    {
+        try
+        {
+            signals = Keep(new StopSignals());
+            string dataPath = Keep(DataFolder.Open(options.DataPath)).FullPath;
+            GameSettings settings = LoadSettings(dataPath);
+            if (!ContentFolder.IsBuilt)
+                throw new StartupException($"The game's content is missing from '{ContentFolder.Root}'. Build it with ./run.sh or dotnet build.");
+
+            GameLog log = Keep(new GameLog(dataPath));
+            var device = new DesktopDevice(options.Screen.Pixels(), dataPath, ContentFolder.Root);
+            Window = Keep(new GameWindow(device.ScreenSize));
+            Game = Keep(GameLauncher.Launch(device, settings, log.Write, createScene));
+            input = new InputTranslator(Window, Game.Input);
+            Log.Info($"Started on the {options.Screen} screen, drawing with {Window.DrawingMethod}.");
+            Keep(new AudioOutput());
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameWindow Window { get; }
+
+    public RunningGame Game { get; }
+
+    /// <summary>Whether the player, the system or the game has asked for the end.</summary>
+    public bool ShouldStop => closeRequested || signals.Received || Game.Stage.ExitRequest is not null;
+
+    /// <exception cref="StartupException">The game gave up, with a reason.</exception>
+    public void Run()
+    {
+        var pacer = new FramePacer();
+        while (!ShouldStop)
+        {
+            int steps = pacer.WaitForSteps();
+            TakeEvents();
+            for (; steps > 0 && !ShouldStop; steps--)
+                Game.Step();
+            DrawIfNeeded();
+        }
+        if (Game.Stage.ExitRequest?.Problem is { } problem)
+            throw new StartupException(problem);
+    }
+
+    /// <summary>Hands the game whatever has happened to the window.</summary>
+    public unsafe void TakeEvents()
+    {
+        Window.CollectTyping(Game.Input.WantsTyping);
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+            Handle(happening);
+    }
+
+    /// <summary>Shows a new picture if anything visible has changed, and tells whether it did.</summary>
+    public bool DrawIfNeeded()
+    {
+        if (!Game.Stage.NeedsDrawing || Game.IsSuspended)
+            return false;
+        Game.Stage.NeedsDrawing = false;
+        Log.Guard(Window.Draw);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        while (opened.TryPop(out IDisposable? last))
+            last.Dispose();
+    }
+
+    static GameSettings LoadSettings(string dataPath)
+    {
+        try
+        {
+            return GameSettings.Load(dataPath);
+        }
+        catch (SettingsException problem)
+        {
+            throw new StartupException(problem.Message, problem);
+        }
+    }
+
+    T Keep<T>(T resource) where T : IDisposable
+    {
+        opened.Push(resource);
+        return resource;
+    }
+
+    void Handle(in SDL_Event happening)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                closeRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                Game.Suspend();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                Game.Resume();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Stage.Invalidate();
+                break;
+            default:
+                if (!Game.IsSuspended)
+                    input.Translate(happening);
+                break;
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Jigsaw.Desktop.Windowing;
+
+/// <summary>The native window, which shows the game's screen letterboxed and at the window's own resolution.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "Jigsaw";
+    const float ShareOfDisplay = 0.9f;
+    const int SmallestSide = 200;
+
+    readonly Vector2 screen;
+    readonly IWindowSurface surface;
+    SDL_Window* window;
+
+    /// <exception cref="StartupException">There is no display.</exception>
+    public GameWindow(Vector2 screen)
+    {
+        this.screen = screen;
+        ConnectToDisplay();
+        surface = OpenWithOpenGL() ?? OpenWithRaster();
+        SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
+        SDL_ShowWindow(window);
+    }
+
+    public string DrawingMethod => surface is OpenGLSurface ? "OpenGL" : "the processor";
+
+    Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    /// <summary>Draws the current scene and shows it.</summary>
+    public void Draw() => surface.Present((canvas, size) =>
+    {
+        var box = Letterbox.Fit(screen, new(size.Width, size.Height));
+        canvas.Clear(SKColors.Black);
+        Renderer.Draw(canvas, SKRect.Create(box.Origin.X, box.Origin.Y, box.Size.X, box.Size.Y));
+    });
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    /// <summary>Maps a mouse position, whose units are larger than pixels on a dense display.</summary>
+    internal Vector2 ToScreen(float x, float y) =>
+        Letterbox.Fit(screen, PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+
+    /// <summary>Maps a touch, which is given as a share of the window.</summary>
+    internal Vector2 ShareToScreen(Vector2 share) => Letterbox.Fit(screen, PixelSize).ToScreen(share * PixelSize);
+
+    /// <summary>Only while a field wants it, since it may bring up an input method or an on-screen keyboard.</summary>
+    internal void CollectTyping(bool wanted)
+    {
+        if (wanted != SDL_TextInputActive(window))
+            _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+    }
+
+    static void ConnectToDisplay()
+    {
+        SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version?.ToString(3), "jigsaw");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // Without a display SDL settles for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new StartupException("There is no display to open a window on. Start Jigsaw from a desktop session, or set DISPLAY.");
+    }
+
+    IWindowSurface? OpenWithOpenGL()
+    {
+        OpenGLSurface.RequestFormat();
+        if (!TryOpen(SDL_WindowFlags.SDL_WINDOW_OPENGL))
+            return null;
+        var openGL = OpenGLSurface.TryCreate(window);
+        if (openGL is null)
+            SDL_DestroyWindow(window);
+        return openGL;
+    }
+
+    RasterSurface OpenWithRaster()
+    {
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        return TryOpen(default)
+            ? new RasterSurface(window)
+            : throw new StartupException($"The window could not be opened ({SDL_GetError()}). Check the display and try again.");
+    }
+
+    bool TryOpen(SDL_WindowFlags flags)
+    {
+        SDL_Rect display;
+        Vector2 room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? new(display.w, display.h) : screen / 2;
+        Vector2 size = Letterbox.Fit(screen, room * ShareOfDisplay).Size;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
+        return window is not null;
+    }
+}
