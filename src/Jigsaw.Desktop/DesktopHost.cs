@@ -9,7 +9,7 @@ namespace Jigsaw.Desktop;
 /// <summary>The game in a window. <see cref="Run"/> plays it; a program that measures it can step and draw by itself.</summary>
 public sealed class DesktopHost : IDisposable
 {
-    // Closed in reverse: the game saves while its log is open and its folder locked, and SDL ends last of its users.
+    // Closed in reverse: the game saves while its folder is locked, and SDL outlasts its users.
     readonly Stack<IDisposable> opened = new();
     readonly StopSignals signals;
     readonly InputTranslator input;
@@ -27,7 +27,7 @@ public sealed class DesktopHost : IDisposable
             if (!ContentFolder.IsBuilt)
                 throw new StartupException($"The game's content is missing from '{ContentFolder.Root}'. Build it with ./run.sh or dotnet build.");
 
-            GameLog log = Keep(new GameLog(dataPath));
+            var log = new GameLog(dataPath);
             var device = new DesktopDevice(options.Screen.Pixels(), dataPath, ContentFolder.Root);
             Window = Keep(new GameWindow(device.ScreenSize));
             Game = Keep(GameLauncher.Launch(device, settings, log.Write, createScene));

@@ -10,15 +10,10 @@ public static class GameLauncher
     {
         var game = new RunningGame(new Stage(device));
         Log.Written += log;
-        GameSettings.Current = settings;
-        InstallServices();
+        DesktopServices.Install(settings);
         (createScene ?? CreateStartObject)();
         game.Stage.SetPaused(false);
         return game;
-    }
-
-    static void InstallServices()
-    {
     }
 
     static void CreateStartObject() => SampleScene.Create();
