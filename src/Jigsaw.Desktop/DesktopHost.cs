@@ -13,6 +13,7 @@ public sealed class DesktopHost : IDisposable
     readonly Stack<IDisposable> opened = new();
     readonly StopSignals signals;
     readonly InputTranslator input;
+    readonly AudioOutput audio;
     bool closeRequested;
 
     /// <param name="createScene">Makes the first objects, in place of the game's start object.</param>
@@ -24,16 +25,17 @@ public sealed class DesktopHost : IDisposable
             signals = Keep(new StopSignals());
             string dataPath = Keep(DataFolder.Open(options.DataPath)).FullPath;
             GameSettings settings = LoadSettings(dataPath);
-            if (!ContentFolder.IsBuilt)
-                throw new StartupException($"The game's content is missing from '{ContentFolder.Root}'. Build it with ./run.sh or dotnet build.");
+            string contentPath = ContentFolder.Locate();
+            if (!ContentFolder.IsBuilt(contentPath))
+                throw new StartupException($"The game's content is missing from '{contentPath}'. Build it with ./run.sh or dotnet build.");
 
             var log = new GameLog(dataPath);
-            var device = new DesktopDevice(options.Screen.Pixels(), dataPath, ContentFolder.Root);
+            var device = new DesktopDevice(options.Screen.Pixels(), dataPath, contentPath);
             Window = Keep(new GameWindow(device.ScreenSize));
             Game = Keep(GameLauncher.Launch(device, settings, log.Write, createScene));
             input = new InputTranslator(Window, Game.Input);
             Log.Info($"Started on the {options.Screen} screen, drawing with {Window.DrawingMethod}.");
-            Keep(new AudioOutput());
+            audio = Keep(new AudioOutput(Mixer.Current));
         }
         catch
         {
@@ -117,9 +119,11 @@ public sealed class DesktopHost : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 Game.Suspend();
+                audio.SetPaused(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 Game.Resume();
+                audio.SetPaused(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 Stage.Invalidate();

@@ -4,6 +4,7 @@ global using Jigsaw.Engine.Audio;
 global using Jigsaw.Engine.Basics;
 global using Jigsaw.Engine.Drawing;
 global using Jigsaw.Engine.Hosting;
+global using Jigsaw.Engine.Input;
 global using Jigsaw.Engine.Scene;
 global using Jigsaw.Engine.Tasks;
 global using Jigsaw.Engine.Text;

@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly Vector2 screen;
     readonly IWindowSurface surface;
+    readonly Renderer renderer = new();
     SDL_Window* window;
 
     /// <exception cref="StartupException">There is no display.</exception>
@@ -42,11 +43,12 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var box = Letterbox.Fit(screen, new(size.Width, size.Height));
         canvas.Clear(SKColors.Black);
-        Renderer.Draw(canvas, SKRect.Create(box.Origin.X, box.Origin.Y, box.Size.X, box.Size.Y));
+        renderer.Draw(canvas, SKRect.Create(box.Origin.X, box.Origin.Y, box.Size.X, box.Size.Y));
     });
 
     public void Dispose()
     {
+        renderer.Dispose();
         surface.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();

@@ -12,7 +12,7 @@ sealed class Finger(long id, Vector2 position)
 
     public void Press()
     {
-        Aim(HitTest.At(Pointer.Position));
+        Aim(HitTest.TopmostAt(Pointer.Position)?.Object);
         SceneObject? hit = Pointer.Hit;
         if (hit.Nearest<ISelectionListener>() != Selection.Current)
             Selection.Current = null;
@@ -21,8 +21,10 @@ sealed class Finger(long id, Vector2 position)
         clickable = hit.Nearest<IClickListener>();
         draggable = hit.Nearest<IDragListener>();
         // Whichever of the two lies nearer the finger has the press to itself.
-        if (pressed is not null && clickable is not null && pressed != clickable)
-            (pressed, clickable) = pressed.IsWithin(clickable) ? (pressed, null) : ((SceneObject?)null, clickable);
+        if (pressed is not null && clickable?.IsWithin(pressed) == false)
+            clickable = null;
+        else if (clickable is not null && clickable != pressed)
+            pressed = null;
 
         pressed.Send<IPressListener>(listener => listener.OnPointerDown(Pointer));
         draggable.Send<IDragListener>(listener => listener.OnDragPossible(Pointer));
@@ -34,7 +36,7 @@ sealed class Finger(long id, Vector2 position)
             return;
         Pointer.Delta = position - Pointer.Position;
         Pointer.Position = position;
-        Aim(HitTest.At(position));
+        Aim(HitTest.TopmostAt(position)?.Object);
 
         if (!Pointer.IsDragging && draggable is not null && Vector2.Distance(position, Pointer.PressPosition) >= Touches.DragThreshold)
             BeginDrag();
@@ -46,7 +48,7 @@ sealed class Finger(long id, Vector2 position)
     {
         Pointer.IsDown = false;
         // The scene may have moved under a finger that lay still.
-        Pointer.Hit = HitTest.At(Pointer.Position);
+        Pointer.Hit = HitTest.TopmostAt(Pointer.Position)?.Object;
         bool clicks = mayClick && Pointer.Hit.Nearest<IClickListener>() == clickable;
 
         pressed.Send<IPressListener>(listener => listener.OnPointerUp(Pointer));

@@ -68,7 +68,7 @@ public sealed class InputDispatcher
 
     public void TurnWheel(Vector2 point, Vector2 notches) => Enqueue(() =>
     {
-        var pointer = new PointerEvent(point) { Wheel = notches, Hit = HitTest.At(point) };
+        var pointer = new PointerEvent(point) { Wheel = notches, Hit = HitTest.TopmostAt(point)?.Object };
         if (Fingers.Count == 0)
             Position = point;
         pointer.Hit.Nearest<IWheelListener>().Send<IWheelListener>(listener => listener.OnWheel(pointer));

@@ -13,7 +13,7 @@ public class TextField : Pressable, ITypingListener
     public Signal<string> Submitted { get; } = new();
 
     /// <summary>Shows the value.</summary>
-    public Text? Label { get; set; }
+    public Label? Label { get; set; }
 
     /// <summary>Shown while the field is empty and not being edited.</summary>
     public SceneObject? Placeholder { get; set; }
@@ -51,7 +51,8 @@ public class TextField : Pressable, ITypingListener
     protected internal override void OnLateFrame()
     {
         base.OnLateFrame();
-        Label?.Value = IsEditing ? Value + Caret : Value;
+        Label?.RichText = false;
+        Label?.Text = IsEditing ? Value + Caret : Value;
         Placeholder?.Active = Value.Length == 0 && !IsEditing;
     }
 }

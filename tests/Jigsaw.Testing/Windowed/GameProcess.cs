@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace Jigsaw.Testing.Windowed;
+
+/// <summary>How a run of the program ended.</summary>
+public sealed record ProgramResult(int ExitCode, string Output, string Errors);
+
+/// <summary>The real program, as built beside the tests. The test project must refer to it, so that it is built first.</summary>
+public sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly Task<string> output, errors;
+
+    public GameProcess(VirtualDisplay? display, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        ProcessStartInfo start = Commands.Prepare("dotnet", display?.Name, [ProgramPath, .. arguments]);
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["LC_ALL"] = "C";
+        foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
+        output = process.StandardOutput.ReadToEndAsync();
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public bool HasExited => process.HasExited;
+
+    static string ProgramPath
+    {
+        get
+        {
+            var configuration = new DirectoryInfo(AppContext.BaseDirectory);
+            return Path.Combine(configuration.Parent!.Parent!.FullName, "Jigsaw.Desktop", configuration.Name, "Jigsaw.Desktop.dll");
+        }
+    }
+
+    /// <summary>Runs the program, without a display, to its end.</summary>
+    public static ProgramResult Run(params string[] arguments)
+    {
+        using var game = new GameProcess(null, arguments);
+        return game.WaitForExit();
+    }
+
+    /// <param name="name">As `kill` knows it: "TERM", "INT", "KILL".</param>
+    public void Signal(string name) => Commands.Signal(process, name);
+
+    public ProgramResult WaitForExit() => process.WaitForExit(Commands.Patience)
+        ? new(process.ExitCode, output.Result, errors.Result)
+        : throw new TimeoutException("The game did not end.");
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
