@@ -1,0 +1,97 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
+using Jigsaw.Builder.Pictures.Kit;
+using SkiaSharp;
+
+namespace Jigsaw.Builder.Pictures;
+
+/// <summary>
+/// All the game's pictures, made when first asked for and then kept in a cache. Safe to use from several threads.
+/// A bad source gives an <see cref="InvalidDataException"/> that names it.
+/// </summary>
+sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
+{
+    public const int PackageSize = Painter.PackageSize, DailyPoolSize = 92;
+
+    const int WebPQuality = 82;
+
+    // Raise this when a change to importing, measuring or encoding must remake the cached pictures.
+    const int Edition = 1;
+
+    readonly PictureCache cache = new(cacheFolder);
+
+    /// <summary>How many pictures <see cref="MakeAll"/> goes through.</summary>
+    public int Count => catalogue.Packages.Count * PackageSize + DailyPoolSize;
+
+    /// <summary>Picture 0 to 9 of a package.</summary>
+    public Picture Get(int packageId, int index) => Make(RecipeOf(catalogue.Packages.Single(package => package.Id == packageId), index));
+
+    /// <summary>Picture 0 to 91 of the daily pool.</summary>
+    public Picture GetDaily(int number) => Make(DailyRecipe(number));
+
+    /// <summary>Changes whenever any picture would. Nothing is painted to compute it.</summary>
+    public string Fingerprint() => Digest(string.Join('\n', Recipes().Select(recipe => recipe.Key)));
+
+    /// <summary>Fills the cache on all cores, and returns a line for each picture that falls short of detail.</summary>
+    public IReadOnlyList<string> MakeAll(Action? madeOne = null)
+    {
+        var shortfalls = new ConcurrentBag<string>();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        try
+        {
+            Parallel.ForEach(Partitioner.Create(Recipes(), loadBalance: true), options, recipe =>
+            {
+                if (Make(recipe) is { FallsShort: true } picture)
+                    shortfalls.Add($"{recipe.Title} has {picture.FeaturelessCells} featureless cells of {Detail.Columns * Detail.Rows}.");
+                madeOne?.Invoke();
+            });
+        }
+        catch (AggregateException errors) when (errors.InnerException is InvalidDataException badSource)
+        {
+            throw new InvalidDataException(badSource.Message, errors);
+        }
+        return [.. shortfalls.Order()];
+    }
+
+    Recipe[] Recipes() =>
+    [
+        .. catalogue.Packages.SelectMany(package => Enumerable.Range(0, PackageSize).Select(index => RecipeOf(package, index))),
+        .. Enumerable.Range(0, DailyPoolSize).Select(DailyRecipe),
+    ];
+
+    static Recipe RecipeOf(CataloguePackage package, int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, PackageSize);
+        if (package.Source.Folder is not { } folder)
+            return Painted(PainterRoster.Find(package.Source.Painter!), index);
+
+        var file = new FileInfo(PictureFolder.List(folder)[index]);
+        string identity = $"{Edition} {file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}";
+        return new(file.FullName, $"file-{Digest(identity)}", () => PictureFolder.Load(file.FullName));
+    }
+
+    // The painters take turns, so that neighbouring days never share a theme.
+    static Recipe DailyRecipe(int number)
+    {
+        var (round, turn) = Math.DivRem(number, PainterRoster.All.Count);
+        return Painted(PainterRoster.All[turn], PackageSize + round);
+    }
+
+    static Recipe Painted(Painter painter, int index) => new(
+        $"{painter.Name} {index}",
+        $"{painter.Name}-{index}-{Digest($"{Edition} {PainterSources.Fingerprint(painter)}")}",
+        () => painter.Render(index));
+
+    Picture Make(Recipe recipe) => cache.GetOrMake(recipe.Key, () =>
+    {
+        using var bitmap = recipe.Render();
+        using var webP = bitmap.Encode(SKEncodedImageFormat.Webp, WebPQuality);
+        return new(webP.ToArray(), Detail.CountFeaturelessCells(bitmap));
+    });
+
+    static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)).AsSpan(0, 10));
+
+    sealed record Recipe(string Title, string Key, Func<SKBitmap> Render);
+}
