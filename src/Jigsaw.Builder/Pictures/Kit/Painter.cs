@@ -17,9 +17,9 @@ abstract class Painter
     public SKBitmap Render(int index)
     {
         var bitmap = new SKBitmap(Easel.Width, Easel.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        using var easel = new Easel(canvas, new Dice($"{Name}/{index}"));
-        canvas.Clear(SKColors.White);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        using var easel = new Easel(surface.Canvas, new Dice($"{Name}/{index}"));
+        surface.Canvas.Clear(SKColors.White);
         Paint(easel, index);
         Paper.Grain(bitmap);
         return bitmap;
