@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Jigsaw.Builder.Pictures;
 using Jigsaw.Builder.Pipeline;
 using Jigsaw.Builder.Sprites;
 
@@ -16,6 +17,11 @@ var sprites = new Command("sprites", "Writes a contact sheet of sprites to artif
 sprites.SetAction(line => Run(line, folders =>
     Console.WriteLine(SpriteSheet.Write(line.GetRequiredValue(spriteFolder), line.GetRequiredValue(spritePattern), folders.Sheets))));
 root.Add(sprites);
+
+var painters = new Argument<string[]>("painters") { Description = "Whose pictures, as \"Harbour\" (default: all)." };
+var sheets = new Command("sheets", "Writes contact sheets of the pictures to artifacts/sheets and names any that lack detail.") { painters };
+sheets.SetAction(line => Run(line, folders => Proofs.Write(line.GetValue(painters) ?? [], folders.Sheets, Console.Out)));
+root.Add(sheets);
 
 return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
 

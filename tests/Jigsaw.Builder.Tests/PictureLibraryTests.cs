@@ -26,7 +26,7 @@ public sealed class PictureLibraryTests : IDisposable
     [Fact]
     public void A_painters_fingerprint_covers_the_kit_and_its_motifs_but_no_other_painter()
     {
-        string[] files = [.. PainterSources.UsedBy(PainterRoster.Find("Harbour")).Select(file => Path.GetFileName(file.Name))];
+        string[] files = [.. PainterSources.UsedBy(PainterRoster.Find("Harbour")).Select(file => Path.GetFileNameWithoutExtension(file.Name))];
 
         Assert.Superset(new HashSet<string> { "HarbourPainter", "Houses", "Easel", "Paper" }, files.ToHashSet());
         Assert.DoesNotContain("AlpinePainter", files);

@@ -12,8 +12,6 @@ namespace Jigsaw.Builder.Pictures;
 /// </summary>
 static partial class PainterSources
 {
-    const string ResourcePrefix = "Painting/";
-
     static readonly Lazy<Source[]> Sources = new(ReadSources);
     static readonly ConcurrentDictionary<Painter, string> Fingerprints = new();
 
@@ -36,7 +34,8 @@ static partial class PainterSources
     static Source[] ReadSources()
     {
         var assembly = typeof(Painter).Assembly;
-        return [.. assembly.GetManifestResourceNames().Where(name => name.StartsWith(ResourcePrefix)).Order(StringComparer.Ordinal).Select(Read)];
+        var names = assembly.GetManifestResourceNames().Where(name => PaintingCode().IsMatch(name));
+        return [.. names.Order(StringComparer.Ordinal).Select(Read)];
 
         Source Read(string name)
         {
@@ -47,6 +46,10 @@ static partial class PainterSources
 
         static HashSet<string> Names(Regex pattern, string code) => [.. pattern.Matches(code).Select(match => match.Groups["name"].Value)];
     }
+
+    // Whatever paints lies in the folders below this one.
+    [GeneratedRegex(@"^source/Pictures[/\\]\w+[/\\]")]
+    private static partial Regex PaintingCode();
 
     [GeneratedRegex(@"^\s*//.*", RegexOptions.Multiline)]
     private static partial Regex Comment();
