@@ -13,3 +13,4 @@ global using MyATT;
 global using PrivacyWebViewTools;
 global using Jigsaw.Game.Pending;
 global using Jigsaw.Game.Platform;
+global using Jigsaw.Game.UI.Kit;
