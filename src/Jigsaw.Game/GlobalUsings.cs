@@ -14,3 +14,4 @@ global using PrivacyWebViewTools;
 global using Jigsaw.Game.Pending;
 global using Jigsaw.Game.Platform;
 global using Jigsaw.Game.UI.Kit;
+global using GameFrameWork.RemoteConfig;

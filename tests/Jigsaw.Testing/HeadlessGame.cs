@@ -15,6 +15,9 @@ public sealed class HeadlessGame : IDisposable
     // Real time, and generous: it only ever passes in a failing test, and the machine may be busy.
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    // Short, since a test may hold a job up on purpose.
+    static readonly TimeSpan WorkerPatience = TimeSpan.FromSeconds(1);
+
     readonly TemporaryFolder data = new();
     RunningGame game;
 
@@ -50,6 +53,10 @@ public sealed class HeadlessGame : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Time.Advance(FrameTime);
+
+            // Long delays and the trusted clock then arrive in the same frame on every run.
+            if (ThreadTool.IsInitialized)
+                ThreadTool.Instance.WaitUntilQuiet(WorkerPatience);
             game.Step();
         }
     }

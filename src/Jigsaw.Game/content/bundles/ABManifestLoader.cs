@@ -8,6 +8,8 @@ public sealed class ABManifestLoader
 
     public bool IsLoadFinish { get; private set; }
 
+    public bool HasFailed { get; private set; }
+
     public static ABManifestLoader GetInstance() => PerRun<ABManifestLoader>.Value;
 
     public IEnumerable<Wait> LoadMainifestFileLocal()
@@ -17,6 +19,7 @@ public sealed class ABManifestLoader
         if (bundle is null)
         {
             BundleLog.Info(this, "/LoadMainifestFileLocal()/下载出错，请检查！ _StrManifestPath=" + _StrManifestPath);
+            HasFailed = true;
             yield break;
         }
         _ManifestObj = bundle.Load<BundleManifest>(ABDefine.ASSETBUNDLE_MANIFEST);

@@ -7,7 +7,8 @@ public sealed class AssetBundleMgr : MonoSingleton<AssetBundleMgr>
     BundleManifest? _ManifestObj;
 
     /// <summary>Loads a bundle and its dependencies. The callback of a root's first request serves all its later ones.</summary>
-    public IEnumerable<Wait> LoadAssetBundlePack(string fileName, string abCellName, DelegateLoadComplete? callback)
+    public IEnumerable<Wait> LoadAssetBundlePack(
+        string fileName, string abCellName, DelegateLoadComplete? callback, DelegateLoadComplete? failed = null)
     {
         string abName = $"{fileName}/{abCellName}";
         if (fileName.Length == 0)
@@ -16,8 +17,14 @@ public sealed class AssetBundleMgr : MonoSingleton<AssetBundleMgr>
             yield return Wait.NextFrame;
         }
 
-        yield return Wait.Until(() => ABManifestLoader.GetInstance().IsLoadFinish);
-        _ManifestObj = ABManifestLoader.GetInstance().GetABManifest();
+        ABManifestLoader manifest = ABManifestLoader.GetInstance();
+        yield return Wait.Until(() => manifest.IsLoadFinish || manifest.HasFailed);
+        if (manifest.HasFailed)
+        {
+            failed?.Invoke(PathTools.BUILD_AB_ROOT);
+            yield break;
+        }
+        _ManifestObj = manifest.GetABManifest();
         if (_ManifestObj is null)
         {
             BundleLog.Error(this, "/LoadAssetBundlePack()/_ManifestObj is null ,请先确保加载Manifest清单文件！");
@@ -27,6 +34,8 @@ public sealed class AssetBundleMgr : MonoSingleton<AssetBundleMgr>
         if (!_DicAllFile.TryGetValue(fileName, out MultiABMgr? root))
             root = _DicAllFile[fileName] = new(fileName, abName, callback);
         yield return Wait.For(root.LoadAssetBundle(abName));
+        if (root.GetSingleABLoaderFromMultiABMgr(abName) is { IsLoaded: false })
+            failed?.Invoke(abName);
 
         // The loading screen counts completions, and would wait for ever for a bundle that someone else had fetched first.
         if (root.GetSingleABLoaderFromMultiABMgr(abName) is null && Registered(abName) is { IsLoaded: true })

@@ -19,8 +19,9 @@ public sealed class AssetManager : MonoSingleton<AssetManager>
 
     AssetBundleMgr? BuiltPacks => Mode == PlayMode.UseExistingBuild ? Packs : null;
 
-    public void LoadAssetBundle(string fileName, string bundleName, DelegateLoadComplete? callback) =>
-        Packs.StartTask(Packs.LoadAssetBundlePack(fileName, bundleName + BundleFile.Extension, callback));
+    /// <param name="failed">Hears, in place of the callback, that the bundle or the manifest is missing or broken.</param>
+    public void LoadAssetBundle(string fileName, string bundleName, DelegateLoadComplete? callback, DelegateLoadComplete? failed = null) =>
+        Packs.StartTask(Packs.LoadAssetBundlePack(fileName, bundleName + BundleFile.Extension, callback, failed));
 
     /// <summary>An asset of a loaded bundle; a missing one is logged. The last two arguments matter only to an editor.</summary>
     public T? LoadObject<T>(

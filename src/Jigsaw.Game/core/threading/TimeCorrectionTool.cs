@@ -8,6 +8,7 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
 {
     const int RequestTimeoutMilliseconds = 5000;
     const int RetryMilliseconds = 5000;
+    const int LongestWaitSeconds = 20;
     const string TestModeKey = "TimeTestMode";
 
     readonly SafeReference<TimeSpan> timeOffset = new();
@@ -15,6 +16,7 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     readonly MissionHandler DailyMission = new();
     Tag? DailyMissionTag;
     bool IsUpdatingOnlineTime;
+    int WaitTime = 1;
 
     TimeCorrectionTool() { }
 
@@ -56,6 +58,20 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
             IsUpdatingOnlineTime = false;
             UpdateOnlineTimeSucceed(offset);
         });
+    }
+
+    /// <summary>Another way to verify: takes the SDK's word that it has a network time, and asks less and less often until it has.</summary>
+    public void TimeVerify()
+    {
+        if (MySdkTool.getRealNetUTCTimeSec() == 0)
+        {
+            ThreadTool.Instance.DelayTask(WaitTime, TimeVerify);
+            WaitTime = Math.Min(2 * WaitTime, LongestWaitSeconds);
+            return;
+        }
+        IsVerified = true;
+        ExecuteDailyMission();
+        AutoVerifiedDate();
     }
 
     public override void Dispose()
