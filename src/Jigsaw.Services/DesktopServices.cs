@@ -1,3 +1,4 @@
+using Jigsaw.Services.Cards;
 using Jigsaw.Services.Network;
 using Jigsaw.Services.Sdk;
 
@@ -8,24 +9,30 @@ public sealed class DesktopServices : IPlatformServices
 {
     const string ServerFolder = "server";
 
-    readonly Dictionary<string, IServiceClass> classes;
+    readonly ServiceClass sdk = new(), supportDesk = new(), privacyView = new();
+    readonly Pages pages;
+    readonly PrivacyPage privacyPage;
 
-    public DesktopServices(GameSettings settings)
+    DesktopServices(Stage stage, GameSettings settings)
     {
-        Stage stage = Stage.Current;
-        var receivers = new Receivers(stage);
-        var profile = new Profile(Device.DataPath);
-        var journal = new EventJournal(Device.DataPath, Clock.Wall);
         HttpHandler = new GameHttpHandler(settings, Clock.Wall, Path.Combine(Device.ContentPath, ServerFolder));
         stage.Closing.Add(HttpHandler.Dispose);
 
-        var sdk = new ServiceClass();
+        var receivers = new Receivers(stage);
+        var profile = new Profile(Device.DataPath);
         receivers.AddCallsTo(sdk);
         DeviceCalls.AddTo(sdk, stage.Device, profile);
-        AnalyticsCalls.AddTo(sdk, journal, profile);
+        AnalyticsCalls.AddTo(sdk, new EventJournal(Device.DataPath, Clock.Wall), profile);
         ConsentCalls.AddTo(sdk, receivers, profile, settings);
         AccountCalls.AddTo(sdk, receivers);
-        classes = new() { [ServiceClasses.Sdk] = sdk };
+
+        var overlay = new Overlay(stage);
+        pages = new(overlay);
+        privacyPage = new(stage, overlay);
+        privacyPage.AddCallsTo(privacyView);
+        new AdPlayer(stage, overlay, receivers, settings).AddCallsTo(sdk);
+        new BannerStrip(stage, receivers, settings).AddCallsTo(sdk);
+        AddSupportCalls(settings);
     }
 
     public HttpMessageHandler HttpHandler { get; }
@@ -34,12 +41,46 @@ public sealed class DesktopServices : IPlatformServices
     public static void Install(GameSettings settings)
     {
         GameSettings.Current = settings;
-        PlatformBridge.Services = new DesktopServices(settings);
+        PlatformBridge.Services = new DesktopServices(Stage.Current, settings);
     }
 
-    public IServiceClass FindClass(string name) => classes.GetValueOrDefault(name) ?? new ServiceClass();
+    public IServiceClass FindClass(string name) => name switch
+    {
+        ServiceClasses.Sdk => sdk,
+        ServiceClasses.SupportDesk => supportDesk,
+        ServiceClasses.PrivacyView => privacyView,
 
-    public void OpenAddress(string address) => Device.OpenLink(address);
+        // A desktop has no stored consent string and no background to move to.
+        _ => new ServiceClass(),
+    };
 
-    public void Purchase(string packId) => Log.Info($"Pack {packId} is not for sale.");
+    public void OpenAddress(string address)
+    {
+        if (address == Addresses.PrivacyPage)
+            privacyPage.ShowForReading();
+        else if (address == Addresses.TermsPage)
+            pages.ShowTerms();
+        else if (address.StartsWith(ZKSDK.FEEDBACK_CONTENT_START + ZKSDK.FEEDBACK_CONTENT_CONNECTOR, StringComparison.Ordinal))
+            pages.ShowNotice("email", "service_no_email");
+        else
+            Device.OpenLink(address);
+    }
+
+    public void Purchase(string packId) => pages.ShowNotice("icon_shop", "service_no_purchase");
+
+    void AddSupportCalls(GameSettings settings)
+    {
+        supportDesk.On(["ShowFAQs", "ShowFAQsWithMetadata", "ShowConversation", "ShowConversationWithMetadata"], _ => pages.ShowHelp());
+        sdk.On("ZKOnU", call => OpenAddress(call.Text(0)));
+        sdk.On(["sRaAp", "sRaApN"], _ => OpenOrExplain(settings.RatingAddress, "icon_star", "service_no_rating"));
+        sdk.On("ZKFB", _ => OpenOrExplain(settings.SocialPageAddress, "icon_person", "service_no_social"));
+    }
+
+    void OpenOrExplain(string address, string icon, string noticeKey)
+    {
+        if (address == "")
+            pages.ShowNotice(icon, noticeKey);
+        else
+            Device.OpenLink(address);
+    }
 }
