@@ -12,7 +12,7 @@ static class CardParts
     const float SectionGap = 48, SectionIndent = 120, SectionTitleHeight = 84, SectionFontSize = 48;
     const float FooterHeight = 260;
 
-    public static string Text(string key, params object[] values) => LocalizationHelper.Instance.GetText(key, values);
+    public static string Text(string key, params object[] values) => LocalizationHelper.GetInstance().GetText(key, values);
 
     public static SceneObject OnClick(this SceneObject control, Action action) =>
         control.With<Button>(button => button.Clicked.Add(action));

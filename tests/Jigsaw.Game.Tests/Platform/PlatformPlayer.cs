@@ -1,0 +1,50 @@
+using System.Text.Json.Nodes;
+
+namespace Jigsaw.Game.Tests.Platform;
+
+/// <summary>One line of the analytics journal.</summary>
+record JournalLine(string Backend, string Name, JsonNode Values)
+{
+    public string Json => Values.ToJsonString();
+}
+
+/// <summary>A game with nothing in it but the platform services, behind the real bridge.</summary>
+static class PlatformPlayer
+{
+    public static MySdkTool Sdk => MySdkTool.GetInstance();
+    public static GameEvent Events => GameEvent.GetInstance();
+    public static UserFileData Store => UserFileData.GetInstance();
+
+    public static Player Start(GameSettings? settings = null, string locale = "en-US") =>
+        new(new HeadlessOptions { Settings = settings ?? new(), Locale = locale, CreateScene = CreateServices });
+
+    /// <summary>Past the consent step, with the art and the texts that the cards need.</summary>
+    public static Player ReadyForCards(GameSettings? settings = null)
+    {
+        Player player = Start(settings);
+        foreach (string bundle in new[] { "csvconfig", "common" })
+        {
+            bool isLoaded = false;
+            AssetManager.GetInstance().LoadAssetBundle(bundle, bundle, _ => isLoaded = true);
+            player.Game.RunUntil(() => isLoaded);
+        }
+
+        AttTool.GetInstance().Init();
+        player.Game.RunUntil(() => AttTool.GetInstance().CanCheckGDPR);
+        return player;
+    }
+
+    public static List<JournalLine> Journal(this Player player, string? name = null, string backend = "bi") =>
+    [
+        .. File.ReadLines(Path.Combine(player.Game.DataPath, "events.jsonl"))
+            .Select(line => JsonNode.Parse(line)!)
+            .Select(line => new JournalLine((string)line["backend"]!, (string)line["name"]!, line["values"]!))
+            .Where(line => line.Backend == backend && (name is null || line.Name == name)),
+    ];
+
+    static void CreateServices()
+    {
+        MySdkTool.GetInstance();
+        SesionEventManager.GetInstance();
+    }
+}
