@@ -60,7 +60,7 @@ sealed class DrawList
             if (component is Drawable { IsRunning: true } drawable)
                 Add(drawable, state, hidden: mask is { ShowsGraphic: false });
             else if (component is RenderLayerSlot { IsRunning: true } slot)
-                layerPlaces[slot.RenderLayer] = new(state.Order, state.Canvas, sequence++);
+                layerPlaces[slot.RenderLayer] = new(state.Order, state.Canvas, ++sequence);
         }
 
         if (mask is not null || clipsToRect)
