@@ -33,5 +33,6 @@ sealed class ChangeTracker
         return result;
     }
 
-    readonly record struct Appearance(Rect WorldBounds, Matrix3x2 Placement, Rect Rect, float Opacity, int Clip, int Version, int MaterialVersion);
+    readonly record struct Appearance(
+        Rect WorldBounds, Matrix3x2 Placement, Rect Rect, float Opacity, int Clip, int Version, int MaterialVersion);
 }

@@ -50,7 +50,7 @@ sealed class DrawList
             if (component is Canvas canvas)
                 Enter(canvas, ref state);
             else if (component is FadeGroup group)
-                (state.Opacity, state.GroupsBlockPresses) = (state.Opacity * group.Alpha, state.GroupsBlockPresses && group.BlocksPresses);
+                Enter(group, ref state);
             mask ??= component as Mask;
             clipsToRect |= component is RectClip;
         }
@@ -74,6 +74,12 @@ sealed class DrawList
         state.CanvasTakesPresses = canvas.TakesPresses;
         if (canvas.OverridesSorting || state.Canvas == 0)
             (state.Order, state.Canvas, state.Clip) = (new(canvas.SortingLayer, canvas.SortingOrder), ++sequence, ClipArea.None);
+    }
+
+    static void Enter(FadeGroup group, ref Inherited state)
+    {
+        state.Opacity *= group.Alpha;
+        state.GroupsBlockPresses &= group.BlocksPresses;
     }
 
     void Add(Drawable drawable, in Inherited state, bool hidden)

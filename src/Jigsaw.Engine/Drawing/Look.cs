@@ -12,7 +12,10 @@ public enum Look
     /// </summary>
     MaskedPicture,
 
-    /// <summary>For quads: "_MainTex" to "_MainTex3" over one another, each at its own coordinates, at opacity "_EmbossmentAlpha".</summary>
+    /// <summary>
+    /// For quads: "_MainTex" to "_MainTex3" over one another, each at its own coordinates. They fade out as "_EmbossmentAlpha"
+    /// goes from 0.5 to 0.
+    /// </summary>
     Relief,
 
     /// <summary>For world sprites: the sprite's outline as a soft shadow that falls down the screen, however the object is turned.</summary>

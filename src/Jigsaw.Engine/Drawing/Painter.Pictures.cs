@@ -29,7 +29,7 @@ public sealed partial class Painter
             return;
         }
         SKImage image = Level(pixels, wholeSize);
-        var source = SKRect.Create(part.X * image.Width, (1 - part.Max.Y) * image.Height, part.Width * image.Width, part.Height * image.Height);
+        SKRect source = part.Transformed(new(image.Width, 0, 0, -image.Height, 0, image.Height)).ToSkia();
         Canvas.DrawImage(image, source, area.Flipped(), ImagePyramid.Smooth, Tinted(image));
     }
 
@@ -56,7 +56,8 @@ public sealed partial class Painter
             return;
         (float left, float bottom, float right, float top) = sprite.Borders;
         // Borders that don't fit shrink alike in both directions, which keeps round corners round.
-        float unit = MathF.Min(sprite.CanvasUnitsPerPixel * borderScale, MathF.Min(area.Width / (left + right), area.Height / (top + bottom)));
+        float largestThatFits = MathF.Min(area.Width / (left + right), area.Height / (top + bottom));
+        float unit = MathF.Min(sprite.CanvasUnitsPerPixel * borderScale, largestThatFits);
         Vector2 wholeSize = pixels.Size * unit;
         SKImage image = Level(pixels, new(left + right > 0 ? wholeSize.X : area.Width, top + bottom > 0 ? wholeSize.Y : area.Height));
         Vector2 level = new Vector2(image.Width, image.Height) / pixels.Size;
@@ -74,7 +75,8 @@ public sealed partial class Painter
             {
                 // Borders may meet in the middle, and the line at which they do is then what stretches.
                 const float Sliver = 0.01f;
-                var source = new SKRect(fromX[x], fromY[y], MathF.Max(fromX[x + 1], fromX[x] + Sliver), MathF.Max(fromY[y + 1], fromY[y] + Sliver));
+                var source = new SKRect(fromX[x], fromY[y],
+                    MathF.Max(fromX[x + 1], fromX[x] + Sliver), MathF.Max(fromY[y + 1], fromY[y] + Sliver));
                 if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y])
                     Canvas.DrawImage(image, source, new(toX[x], toY[y], toX[x + 1], toY[y + 1]), ImagePyramid.Smooth, paint);
             }

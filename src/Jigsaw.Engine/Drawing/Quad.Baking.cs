@@ -6,6 +6,9 @@ namespace Jigsaw.Engine.Drawing;
 // at about the size on screen; what may change from frame to frame is applied to the result.
 public sealed partial class Quad
 {
+    /// <summary>The "_EmbossmentAlpha" from which a relief shows as strongly as its textures were drawn.</summary>
+    const float FullRelief = 0.5f;
+
     static readonly string[] PictureTextures = [Material.MainTexture, "_Mask"];
     static readonly string[] ReliefTextures = [Material.MainTexture, "_MainTex1", "_MainTex2", "_MainTex3"];
 
@@ -52,12 +55,12 @@ public sealed partial class Quad
         if (baked is null)
             return;
         bool isRelief = material.Look == Look.Relief;
-        float opacity = isRelief ? material.GetFloat("_EmbossmentAlpha", unset: 1) : CutLineStrength;
+        float opacity = isRelief ? material.GetFloat("_EmbossmentAlpha", unset: 1) / FullRelief : CutLineStrength;
         float brightness = isRelief ? 0 : material.GetFloat("_Brightness");
         if (opacity < 1 && bakedWithoutCutLine is not null)
             painter.DrawBaked(bakedWithoutCutLine, Square, 1, brightness);
         if (opacity > 0)
-            painter.DrawBaked(baked, Square, opacity, brightness);
+            painter.DrawBaked(baked, Square, MathF.Min(opacity, 1), brightness);
     }
 
     void ReadLayers(Material material)

@@ -10,7 +10,7 @@ static class QuadBaker
     const float Spread = 0.75f;
 
     /// <summary>How much the picture darkens on the cut.</summary>
-    const float CutLineShade = 0.4f;
+    const float CutLineShade = 0.18f;
 
     const int Channels = 4;
 
@@ -62,7 +62,8 @@ static class QuadBaker
             * Matrix3x2.CreateScale(image.Width / area.Width, -image.Height / area.Height);
         if (!Matrix3x2.Invert(canvasToImage, out Matrix3x2 imageToCanvas))
             return;
-        using SKShader shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImagePyramid.Smooth, imageToCanvas.ToSkia());
+        using SKShader shader =
+            image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImagePyramid.Smooth, imageToCanvas.ToSkia());
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawPaint(paint);
     }

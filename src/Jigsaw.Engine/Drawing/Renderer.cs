@@ -71,7 +71,8 @@ public sealed class Renderer : IDisposable
     void Collect(SKSizeI size, bool mayPostpone)
     {
         var pixels = new Vector2(size.Width, size.Height);
-        painter.WorldToDevice = Matrix3x2.CreateScale(pixels / Camera.View.Size * new Vector2(1, -1)) * Matrix3x2.CreateTranslation(pixels / 2);
+        painter.WorldToDevice = Matrix3x2.CreateScale(pixels / Camera.View.Size * new Vector2(1, -1))
+            * Matrix3x2.CreateTranslation(pixels / 2);
         list.Rebuild();
         visible.Clear();
         bakes.Begin();

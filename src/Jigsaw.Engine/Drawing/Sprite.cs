@@ -33,7 +33,8 @@ public sealed class Sprite(Texture texture, Rect? rect = null) : Asset
     internal ImagePyramid? Pixels => IsDestroyed ? null : Texture.Pixels(Rect);
 
     /// <summary>Another sprite of the same area, named "…(Clone)".</summary>
-    public Sprite Copy() => new(Texture, Rect) { Name = Name + "(Clone)", Borders = Borders, PixelsPerUnit = PixelsPerUnit, Pivot = Pivot };
+    public Sprite Copy() =>
+        new(Texture, Rect) { Name = Name + "(Clone)", Borders = Borders, PixelsPerUnit = PixelsPerUnit, Pivot = Pivot };
 
     protected override void Release()
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Jigsaw.Engine.Text;
 
 /// <summary>
@@ -14,7 +16,7 @@ public class Label : Graphic
     [NotCopied]
     (string Text, TextStyle Style, Rect Area, float? Smallest) layoutInputs;
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public virtual string Text { get; set => Change(ref field, value ?? ""); } = "";
 
     public Font Font { get; set => Change(ref field, value); } = Font.Default;
@@ -59,7 +61,7 @@ public class Label : Graphic
                 return layout;
             layout?.ReleaseRuns();
             (layout, layoutInputs) = (LayOut(), inputs);
-            OnLaidOut();
+            Log.Guard(this, static label => label.OnLaidOut());
             return layout;
         }
     }

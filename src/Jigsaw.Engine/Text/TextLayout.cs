@@ -18,7 +18,8 @@ public sealed partial class TextLayout
         List<Line> lines = BreakLines(style.Wraps && area.Width > 0 ? area.Width + Slack : float.PositiveInfinity);
         Place(lines, style, area);
         // The room above the first line's capitals and below the last line's descenders may stick out.
-        Fits = !brokeAWord && Bounds.Width <= area.Width + Slack && Bounds.Height - (Font.LineHeight - 1) * FontSize <= area.Height + Slack;
+        Fits = !brokeAWord && Bounds.Width <= area.Width + Slack
+            && Bounds.Height - (Font.LineHeight - 1) * FontSize <= area.Height + Slack;
     }
 
     /// <summary>Every character but the tags, in order; spaces and line breaks too.</summary>

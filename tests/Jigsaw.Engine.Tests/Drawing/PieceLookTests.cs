@@ -1,0 +1,85 @@
+namespace Jigsaw.Engine.Tests.Drawing;
+
+public class PieceLookTests : DrawingStage
+{
+    const int MaskSide = 96, Margin = MaskSide / 6;
+
+    readonly SceneObject board;
+
+    public PieceLookTests()
+    {
+        board = new("board");
+        RenderLayers.Place("Default", sortingLayer: 0, order: 1);
+    }
+
+    [Theory]
+    [InlineData(0.173f, 0)]
+    [InlineData(0.41f, 0)]
+    [InlineData(0.41f, 33)]
+    [InlineData(1.37f, 90)]
+    [InlineData(6.1f, 0)]
+    public void Nothing_shows_between_joined_pieces_at_any_zoom(float zoom, float turn)
+    {
+        Backdrop.Color = Red;
+        Material material = Cutting(Texture.Filled(4, 4, Blue), (x, y) => IsInCell(x) && IsInCell(y));
+        for (int i = 0; i < 4; i++)
+            AddQuad(material).Object.LocalPosition = new(i % 2 - 0.5f, i / 2 - 0.5f, 0);
+        (board.LocalScale, board.LocalTurn, board.LocalPosition) = (new(zoom), turn, new(0.0137f, 0.0071f, 0));
+
+        using var shot = Snapshot.Take();
+
+        float[] across = [.. Enumerable.Range(-150, 301).Select(i => i / 250f)];
+        float mostRed = across.Max(x => across.Max(y => shot.ColorAt(board.LocalToScreen(new(x, y))).R));
+        Assert.InRange(mostRed, 0, 0.05f);
+
+        static bool IsInCell(int pixel) => pixel is >= Margin and < MaskSide - Margin;
+    }
+
+    [Fact]
+    public void A_piece_follows_its_coordinates_and_its_brightness()
+    {
+        Quad piece = AddQuad(Cutting(Texture.FromPixels(64, 64, (_, y) => y < 32 ? Red : Green), (x, _) => x < MaskSide / 2));
+        AssertShows((-80, 80, Green), (-80, -80, Red), (80, -80, Color.Black));
+
+        // The mask turned a quarter clockwise, and only the picture's lower half.
+        piece.SetUv(1, new(1, 0), new(0, 1), new(1, 1), new(0, 0));
+        piece.SetUv(0, new(0, 0), new(1, 0.5f), new(1, 0), new(0, 0.5f));
+        AssertShows((-80, 80, Red), (80, 80, Red), (-80, -80, Color.Black));
+
+        piece.OwnMaterial.SetFloat("_Brightness", 0.2f).SetFloat("_ShowRange", 0);
+        AssertShows((80, 80, new(1, 0.2f, 0.2f)), (-80, -80, Color.Black));
+    }
+
+    [Fact]
+    public void A_piece_is_sharp_again_after_zooming_in()
+    {
+        var stripes = Texture.FromPixels(256, 256, (x, _) => x / 4 % 2 == 0 ? Red : Green);
+        AddQuad(Cutting(stripes, (_, _) => true));
+        board.LocalScale = new(0.1f);
+        AssertShows((0, 0, new(0.5f, 0.5f, 0)));
+
+        board.LocalScale = new(5);
+
+        AssertShows((12, 0, Red), (36, 0, Green));
+    }
+
+    [Fact]
+    public void A_relief_lays_its_textures_over_one_another_and_fades()
+    {
+        Material relief = new Material(Look.Relief)
+            .SetTexture("_MainTex", Texture.FromPixels(64, 64, (x, _) => x < 32 ? Red : Color.Clear))
+            .SetTexture("_MainTex3", Texture.FromPixels(64, 64, (_, y) => y < 32 ? Green : Color.Clear));
+        AddQuad(relief);
+        AssertShows((-80, 80, Red), (80, -80, Green), (80, 80, Color.Black));
+
+        relief.SetFloat("_EmbossmentAlpha", 0.25f);
+
+        AssertShows((-80, 80, new(0.5f, 0, 0)));
+    }
+
+    static Material Cutting(Texture picture, Func<int, int, bool> covers) => new Material(Look.MaskedPicture)
+        .SetTexture("_MainTex", picture)
+        .SetTexture("_Mask", Texture.FromPixels(MaskSide, MaskSide, (x, y) => covers(x, y) ? Color.White : Color.Clear, isMask: true));
+
+    Quad AddQuad(Material material) => new SceneObject("piece", board) { LocalScale = new(1.5f) }.Add(new Quad { Material = material });
+}
