@@ -1,0 +1,157 @@
+namespace Jigsaw.Engine.Animation;
+
+/// <summary>A span from which each particle draws its own value.</summary>
+public readonly record struct Spread(float Min, float Max)
+{
+    public static implicit operator Spread(float value) => new(value, value);
+
+    public static implicit operator Spread((float Min, float Max) span) => new(span.Min, span.Max);
+}
+
+/// <summary>Emits short-lived sprites in its object's own space, so that they move and scale with it.</summary>
+public sealed class ParticleEmitter : Drawable
+{
+    [NotCopied]
+    readonly List<Particle> particles = [];
+
+    // Its own generator: an effect must not change how the next puzzle is shuffled.
+    [NotCopied]
+    readonly Random random = new();
+
+    [NotCopied]
+    float owed;
+
+    [NotCopied]
+    bool hasBurst;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Its own place among the layers; without one it is drawn where it stands in the tree.</summary>
+    public DrawOrder? Order { get; set => Change(ref field, value); }
+
+    /// <summary>Turning it on sets off the burst again. Turning it off lets the particles live out their time.</summary>
+    public bool Emitting
+    {
+        get;
+        set
+        {
+            field = value;
+            hasBurst &= value;
+        }
+    } = true;
+
+    /// <summary>Particles emitted at once at the start.</summary>
+    public int Burst { get; set; }
+
+    public float PerSecond { get; set; }
+
+    /// <summary>The box around the origin in which particles are born.</summary>
+    public Vector2 Area { get; set; }
+
+    /// <summary>Whether they are born on the box's outline only.</summary>
+    public bool FromOutline { get; set; }
+
+    public Spread Lifetime { get; set; } = 1;
+
+    public Spread Size { get; set; } = 1;
+
+    /// <summary>A particle's height over its width.</summary>
+    public float Aspect { get; set; } = 1;
+
+    public Spread Speed { get; set; }
+
+    /// <summary>Degrees, counter-clockwise from the right.</summary>
+    public Spread Direction { get; set; } = (0, 360);
+
+    public Spread Turn { get; set; }
+
+    /// <summary>Degrees a second.</summary>
+    public Spread Spin { get; set; }
+
+    public Vector2 Gravity { get; set; }
+
+    /// <summary>The share of its speed that a particle loses in a second.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>Each particle takes one of these.</summary>
+    public Color[] Colors { get; set; } = [Color.White];
+
+    /// <summary>Over a particle's life from 0 to 1.</summary>
+    public Curve AlphaOverLife { get; set; } = new((0, 0), (0.2f, 1), (1, 0));
+
+    public Curve SizeOverLife { get; set; } = new((0, 1));
+
+    public int Count => particles.Count;
+
+    protected internal override DrawOrder? OwnOrder => Order;
+
+    protected internal override Rect? Bounds
+    {
+        get
+        {
+            Vector2 min = Vector2.Zero, max = Vector2.Zero;
+            foreach (Particle particle in particles)
+            {
+                var reach = new Vector2(SizeOf(particle).Length() / 2);
+                (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
+            }
+            return Rect.Between(min, max);
+        }
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        foreach (Particle particle in particles)
+        {
+            float alpha = particle.Color.A * AlphaOverLife.At(particle.Age / particle.Lifetime);
+            painter.DrawSprite(Sprite, particle.Position, SizeOf(particle), particle.Turn, particle.Color.WithAlpha(alpha));
+        }
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (particles.Count > 0 && Clock.Delta > 0)
+            Redraw();
+        for (int i = 0; i < particles.Count; i++)
+            particles[i] = Aged(particles[i], Clock.Delta);
+        particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        if (!Emitting)
+            return;
+
+        owed += PerSecond * Clock.Delta + (hasBurst ? 0 : Burst);
+        for (hasBurst = true; owed >= 1; owed--)
+            particles.Add(Born());
+    }
+
+    protected override void OnDisable()
+    {
+        particles.Clear();
+        hasBurst = false;
+    }
+
+    Vector2 SizeOf(Particle particle) => new Vector2(1, Aspect) * particle.Size * SizeOverLife.At(particle.Age / particle.Lifetime);
+
+    Particle Aged(Particle particle, float seconds) => particle with
+    {
+        Age = particle.Age + seconds,
+        Position = particle.Position + particle.Velocity * seconds,
+        Velocity = (particle.Velocity + Gravity * seconds) * MathF.Pow(1 - Drag, seconds),
+        Turn = particle.Turn + particle.Spin * seconds,
+    };
+
+    Particle Born()
+    {
+        var place = new Vector2(Pick((-0.5f, 0.5f)), Pick((-0.5f, 0.5f)));
+        if (FromOutline)
+        {
+            int across = Pick((0, Area.X + Area.Y)) < Area.X ? 1 : 0;
+            place[across] = MathF.CopySign(0.5f, place[across]);
+        }
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(Pick(Direction)));
+        return new(place * Area, new Vector2(cos, sin) * Pick(Speed), Pick(Turn), Pick(Spin), Pick(Size), Colors[random.Next(Colors.Length)], Pick(Lifetime));
+    }
+
+    float Pick(Spread spread) => float.Lerp(spread.Min, spread.Max, random.NextSingle());
+
+    readonly record struct Particle(Vector2 Position, Vector2 Velocity, float Turn, float Spin, float Size, Color Color, float Lifetime, float Age = 0);
+}

@@ -1,0 +1,35 @@
+namespace Jigsaw.Game.UI.Screens;
+
+/// <summary>The sorting layer of a screen or a raised element; higher is in front.</summary>
+public enum LayerPriority
+{
+    Default_0 = 0,
+    Default_1 = 1,
+    Default_2 = 2,
+    Default_3 = 3,
+    Default_4 = 4,
+    Default_5 = 5,
+    Default_6 = 6,
+    Default_7 = 7,
+    Default_8 = 8,
+    Default_9 = 9,
+    PriorityMain_10 = 10,
+    PriorityMain_10_1 = 11,
+    PriorityMain_10_2 = 12,
+    PriorityMain_10_3 = 13,
+    PriorityMain_10_4 = 14,
+    PriorityMain_10_5 = 15,
+    PriorityMain_10_6 = 16,
+    PriorityMain_10_7 = 17,
+    PriorityMain_10_8 = 18,
+    PriorityMain_10_9 = 19,
+    PriorityMainForSystem_20 = 20,
+    PriorityShop_30 = 30,
+    PriorityShop_30_1 = 31,
+    PriorityShop_30_5 = 35,
+    PriorityCommonMessageBoxTips_50 = 50,
+    PriorityNewPlayerGuide_80 = 80,
+    PrioritySys_90 = 90,
+    PrioritySys_100 = 100,
+    PrioritySys_101 = 101,
+}

@@ -1,0 +1,65 @@
+namespace Jigsaw.Game.UI.Texts;
+
+// The text ids of the code-built screens.
+public sealed partial class TextUtility
+{
+    public const string TUTORIAL_FINISH = "TutorialFinish";
+    public const string NETWORK_ERROR = "NetworkError";
+    public const string PACKAGE_NAME = "packageName";
+    public const string BILLBOARD_TITLE = "billBoardTitle";
+    public const string BILLBOARD_COMMENTARY = "billBoardCommentary";
+    public const string BILLBOARD_CLICKEDINFO = "billBoardClickedInfo";
+    public const string TYPE_NAME = "typeName";
+    public const string SETTING_TITLE = "settingTitle";
+    public const string SETTING_TEXT = "settingText";
+    public const string CHECK_IN_TITLE = "checkInTitle";
+    public const string CHECK_IN_COMMENTARY = "checkInCommentary";
+    public const string CHECK_IN_ADTEXT = "checkInADText";
+    public const string CHECK_IN_ELEMENT_TITLE = "checkInElementTitle";
+    public const string SHOP_TITLE = "shopTitle";
+    public const string TIMER = "timer";
+    public const string LOGIN_TEXT = "loginText";
+    public const string ACTIVITIES_TITLE = "activityTitle";
+    public const string ACTIVITIES_COMMENTARY = "activityCommentary";
+    public const string ACTIVITIES_CLICKEDINFO = "activityClickInfo";
+    public const string UNLOCK_SUCCEEDED = "unlockSucceed";
+    public const string UNLOCK_REQUEST = "unlockRequest";
+    public const string OK = "OK";
+    public const string YES = "YES";
+    public const string NO = "NO";
+    public const string GO = "GO";
+    public const string ON = "On";
+    public const string OFF = "Off";
+    public const string TIPS = "TIPS";
+    public const string GET = "Get";
+    public const string GOLD_LESS = "goldLess";
+    public const string DOWNLOADING = "downloading";
+    public const string DOWNLOAD_FAIL = "downloadFailed";
+    public const string CLAIM = "Claim";
+    public const string CANCEL = "Cancel";
+    public const string DELETE = "Delete";
+    public const string DELETE_TEXT = "DeleteText";
+    public const string GET_MORE = "GetMore";
+    public const string TUTORIAL_TEXT = "TutorialText";
+    public const string CONGRAT = "Congratulation";
+    public const string DONE = "Done";
+    public const string BEGINNER_PACKAGE = "begainerPackage";
+    public const string SKIP = "Skip";
+    public const string NEWCOMER_TUTORIAL_FINISH = "NewComerTutorialFinish";
+    public const string NEWCOMER_TITLE = "NewComerTitle";
+    public const string NEWCOMER_CLAIM = "NewComerClaim";
+    public const string DOWNLOAD_FAILED = "DownloadFail";
+    public const string VIDEO_WAIT = "VideoWait";
+    public const string COMING_SOON = "ComingSoon";
+    public const string UPDATE_PROMPT = "UpdatePrompt";
+    public const string FACEBOOK_APPRIATIATION = "FacebookAppriatiation";
+    public const string FREE = "Free";
+    public const string PLAY = "Play";
+    public const string SUBMIT = "Submit";
+    public const string RATING_TITLE = "RatingTitle";
+    public const string RATING_COMMENTARY = "RatingCommentary";
+    public const string HELPSHIFT_TITLE = "HelpShiftTitle";
+    public const string NEXT_TIME = "NextTime";
+    public const string DATE_TIME_FORMAT = "dateTimeFormat";
+    public const string LIMIT = "limitOnce";
+}
