@@ -22,7 +22,7 @@ public static class Sprites
     public static Sprite? Find(string name) =>
         Bundle.Loaded.OrderBy(bundle => bundle.Name != preferredBundle).Select(bundle => bundle.Load<Sprite>(name))
             .FirstOrDefault(sprite => sprite is not null)
-        ?? Resources.Load<Sprite>($"{ContentFolder.LooseSprites}/{name}");
+        ?? LooseResources.Load<Sprite>($"{ContentFolder.LooseSprites}/{name}");
 
     internal static T Preferring<T>(string bundle, Func<T> build)
     {

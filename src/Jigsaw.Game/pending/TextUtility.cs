@@ -1,8 +1,8 @@
-namespace Jigsaw.Game.Pending;
+namespace Jigsaw.Game.UI.Texts;
 
-public sealed class TextUtility : SingleInstanceMode<TextUtility>
+public sealed partial class TextUtility
 {
-    TextUtility() { }
-
     public string? GetTypeName(string packageID) => null;
+
+    partial void TakeDownloadedTable() => RemoteConfig ??= null;
 }

@@ -73,7 +73,7 @@ public sealed class MultiABMgr(string fileName, string abName, DelegateLoadCompl
         _DicSingleABLoaderCache.Clear();
         _DicABRelation.Clear();
         _CurrentSinglgABLoader = null;
-        Resources.UnloadUnused();
+        LooseResources.UnloadUnused();
     }
 
     ABRelation RelationOf(string abName) => _DicABRelation.GetValueOrDefault(abName) ?? (_DicABRelation[abName] = new(abName));

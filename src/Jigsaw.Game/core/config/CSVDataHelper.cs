@@ -26,7 +26,7 @@ public sealed class CSVDataHelper : MonoSingleton<CSVDataHelper>
         Parse($"{root}/{bundle}/{asset}", AssetManager.GetInstance().LoadObject<TextAsset>(root, bundle, asset, ifCache, EXTENSION));
 
     public CSVTable LoadFromResources(string folder, string tableName) =>
-        Parse($"{folder}/{tableName}", Resources.Load<TextAsset>($"{folder}/{tableName}"));
+        Parse($"{folder}/{tableName}", LooseResources.Load<TextAsset>($"{folder}/{tableName}"));
 
     /// <summary>Reads a table from a bundle file in the data folder.</summary>
     public CSVTable LoadFromExternalAssetBundle(string folder, string bundle, string asset)

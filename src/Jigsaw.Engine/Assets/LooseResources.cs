@@ -1,7 +1,7 @@
 namespace Jigsaw.Engine.Assets;
 
 /// <summary>Assets outside any bundle, by their path without an extension: "Texture/star", "Scroll View".</summary>
-public static class Resources
+public static class LooseResources
 {
     static string Folder => Path.Combine(Device.ContentPath, ContentFolder.Resources);
 
