@@ -52,7 +52,7 @@ sealed class AdPlayer(Stage stage, Overlay overlay, Receivers receivers, GameSet
             Node("picture", (720, 720),
                 Image("rays", "rays", side: 760).Tinted(Palette.Gold.WithAlpha(0.55f)).Keep(out SceneObject rays),
                 Image("illustration", illustration, side: 420)),
-            FillBar("countdown", (900, 84), "progress_gold").Keep(out SceneObject bar));
+            FillBar("countdown", (900, 84), "progress_blue").Keep(out SceneObject bar));
         card.Aged.Add(age =>
         {
             rays.LocalTurn = age * DegreesPerSecond;

@@ -9,8 +9,8 @@ static class CardParts
     public const float CardTextWidth = 1160;
 
     const float PageWidth = 1560, PageMargin = 80, PageShareOfScreen = 0.92f;
-    const float SectionGap = 48, SectionIndent = 120, SectionTitleHeight = 84, SectionFontSize = 48;
-    const float FooterHeight = 260;
+    const float SectionGap = 52, SectionIndent = 120, SectionTitleHeight = 92, SectionFontSize = 52, SectionLineSpacing = 1.12f;
+    const float FooterHeight = 280;
 
     public static string Text(string key, params object[] values) => LocalizationHelper.GetInstance().GetText(key, values);
 
@@ -41,10 +41,11 @@ static class CardParts
         const float Width = PageWidth - 2 * PageMargin, TextWidth = Width - SectionIndent;
         SceneObject body = Label("body", (TextWidth, 0), SectionFontSize).Aligned(Alignment.UpperLeft).Keep(out Label label);
         (label.ShrinksToFit, label.RichText, label.Text) = (false, false, Text(key + "_text", values));
+        (label.Font, label.LineSpacing) = (Font.Medium, SectionLineSpacing);
         float bodyHeight = label.PreferredHeight;
         return Node(key, (Width, SectionTitleHeight + bodyHeight),
             Icon("icon", icon, side: 80).Tinted(Palette.Gold).Anchored(Anchor.TopLeft),
-            Heading("heading", (TextWidth, SectionTitleHeight), FontSizes.Body, key).Aligned(Alignment.MiddleLeft).Anchored(Anchor.TopRight),
+            Heading("heading", (TextWidth, SectionTitleHeight), FontSizes.Button, key).Aligned(Alignment.MiddleLeft).Anchored(Anchor.TopRight),
             body.Sized(TextWidth, bodyHeight).Anchored(Anchor.BottomRight));
     }
 }
