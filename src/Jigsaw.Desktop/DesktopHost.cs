@@ -33,6 +33,8 @@ public sealed class DesktopHost : IDisposable
             var device = new DesktopDevice(options.Screen.Pixels(), dataPath, contentPath);
             Window = Keep(new GameWindow(device.ScreenSize));
             Game = Keep(GameLauncher.Launch(device, settings, log.Write, createScene));
+            if (LooseResources.Load<Sprite>($"{ContentFolder.LooseSprites}/app_icon") is { } icon)
+                Window.ShowIcon(icon.Texture);
             input = new InputTranslator(Window, Game.Input);
             Log.Info($"Started on the {options.Screen} screen, drawing with {Window.DrawingMethod}.");
             audio = Keep(new AudioOutput(Mixer.Current));

@@ -11,7 +11,7 @@ public static class CutLines
     /// <summary>Sprites are numbered from 1 by grid, and the square cuts start again this much higher.</summary>
     const int SquareNumberOffset = 10;
 
-    static readonly SKColor Groove = SKColors.Black.WithAlpha(150);
+    static readonly SKColor Groove = SKColors.Black.WithAlpha(165);
     static readonly SKColor LitRim = SKColors.White.WithAlpha(150);
 
     static readonly IReadOnlyList<(int Columns, int Rows)> Grids = [(4, 3), (8, 6), (9, 7), (12, 9), (16, 12), (20, 15), (24, 18)];
@@ -25,7 +25,7 @@ public static class CutLines
         using var cuts = Cuts(columns, rows, square: number > SquareNumberOffset);
         var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        float thickness = 1.2f + 6f / columns;
+        float thickness = 1.4f + 10f / columns;
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = thickness, Color = LitRim };
         canvas.Clear();
         canvas.Translate(thickness / 2, thickness / 2);

@@ -11,11 +11,11 @@ public static class PieceRelief
     const int Size = PieceMasks.MaskSize;
 
     // Widths in mask pixels, strengths as opacity.
-    const float RimWidth = 15;
-    const float CutWidth = 3.2f;
-    const float CutStrength = 0.62f;
-    const float LightStrength = 0.66f;
-    const float ShadeStrength = 0.62f;
+    const float RimWidth = 17;
+    const float CutWidth = 2.6f;
+    const float CutStrength = 0.24f;
+    const float LightStrength = 0.8f;
+    const float ShadeStrength = 0.5f;
 
     /// <summary>A rim that runs along the light still falls away a little, and would vanish if it were not shaded at all.</summary>
     const float SideShade = 0.1f;

@@ -38,6 +38,20 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Gives the window its picture in the title bar and the task bar.</summary>
+    public void ShowIcon(Texture icon)
+    {
+        SDL_Surface* picture = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        for (int i = 0; i < icon.Width * icon.Height; i++)
+        {
+            (int y, int x) = Math.DivRem(i, icon.Width);
+            Color color = icon.GetPixel(x, icon.Height - 1 - y);
+            SDL_WriteSurfacePixelFloat(picture, x, y, color.R, color.G, color.B, color.A);
+        }
+        SDL_SetWindowIcon(window, picture);
+        SDL_DestroySurface(picture);
+    }
+
     /// <summary>Draws the current scene and shows it.</summary>
     public void Draw() => surface.Present((canvas, size) =>
     {

@@ -102,7 +102,7 @@ public static class TemplateExtensions
 
         public SceneObject Bold() => node.With<Label>(label => label.Font = Font.Bold);
 
-        /// <summary>Sets a text that is the same in every language, such as a number, on the first label on or below the object.</summary>
+        /// <summary>Gives the first label on or below the object a text that needs no translation.</summary>
         public SceneObject Showing(string text)
         {
             node.Keep(out Label label);

@@ -10,7 +10,7 @@ public static partial class TemplateKit
     public static SceneObject Column(string name, float spacing, params SceneObject[] children) =>
         LineUp(name, -Vector2.UnitY, spacing, children);
 
-    /// <summary>Like a column, from the left. Add a <see cref="RowLayout"/> where the row must close up as its children change.</summary>
+    /// <summary>Like a column, from the left. With a <see cref="RowLayout"/> it closes up as its children change.</summary>
     public static SceneObject Row(float spacing, params SceneObject[] children) => Row("Row", spacing, children);
 
     public static SceneObject Row(string name, float spacing, params SceneObject[] children) =>
