@@ -33,9 +33,12 @@ int Run(ParseResult line, Action<BuildFolders> command)
         command(line.GetValue(repository) is { } folder ? new(folder.FullName) : BuildFolders.AroundProgram());
         return 0;
     }
-    catch (Exception error) when (error.GetBaseException() is InvalidDataException or IOException or UnauthorizedAccessException)
+    catch (Exception error) when (FirstCause(error) is InvalidDataException or IOException or UnauthorizedAccessException)
     {
-        Console.Error.WriteLine($"content : error : {error.GetBaseException().Message.ReplaceLineEndings(" ")}");
+        Console.Error.WriteLine($"content : error : {FirstCause(error).Message.ReplaceLineEndings(" ")}");
         return 1;
     }
 }
+
+// Parallel work wraps its errors, and may have several.
+static Exception FirstCause(Exception error) => error is AggregateException { InnerException: { } first } ? FirstCause(first) : error;
