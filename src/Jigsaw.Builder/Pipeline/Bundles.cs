@@ -11,12 +11,13 @@ static class Bundles
     public static byte[] Pack(IEnumerable<BundleEntry> assets) => new BundleFile("", [.. assets]).ToBytes();
 
     /// <summary>The scrambled bundle file that holds these runs of assets, one after the other.</summary>
-    public static Product Assemble(string name, IReadOnlyList<Product> runs) => Product.Derived(Fingerprint.Of(Recipe, name), runs, () =>
-    {
-        BundleEntry[] entries = [.. runs.SelectMany(run => BundleFile.Read(run.Read()).Entries)];
-        RefuseNamesakes(name, entries);
-        return Scrambler.Head(new BundleFile(name, entries).ToBytes());
-    });
+    public static Product Assemble(string name, IReadOnlyList<Product> runs) =>
+        Product.Derived(Fingerprint.Of(Recipe, name), runs, () =>
+        {
+            BundleEntry[] entries = [.. runs.SelectMany(run => BundleFile.Read(run.Read()).Entries)];
+            RefuseNamesakes(name, entries);
+            return Scrambler.Head(new BundleFile(name, entries).ToBytes());
+        });
 
     /// <summary>A file with its first bytes scrambled, as the game expects its pictures.</summary>
     public static Product Scrambled(Product file) => Product.Derived(Recipe, [file], () => Scrambler.Head(file.Read()));

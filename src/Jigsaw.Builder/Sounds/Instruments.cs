@@ -1,6 +1,6 @@
 namespace Jigsaw.Builder.Sounds;
 
-/// <summary>Single notes, most of them modelled as a struck body: a few partials, the high ones dying first. Notes are named as "Bb4".</summary>
+/// <summary>Single notes, named as "Bb4". Most are a struck body: a few partials, the high ones dying first.</summary>
 static class Instruments
 {
     /// <summary>After this many decay times a partial is inaudible.</summary>
@@ -8,7 +8,8 @@ static class Instruments
 
     /// <summary>A knock on a small wooden block.</summary>
     public static float[] Wood(string note, double decay = 0.016) =>
-        Strike(note, attack: 0.0008, decay, [(0.5, 0.3, 1.2), (1, 1, 1), (1.58, 0.5, 0.6), (2.41, 0.32, 0.42), (3.9, 0.16, 0.25), (5.6, 0.07, 0.15)]);
+        Strike(note, attack: 0.0008, decay,
+            [(0.5, 0.3, 1.2), (1, 1, 1), (1.58, 0.5, 0.6), (2.41, 0.32, 0.42), (3.9, 0.16, 0.25), (5.6, 0.07, 0.15)]);
 
     public static float[] Marimba(string note, double decay = 0.12) =>
         Strike(note, attack: 0.002, decay, [(1, 1, 1), (3.98, 0.22, 0.25), (9.2, 0.04, 0.08)]);
@@ -22,7 +23,8 @@ static class Instruments
 
     /// <summary>A piano played through felt.</summary>
     public static float[] Felt(string note, double decay = 1.1) =>
-        Strike(note, attack: 0.009, decay, [(1, 1, 1), (2.001, 0.42, 0.6), (3.004, 0.16, 0.4), (4.01, 0.07, 0.28), (5.02, 0.025, 0.2)]);
+        Strike(note, attack: 0.009, decay,
+            [(1, 1, 1), (2.001, 0.42, 0.6), (3.004, 0.16, 0.4), (4.01, 0.07, 0.28), (5.02, 0.025, 0.2)]);
 
     /// <summary>A held tone that swells and ebbs.</summary>
     public static float[] Pad(string note, double seconds, double detune)

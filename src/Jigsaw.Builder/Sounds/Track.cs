@@ -3,7 +3,7 @@ using Jigsaw.Engine.Assets;
 
 namespace Jigsaw.Builder.Sounds;
 
-/// <summary>A stereo recording in the making. On a loop, whatever rings past the end goes on at the start, so there is no seam.</summary>
+/// <summary>A stereo recording in the making. On a loop, whatever rings past the end goes on at the start.</summary>
 sealed class Track(double seconds, bool isLoop = false)
 {
     public const int Rate = SoundEntry.SampleRate;

@@ -29,7 +29,8 @@ sealed partial record TranslatedText(string Key, IReadOnlyDictionary<string, str
         if (row.Cells.Count > Languages.Count + 1)
             throw row.Error("there are more cells than languages. Put a text with a comma in double quotes.");
 
-        var wording = Languages.Index().ToDictionary(column => column.Item, column => row.Cells.ElementAtOrDefault(column.Index + 1) ?? "");
+        var wording = Languages.Index()
+            .ToDictionary(column => column.Item, column => row.Cells.ElementAtOrDefault(column.Index + 1) ?? "");
         foreach (var (language, text) in wording)
         {
             if (FindFault(text, wording[English]) is { } fault)

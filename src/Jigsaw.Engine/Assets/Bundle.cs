@@ -27,7 +27,7 @@ public sealed class Bundle
 
     static List<Bundle> LoadedList => PerRun<List<Bundle>>.Value;
 
-    /// <summary>Takes over unscrambled bytes; false if they are not a whole bundle. Nothing is decoded yet, so this is quick.</summary>
+    /// <summary>Takes over unscrambled bytes; false if they are not a whole bundle. Nothing is decoded yet.</summary>
     public static bool TryLoad(byte[] bytes, [NotNullWhen(true)] out Bundle? bundle)
     {
         try

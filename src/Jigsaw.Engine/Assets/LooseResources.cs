@@ -5,7 +5,7 @@ public static class LooseResources
 {
     static string Folder => Path.Combine(Device.ContentPath, ContentFolder.Resources);
 
-    /// <summary>The asset of that path and type, if there is one. A text asset is read afresh each time; all others are shared.</summary>
+    /// <summary>The asset of that path and type, if any. A text asset is read afresh each time; all others are shared.</summary>
     public static T? Load<T>(string path) where T : class
     {
         if (path.Split('/', '\\').Any(name => name is "" or "..") || Path.IsPathRooted(path))
@@ -27,10 +27,11 @@ public static class LooseResources
     {
         string path = Path.Combine(Folder, folder);
         string[] files = Directory.Exists(path) ? Directory.GetFiles(path) : [];
-        return [.. files.Order(StringComparer.Ordinal).Select(file => Load<T>($"{folder}/{Path.GetFileNameWithoutExtension(file)}")).OfType<T>()];
+        var names = files.Order(StringComparer.Ordinal).Select(Path.GetFileNameWithoutExtension);
+        return [.. names.Select(name => Load<T>($"{folder}/{name}")).OfType<T>()];
     }
 
-    /// <summary>Suggests freeing the pixels of assets that were dropped without being destroyed. It never holds up the frame.</summary>
+    /// <summary>Suggests freeing the pixels of assets that were dropped without being destroyed.</summary>
     public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
     sealed class Shelf

@@ -1,6 +1,6 @@
 namespace Jigsaw.Engine.Assets;
 
-/// <summary>A named collection of sprites. It hands out copies named "…(Clone)", each of which frees its pixels when destroyed.</summary>
+/// <summary>A named collection of sprites. Its copies are named "…(Clone)", and free their pixels when destroyed.</summary>
 public sealed class SpriteAtlas : Asset
 {
     const string CopySuffix = "(Clone)";

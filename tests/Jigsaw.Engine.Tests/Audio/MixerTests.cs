@@ -50,13 +50,11 @@ public sealed class MixerTests : TestStage
         Assert.False(source.IsPlaying);
     }
 
-    static SoundSource Play(short[] samples, int channels = 1, float volume = 1, bool loop = false) => new SceneObject().Add(new SoundSource
+    static SoundSource Play(short[] samples, int channels = 1, float volume = 1, bool loop = false)
     {
-        Sound = new(MemoryMarshal.AsBytes(samples.AsSpan()).ToArray(), channels),
-        Volume = volume,
-        Loop = loop,
-        PlayOnEnable = true,
-    });
+        var sound = new Sound(MemoryMarshal.AsBytes(samples.AsSpan()).ToArray(), channels);
+        return new SceneObject().Add(new SoundSource { Sound = sound, Volume = volume, Loop = loop, PlayOnEnable = true });
+    }
 
     static float[] Read(int frames)
     {

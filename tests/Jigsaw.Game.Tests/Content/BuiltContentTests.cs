@@ -24,7 +24,8 @@ public sealed class BuiltContentTests
     public void Every_asset_of_the_start_up_bundles_loads_without_an_error()
     {
         using var game = HeadlessGame.Empty();
-        string[] roots = ["frameworkdependencies", "preload", "csvconfig", "common", "aboutsystem", "loading", "layer_1", "layer_2", "layer_3"];
+        string[] roots =
+            ["frameworkdependencies", "preload", "csvconfig", "common", "aboutsystem", "loading", "layer_1", "layer_2", "layer_3"];
         AssetManager assets = AssetManager.GetInstance();
         int completed = 0;
         foreach (var (root, bundle) in roots.Zip(roots).Concat([("audio", "clip"), ("audio", "music")]))

@@ -131,7 +131,8 @@ public sealed class BundleLoadingTests : IDisposable
             """u8.ToArray();
         StoreBundle("e", new TextEntry("sheet", Webp()), new TextEntry("frames", frames));
         Load("e");
-        static Sprite? Cut(string key, bool cache) => WebpTool.GetInstance().GetSpriteFromWebpTextrue("e", "sheet", "frames", key, cache);
+        static Sprite? Cut(string key, bool cache) =>
+            WebpTool.GetInstance().GetSpriteFromWebpTextrue("e", "sheet", "frames", key, cache);
 
         Sprite uncached = Cut("leaf", false)!, cached = Cut("leaf", true)!;
 

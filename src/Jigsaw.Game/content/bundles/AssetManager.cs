@@ -20,7 +20,8 @@ public sealed class AssetManager : MonoSingleton<AssetManager>
     AssetBundleMgr? BuiltPacks => Mode == PlayMode.UseExistingBuild ? Packs : null;
 
     /// <param name="failed">Hears, in place of the callback, that the bundle or the manifest is missing or broken.</param>
-    public void LoadAssetBundle(string fileName, string bundleName, DelegateLoadComplete? callback, DelegateLoadComplete? failed = null) =>
+    public void LoadAssetBundle(
+        string fileName, string bundleName, DelegateLoadComplete? callback, DelegateLoadComplete? failed = null) =>
         Packs.StartTask(Packs.LoadAssetBundlePack(fileName, bundleName + BundleFile.Extension, callback, failed));
 
     /// <summary>An asset of a loaded bundle; a missing one is logged. The last two arguments matter only to an editor.</summary>
@@ -50,5 +51,6 @@ public sealed class AssetManager : MonoSingleton<AssetManager>
     }
 
     /// <summary>Unloads every bundle that the root loaded.</summary>
-    public void DisposeAssetBundle(string fileName, bool unloadAllLoadedObjects) => Packs.DisposeAllAssets(fileName, unloadAllLoadedObjects);
+    public void DisposeAssetBundle(string fileName, bool unloadAllLoadedObjects) =>
+        Packs.DisposeAllAssets(fileName, unloadAllLoadedObjects);
 }

@@ -14,11 +14,11 @@ public sealed class SingleABLoader
     public SingleABLoader(string abName, DelegateLoadComplete? callback)
         : this(abName, Path.Combine(PathTools.GetStreamingAssetsPath(), abName), callback) { }
 
-    /// <summary>For a bundle file anywhere. Both kinds of load read the same path, whatever <paramref name="ifLoadAsync"/> says.</summary>
+    /// <summary>For a bundle file anywhere. Both kinds of load read the same path, so the last argument changes nothing.</summary>
     public SingleABLoader(string abName, string fullPath, DelegateLoadComplete? callback, bool ifLoadAsync = true) =>
         (_ABName, _ABDownLoadPath, _LoadCompleteHandle) = (abName, fullPath, callback);
 
-    /// <summary>Raised in place of the completion when the file is missing or broken; never in an asynchronous load's first frame.</summary>
+    /// <summary>The file is missing or broken. An asynchronous load leaves its caller a frame to subscribe.</summary>
     public event DelegateLoadComplete? LoadFailed;
 
     public bool IsLoaded => _AssetLoader is not null;

@@ -41,12 +41,13 @@ public sealed class WebpTool : MonoSingleton<WebpTool>
         }
     }
 
-    /// <summary>The frame <paramref name="key"/> of a sheet in the bundle whose root and name are <paramref name="webpPlistPath"/>.</summary>
+    /// <summary>One frame of a sheet in the bundle whose root and name are <paramref name="webpPlistPath"/>.</summary>
     public Sprite? GetSpriteFromWebpTextrue(string webpPlistPath, string webpName, string webpPlist, string key, bool isCatch)
     {
         if (GetSpriteFromWebpTextrue(key) is { } cached)
             return cached;
-        if (LoadFile(webpPlistPath, webpPlist) is not { } frames || FindFrame(frames.Text, key) is not [var x, var top, var width, var height]
+        if (LoadFile(webpPlistPath, webpPlist) is not { } frames
+            || FindFrame(frames.Text, key) is not [var x, var top, var width, var height]
             || LoadSheet(webpPlistPath, webpName, webpPlist) is not { } sheet)
         {
             return null;
