@@ -100,10 +100,10 @@ public sealed class BundleTests : TestStage
         File.WriteAllText(Path.Combine(folder, "note.bytes"), "inside");
         File.WriteAllText(Path.Combine(ContentPath, "secret.bytes"), "outside");
 
-        Assert.Same(Sprites.Named("dot"), Assert.Single(Resources.LoadAll<Sprite>("Texture")));
-        Assert.Equal("inside", Resources.Load<TextAsset>("Texture/note")!.Text);
-        Assert.True(Resources.Load<SceneObject>("Blank List")!.IsTemplate);
-        Assert.Null(Resources.Load<TextAsset>("../secret"));
+        Assert.Same(Sprites.Named("dot"), Assert.Single(LooseResources.LoadAll<Sprite>("Texture")));
+        Assert.Equal("inside", LooseResources.Load<TextAsset>("Texture/note")!.Text);
+        Assert.True(LooseResources.Load<SceneObject>("Blank List")!.IsTemplate);
+        Assert.Null(LooseResources.Load<TextAsset>("../secret"));
     }
 
     [BundledAsset("cards", "Card")]
