@@ -16,12 +16,12 @@ sealed class AlpinePainter : SceneryPainter
         (LakeVillage, Mood.Dusk, Season.Autumn),
         (Railway, Mood.Noon, Season.Spring),
         (Waterfall, Mood.Morning, Season.Autumn),
-        (LakeCastle, Mood.Night, Season.Summer),
+        (CableWay, Mood.Noon, Season.Winter),
         (Pasture, Mood.Squall, Season.Summer),
         (Railway, Mood.Dusk, Season.Winter),
-        (LakeVillage, Mood.Dawn, Season.Spring),
-        (Pasture, Mood.Golden, Season.Autumn),
-        (Waterfall, Mood.Night, Season.Summer),
+        (Campsite, Mood.Night, Season.Summer),
+        (CableWay, Mood.Golden, Season.Autumn),
+        (Campsite, Mood.Dawn, Season.Spring),
         (LakeCastle, Mood.Morning, Season.Winter),
     ];
 
@@ -132,5 +132,50 @@ sealed class AlpinePainter : SceneryPainter
         s.Hill(s.Ridge(1340, 1520, 1700, 1800));
         s.Tree(110, 1500, 2.4f);
         s.Bough(70, 620, s.Season.Leaves[0], fromRight: true);
+    }
+
+    static void CableWay(Scene s)
+    {
+        s.Sky(800, 300, 200);
+        s.Mountains(900, 520, 0.35f);
+        s.Peak(1500, 1000, 860);
+        s.Haze = 0.15f;
+        var valley = s.Hill(s.Ridge(880, 980, 1020, 960, 900));
+        s.Wood(valley, 0, Right, 0.55f, 0.8f, 40);
+        s.Haze = 0;
+        s.River(Terrain.Winding(1000, 1080, 1200, 420, 150));
+        s.Church(560, 1230, 0.75f, onion: true);
+        s.Street(_ => 1280, 260, 860, 0.7f, Architecture.Chalet, 0.2f);
+        s.Street(_ => 1200, 1320, 1800, 0.6f, Architecture.Chalet, 0.3f);
+        s.Wood(s.Hill(s.Ridge(1300, 1480, 1640, 1500, 1280)), 0, Right, 1.4f, 0.7f);
+        s.Line(0, 640, Right, 130, Scene.Soot, 6);
+        s.CableCar(1700, 217, 1.3f);
+        s.CableCar(760, 451, 3.2f);
+    }
+
+    static void Campsite(Scene s)
+    {
+        s.Sky(700, 1300, 200);
+        s.Mountains(780, 560, 0.25f);
+        s.Haze = 0.15f;
+        s.Wood(s.Hill(s.Ridge(740, 790, 770), 850), 0, Right, 0.55f, 0.8f, 36);
+        s.Haze = 0;
+        s.Water(850, 0.7f);
+        s.RowingBoat(1300, 1090, 1.4f, manned: true);
+        var bank = s.Hill(s.Ridge(1080, 1160, 1260, 1280, 1200));
+        s.Wood(bank, 0, 300, 3, 0.8f, 50);
+        s.Tent(620, 1340, 1.9f);
+        s.Pine(1950, 1380, 3.4f);
+        s.Easel.Glow(1130, 1370, 230, 0xFFB040, 0.7f);
+        s.Stroke("M1070 1430L1190 1404M1074 1404L1186 1432", Scene.Timber, 20);
+        for (int flame = 0; flame < 12; flame++)
+        {
+            var tongue = Shape.Leaf(1130 + s.Dice.Spread(30), 1412, 160 - flame * 9, 40, -90 + s.Dice.Spread(16));
+            s.Easel.Fill(tongue, Colour.Ramp(flame / 11f, Scene.Red, 0xFF9A20, 0xFFF0A0));
+        }
+        s.Person(980, 1440, 2.2f);
+        s.Person(1290, 1430, 2);
+        s.Deer(1640, 1400, 1.8f, mirror: true);
+        s.Wildflowers(s.Ridge(1400, 1500, 1560, 1480), 1.3f);
     }
 }

@@ -16,13 +16,13 @@ sealed class BalloonsPainter : SceneryPainter
         (RiverValley, Mood.Golden, Season.Autumn),
         (Festival, Mood.Night, Season.Summer),
         (MirrorLake, Mood.Dawn, Season.Winter),
-        (Canyon, Mood.Dusk, Season.Dry),
+        (Voyage, Mood.Noon, Season.Summer),
         (OverTheRoofs, Mood.Morning, Season.Spring),
-        (RiverValley, Mood.Dawn, Season.Spring),
-        (Canyon, Mood.Noon, Season.Dry),
-        (MirrorLake, Mood.Sunset, Season.Summer),
+        (AboveTheClouds, Mood.Dawn, Season.Winter),
+        (Canyon, Mood.Dusk, Season.Dry),
+        (Voyage, Mood.Sunset, Season.Autumn),
         (OverTheRoofs, Mood.Dusk, Season.Winter),
-        (Festival, Mood.Squall, Season.Autumn),
+        (AboveTheClouds, Mood.Noon, Season.Winter),
     ];
 
     static void RiverValley(Scene s)
@@ -130,5 +130,34 @@ sealed class BalloonsPainter : SceneryPainter
         s.Haze = 0.12f;
         s.Strew(100, top, Right, bottom, spacing, (x, y) => s.Balloon(x, y, s.Dice.Range(smallest, largest)));
         s.Haze = 0;
+    }
+
+    static void Voyage(Scene s)
+    {
+        s.Sky(900, 260, 200);
+        s.Water(900, 0);
+        s.Swell(1240, Bottom + 60, 900);
+        s.Headland(1380, 2200, 1060, 1330, 0xD0A888);
+        s.Castle(1800, 1080, 0.95f);
+        s.Street(_ => 1110, 1400, 1600, 0.6f, Architecture.Cottage);
+        s.TallShip(420, 1260, 0.75f);
+        s.Sailboat(1000, 1150, 0.6f);
+        Fleet(s, 120, 760, 430, 0.4f, 0.75f);
+        s.Airship(1020, 420, 2.9f);
+    }
+
+    static void AboveTheClouds(Scene s)
+    {
+        s.Sky(1150, 1640, 700, clouds: 3);
+        s.Mountains(1250, 560, 0.2f);
+        for (float level = 1200; level < Bottom + 160; level += 125)
+        {
+            foreach (float x in s.Along(-s.Dice.Range(0, 200), Right + 200, 380))
+                s.Cloud(x, level + s.Dice.Spread(24), level / 950);
+        }
+        Fleet(s, 130, 900, 380, 0.4f, 0.85f);
+        s.Balloon(1300, 1030, 1.7f);
+        s.Balloon(640, 560, 3.7f, s.ByTake(0, 4));
+        s.Flock(1300, 330, 9);
     }
 }

@@ -16,13 +16,13 @@ sealed class CanalPainter : SceneryPainter
         (Gables, Mood.Night, Season.Autumn),
         (Bridge, Mood.Morning, Season.Autumn),
         (GrandCanal, Mood.Dusk, Season.Summer),
-        (Windmills, Mood.Squall, Season.Summer),
+        (Watermill, Mood.Noon, Season.Summer),
         (FlowerMarket, Mood.Sunset, Season.Autumn),
-        (Gables, Mood.Golden, Season.Summer),
+        (Cafe, Mood.Dusk, Season.Summer),
         (Bridge, Mood.Dusk, Season.Winter),
-        (GrandCanal, Mood.Noon, Season.Spring),
-        (Windmills, Mood.Sunset, Season.Autumn),
-        (FlowerMarket, Mood.Night, Season.Summer),
+        (Watermill, Mood.Golden, Season.Autumn),
+        (Cafe, Mood.Morning, Season.Spring),
+        (Windmills, Mood.Squall, Season.Summer),
     ];
 
     static void Gables(Scene s)
@@ -137,5 +137,52 @@ sealed class CanalPainter : SceneryPainter
         s.Swan(700, 1080, 1);
         using var bed = s.Inside(s.Ridge(1130, 1180, 1190, 1150).Below());
         s.FlowerRows(860, 1000, s.Season.Flowers);
+    }
+
+    static void Watermill(Scene s)
+    {
+        var style = Architecture.Timbered;
+        s.Sky(640, 1500, 200);
+        s.Haze = 0.18f;
+        s.Hill(s.Ridge(640, 600, 660), 1000);
+        s.Church(1240, 760, 1.25f);
+        s.Street(_ => 880, 700, Right, 1.15f, style, 0.2f);
+        s.Haze = 0;
+        s.Water(884, 0.5f);
+        s.Strollers(1000, 1800, 916, 1.15f);
+        s.Viaduct(860, Right + 20, 920, 1100, 4, Scene.Stone);
+        s.Tree(90, 1000, 3.2f);
+        s.House(520, 1020, 3, style, bays: 4, floors: 3);
+        s.Quay(0, 930, 1024, 76);
+        s.MillWheel(800, 980, 1.9f);
+        s.Water(1100, 0.6f);
+        s.Foam(800, 1108, 240);
+        s.RowingBoat(1420, 1330, 1.9f, manned: true);
+        s.Swan(800, 1380, 1.6f);
+        s.Strew(0, 1280, 520, Bottom, 140, (x, y) => s.LilyPad(x, y, 1.5f));
+    }
+
+    static void Cafe(Scene s)
+    {
+        s.Sky(600, 1640, 170);
+        s.Haze = 0.15f;
+        s.Street(_ => 760, 760, Right, 1.2f, Architecture.Merchant);
+        s.Quay(0, Right, 764, 44);
+        s.Haze = 0;
+        s.Water(808, 0.65f, 1220);
+        s.Barge(1500, 1010, 1.6f);
+        s.Stonework(Shape.Box(0, 1200, Right, Bottom - 1200), 0xC9A08C, 44, growth: 3.5f);
+        s.Railing(0, Right, 1204, 90, 0x24483E);
+        s.House(170, 1240, 3.3f, Architecture.Merchant, bays: 2, floors: 5);
+        s.House(580, 1240, 3.3f, Architecture.Merchant, bays: 3, floors: 4);
+        s.StreetLamp(1900, 1330, 3.6f);
+        s.Garland(820, 660, 1900, 790, 1.1f);
+        foreach (var at in Shape.Points(1080, 1400, 1580, 1490, 480, 1500))
+        {
+            s.Parasol(at.X, at.Y, 2.3f);
+            s.Person(at.X + 160, at.Y, 2.4f);
+        }
+        s.FlowerPot(110, 1490, 2.2f);
+        s.Cat(860, 1500, 1.7f);
     }
 }

@@ -16,13 +16,13 @@ sealed class FarmlandPainter : SceneryPainter
         (FlowerFields, Mood.Sunset, Season.Summer),
         (Farmyard, Mood.Squall, Season.Spring),
         (Hilltop, Mood.Golden, Season.Autumn),
-        (Sunflowers, Mood.Night, Season.Summer),
-        (Orchard, Mood.Morning, Season.Autumn),
-        (FlowerFields, Mood.Morning, Season.Autumn),
+        (Sunflowers, Mood.Dusk, Season.Summer),
+        (Harvest, Mood.Morning, Season.Autumn),
+        (CottageGarden, Mood.Noon, Season.Spring),
         (Hilltop, Mood.Dusk, Season.Spring),
-        (Farmyard, Mood.Dawn, Season.Summer),
-        (Sunflowers, Mood.Sunset, Season.Autumn),
-        (Orchard, Mood.Noon, Season.Summer),
+        (Harvest, Mood.Sunset, Season.Summer),
+        (CottageGarden, Mood.Golden, Season.Autumn),
+        (Orchard, Mood.Morning, Season.Autumn),
     ];
 
     static void FlowerFields(Scene s)
@@ -32,7 +32,7 @@ sealed class FarmlandPainter : SceneryPainter
         var edge = s.Hill(s.Ridge(700, 710, 690), 800);
         s.Wood(edge, 0, Right, 0.6f, 0.1f, 90);
         s.FlowerRows(770, 900, s.ByTake<Colour[]>(
-            [0xE8323A, 0xFAD02E, 0xF478B0, 0xFFF4E4, 0x8A4CC0, 0xFA8428], [0x8C62DC, 0xA884EC, 0x7450C8], s.Season.Flowers));
+            [0xE8323A, 0xFAD02E, 0xF478B0, 0xFFF4E4, 0x8A4CC0, 0xFA8428], [0xA47CF0, 0xE8A8F0, 0x8468E8, 0xF8C848], s.Season.Flowers));
         s.Street(_ => 775, 160, 620, 0.85f, Architecture.Cottage, 0.25f);
         s.Windmill(1460, 800, 1.85f);
         s.Tree(1800, 800, 1.4f);
@@ -106,12 +106,53 @@ sealed class FarmlandPainter : SceneryPainter
         s.House(640, 900, 1.4f, Architecture.Timbered, bays: 3, floors: 2);
         s.Wood(_ => 860, 1350, Right, 1.05f, 0, 120);
         s.Wood(_ => 880, 0, 420, 1.1f, 0, 120);
-        s.Person(1040, 1052, 1.2f);
-        s.Viaduct(740, 1380, 1050, 1170, 3, Scene.Stone);
-        s.Strew(380, 1050, 680, 1300, 150, (x, y) => s.Sheep(x, y, y / 800));
+        s.Strollers(900, 1200, 1046, 1.2f, 90);
+        s.Viaduct(700, 1400, 1050, 1170, 3, Scene.Stone);
+        s.Bush(690, 1180, 2.1f, s.AnyFlower());
+        s.Bush(1410, 1180, 2.1f, s.AnyFlower());
+        s.Strew(440, 1250, 820, 1400, 170, (x, y) => s.Sheep(x, y, y / 800));
         s.Tree(1770, 1330, 3.5f, s.Season.Leaves[1]);
         s.Tree(150, 1380, 3.2f, s.Season.Leaves[^1]);
         s.Swan(1250, 1400, 1.5f);
         s.Wildflowers(s.Ridge(1340, 1400, 1640, 1640, 1400, 1330), 1.3f);
+    }
+
+    static void Harvest(Scene s)
+    {
+        s.Sky(560, 380, 220);
+        s.FarHills(560);
+        s.Patchwork(570, ranks: 3);
+        s.Barn(1560, 860, 1.15f);
+        s.Tree(1900, 880, 1.5f);
+        s.Wood(_ => 850, 60, 700, 0.9f, 0.1f, 110);
+        s.Hill(s.Ridge(960, 930, 960, 920), colour: 0xEAC05C);
+        s.Strew(100, 1010, Right, 1080, 290, (x, y) => s.HayBale(x, y, 1.3f));
+        s.Tractor(1230, 1290, 3.1f);
+        s.Hill(s.Ridge(1310, 1350, 1330), colour: 0x6C9440);
+        s.Strew(0, 1400, Right, Bottom + 40, 135, (x, y) =>
+        {
+            s.Foliage(x + 56, y - 16, 40, s.Dice.Vary(0x4C9440));
+            s.Pumpkin(x, y, s.Dice.Range(1.2f, 2.1f));
+        });
+    }
+
+    static void CottageGarden(Scene s)
+    {
+        s.Sky(620, 1700, 200);
+        s.FarHills(620);
+        s.Patchwork(630, ranks: 2);
+        s.Hill(s.Ridge(860, 840, 880));
+        s.Road(Terrain.Winding(1000, 1040, 1000, 480, 70));
+        s.Tree(330, 1040, 3.4f, s.Season.Leaves[1]);
+        s.Tree(1760, 1020, 2.4f);
+        s.House(960, 1040, 3.4f, Architecture.Cottage with { Rooflines = [Roofline.Hipped] }, bays: 5, floors: 2);
+        foreach (float x in (float[])[540, 1440, 1580])
+            s.Bush(x, 1070, 2, s.AnyFlower());
+        s.Fence(_ => 1200, -20, 860, 1.8f, Scene.Cream);
+        s.Fence(_ => 1200, 1200, Right + 140, 1.8f, Scene.Cream);
+        s.Cat(1030, 1330, 1.9f);
+        foreach (float x in s.Along(1500, Right, 130))
+            s.Sunflower(x, 1210 + s.Dice.Spread(30), 2);
+        s.Wildflowers(s.Ridge(1180, 1230, 1640, 1260, 1220), 1.6f);
     }
 }

@@ -13,16 +13,16 @@ sealed class HarbourPainter : SceneryPainter
         (FromTheTerrace, Mood.Morning, Season.Summer),
         (IslandTown, Mood.Dawn, Season.Spring),
         (Homecoming, Mood.Noon, Season.Summer),
-        (CliffTown, Mood.Dusk, Season.Spring),
+        (PleasurePier, Mood.Dusk, Season.Summer),
         (Waterfront, Mood.Morning, Season.Autumn),
         (IslandTown, Mood.Night, Season.Summer),
         (FromTheTerrace, Mood.Sunset, Season.Spring),
-        (Homecoming, Mood.Golden, Season.Autumn),
-        (CliffTown, Mood.Golden, Season.Autumn),
-        (IslandTown, Mood.Squall, Season.Autumn),
+        (CliffTown, Mood.Golden, Season.Spring),
+        (FishQuay, Mood.Morning, Season.Summer),
+        (PleasurePier, Mood.Noon, Season.Summer),
         (Waterfront, Mood.Polar, Season.Winter),
-        (FromTheTerrace, Mood.Night, Season.Summer),
-        (Homecoming, Mood.Dusk, Season.Spring),
+        (FishQuay, Mood.Sunset, Season.Autumn),
+        (IslandTown, Mood.Squall, Season.Autumn),
     ];
 
     static void CliffTown(Scene s)
@@ -34,8 +34,8 @@ sealed class HarbourPainter : SceneryPainter
         s.Sailboat(1820, 850, 0.5f);
         s.Sailboat(1600, 810, 0.3f);
         var slope = s.Hill(s.Ridge(300, 330, 480, 760, 1130, 1500, 1500), 1080);
-        s.Church(330, 400, 0.9f, onion: true);
-        s.HillTown(slope, 1060, 0.88f, style);
+        s.Church(330, 400, 0.95f, onion: true);
+        s.HillTown(x => Math.Max(slope(x), 500), 1060, 0.88f, style);
         s.Lighthouse(1560, 1070, 0.62f, Scene.Red);
         s.Quay(0, 1640, 1066, 64);
         s.Strollers(40, 1480, 1066, 0.66f);
@@ -85,7 +85,7 @@ sealed class HarbourPainter : SceneryPainter
         s.Sailboat(1040, 720, 0.4f);
         var slope = s.Hill(s.Ridge(1900, 1700, 1250, 740, 480, 400));
         s.Windmill(1860, 470, 0.9f);
-        s.HillTown(slope, 1340, 1.05f, style);
+        s.HillTown(x => Math.Max(slope(x), 560), 1340, 1.05f, style);
         s.Terrace(1370, 0xD9825A);
         s.Parasol(430, 1490, 2.7f);
         s.Cat(1020, 1246, 1.9f);
@@ -132,7 +132,51 @@ sealed class HarbourPainter : SceneryPainter
         s.Lighthouse(150, 990, 1.25f, s.ByTake(Scene.Red, 0x24508C, 0x1F8468));
         s.Sailboat(1850, 1040, 1);
         s.FishingBoat(1000, 1120, 3.7f, s.ByTake<Colour>(0xDC3A2E, 0x1F8C9C, 0xF2B02E));
-        s.Swell(1210, Bottom + 60, 836);
-        s.Gulls(480, 170, 1500, 330);
+        s.Swell(1190, 1400, 836);
+        s.Dolphin(420, 1340, 1.5f);
+        s.RowingBoat(1640, 1390, 2, manned: true);
+        s.Swell(1450, Bottom + 60, 836);
+        s.Gulls(380, 300, 900, 420);
+    }
+
+    static void PleasurePier(Scene s)
+    {
+        s.Sky(900, 330, 330);
+        s.FarHills(900, 160);
+        s.Water(900, 0.2f);
+        s.BigWheel(1260, 1010, 1.95f);
+        s.House(170, 1010, 1.4f, Architecture.Nordic, bays: 3, floors: 2);
+        s.Tent(540, 1010, 1.6f);
+        s.Stall(880, 1010, 1.2f);
+        s.Tent(1760, 1010, 1.3f);
+        s.Strollers(30, 1950, 1010, 1.05f, 90);
+        s.Pier(-20, 1962, 1010, 1150);
+        s.Water(1150, 0.62f);
+        s.Steamer(620, 1440, 1.8f);
+        s.RowingBoat(1500, 1400, 1.7f, manned: true);
+    }
+
+    static void FishQuay(Scene s)
+    {
+        var style = s.ByTake(Architecture.Nordic, Architecture.Riviera);
+        s.Sky(640, 1300, 240);
+        s.FarHills(640);
+        s.Water(640, 0.2f);
+        s.Headland(1660, 2200, 600, 760, 0xB49A88);
+        s.Lighthouse(1840, 620, 0.95f, Scene.Red);
+        s.Hill(s.Ridge(460, 620, 1100, 1500, 1500), 900);
+        s.Street(_ => 700, -30, 480, 1.2f, style);
+        s.Street(_ => 900, -60, 720, 1.5f, style);
+        s.Quay(0, 920, 904, 56);
+        s.Water(960, 0.5f);
+        s.FishingBoat(1330, 1180, 2.5f);
+        s.RowingBoat(560, 1090, 1.4f);
+        s.Stonework(Shape.Box(0, 1250, Right, Bottom - 1250), 0xC4A890, 48, growth: 4);
+        s.Stall(330, 1470, 2.6f);
+        s.Strollers(700, 1150, 1470, 2.5f, 70);
+        s.Cat(1340, 1480, 2.2f);
+        s.Bicycle(1620, 1450, 2.3f);
+        s.StreetLamp(1920, 1480, 3.6f);
+        s.Gulls(850, 300, 1550, 520);
     }
 }

@@ -16,13 +16,13 @@ sealed class LighthousePainter : SceneryPainter
         (Clifftop, Mood.Night, Season.Summer),
         (Reef, Mood.Squall, Season.Summer),
         (KeepersGarden, Mood.Noon, Season.Spring),
-        (BathingBeach, Mood.Sunset, Season.Summer),
+        (Causeway, Mood.Dusk, Season.Autumn),
         (Puffins, Mood.Polar, Season.Winter),
-        (Clifftop, Mood.Golden, Season.Autumn),
-        (Reef, Mood.Night, Season.Summer),
-        (Puffins, Mood.Squall, Season.Autumn),
+        (Lightkeepers, Mood.Morning, Season.Summer),
+        (Causeway, Mood.Noon, Season.Spring),
+        (BathingBeach, Mood.Sunset, Season.Summer),
         (KeepersGarden, Mood.Dusk, Season.Winter),
-        (BathingBeach, Mood.Dawn, Season.Spring),
+        (Lightkeepers, Mood.Sunset, Season.Autumn),
     ];
 
     static void Clifftop(Scene s)
@@ -99,9 +99,9 @@ sealed class LighthousePainter : SceneryPainter
         s.Whale(1560, 1270, 1.25f);
         s.Swell(1300, Bottom + 60, 720);
         s.Headland(-300, 860, 1150, 1680, 0x94889C);
-        s.Puffin(640, 1200, 3);
-        s.Puffin(400, 1190, 3.6f, mirror: true);
-        s.Puffin(150, 1220, 4.4f);
+        s.Puffin(750, 1200, 2.6f);
+        s.Puffin(500, 1200, 3.6f, mirror: true);
+        s.Puffin(130, 1220, 4.4f);
         foreach (float x in s.Along(20, 860, 130))
             s.Bush(x, 1290, 1.1f, s.AnyFlower());
         s.Gulls(150, 220, 700, 560);
@@ -128,5 +128,40 @@ sealed class LighthousePainter : SceneryPainter
         else
             s.Wildflowers(s.Ridge(1060, 1200, 1470, 1380, 1300), 1.6f);
         s.Gulls(1050, 200, 1400, 560);
+    }
+
+    static void Causeway(Scene s)
+    {
+        s.Sky(760, 640, 330);
+        s.FarHills(760, 110);
+        s.Water(760, 0.2f);
+        s.Viaduct(-20, 1260, 860, 1060, 5, Scene.Stone);
+        s.Strollers(80, 1150, 854, 1, 170);
+        foreach (float x in s.Along(230, 1100, 256, 0))
+            s.StreetLamp(x, 854, 1);
+        s.Headland(1220, 1880, 820, 1060, 0xB89484);
+        s.Pine(1830, 850, 1.5f);
+        s.House(1660, 860, 1.5f, Architecture.Timbered, bays: 3, floors: 2);
+        s.Lighthouse(1400, 860, 1.85f, s.ByTake<Colour>(0xE89420, Scene.Red), twist: -20);
+        s.Water(1080, 0.62f);
+        s.FishingBoat(620, 1420, 1.7f);
+        s.RowingBoat(1500, 1400, 1.7f, manned: true);
+    }
+
+    static void Lightkeepers(Scene s)
+    {
+        s.Sky(560, 1500, 250);
+        s.Water(560, 0);
+        foreach (var (rank, x) in ((float[])[1100, 1720, 420]).Index())
+        {
+            float foot = 680 + rank * rank * 90 + rank * 160, size = 0.6f + rank * 0.55f;
+            s.Swell(foot - 60 - rank * 110, foot, 560);
+            s.Headland(x - 170 * size, x + 190 * size, foot - 130 * size, foot, 0xB8A08C);
+            s.House(x + 90 * size, foot - 116 * size, size * 0.75f, Architecture.Nordic, bays: 2, floors: 1);
+            s.Lighthouse(x - 50 * size, foot - 114 * size, size * 1.1f, s.AnyBright(), twist: rank * 12);
+        }
+        s.Sailboat(1300, 1340, 1.8f, heel: 5, spinnaker: true);
+        s.Swell(1400, Bottom + 60, 560);
+        s.Dolphin(1740, 1360, 1.3f);
     }
 }

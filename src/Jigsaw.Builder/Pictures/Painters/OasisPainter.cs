@@ -14,15 +14,15 @@ sealed class OasisPainter : SceneryPainter
         (Citadel, Mood.Night, Season.Dry),
         (RiverPort, Mood.Golden, Season.Dry),
         (PalacePool, Mood.Dusk, Season.Dry),
-        (Citadel, Mood.Dawn, Season.Dry),
-        (Caravan, Mood.Night, Season.Dry),
+        (Citadel, Mood.Morning, Season.Dry),
+        (Pyramids, Mood.Dawn, Season.Dry),
         (RiverPort, Mood.Noon, Season.Dry),
         (Bazaar, Mood.Sunset, Season.Dry),
-        (PalacePool, Mood.Golden, Season.Dry),
-        (Caravan, Mood.Morning, Season.Dry),
+        (Camp, Mood.Night, Season.Dry),
+        (Pyramids, Mood.Golden, Season.Dry),
         (Bazaar, Mood.Night, Season.Dry),
-        (Citadel, Mood.Noon, Season.Dry),
-        (RiverPort, Mood.Dawn, Season.Dry),
+        (Camp, Mood.Morning, Season.Dry),
+        (Caravan, Mood.Dawn, Season.Dry),
     ];
 
     static void PalacePool(Scene s)
@@ -68,7 +68,7 @@ sealed class OasisPainter : SceneryPainter
         for (int camel = 3; camel >= 0; camel--)
             s.Camel(330 + camel * 380, dune(330 + camel * 380) + 110, 2.5f - camel * 0.22f, ridden: camel != 1);
         s.Person(1730, 1330, 2.1f);
-        s.Palm(1960, 1520, 3.6f);
+        s.Palm(1960, 1520, 2.4f);
         foreach (float x in s.Along(60, Right, 330))
             s.Bush(x, 1545, s.Dice.Range(1, 1.7f), s.AnyFlower());
     }
@@ -95,7 +95,8 @@ sealed class OasisPainter : SceneryPainter
             Rug(s, x, 1470);
             s.FlowerPot(x + 220, 1530, 1.4f);
         }
-        s.Garland(-60, 40, Right + 60, -60, 1.5f, lanterns: true);
+        s.Garland(-60, 260, 760, -30, 1.3f, lanterns: true);
+        s.Garland(1150, -30, Right + 60, 240, 1.3f, lanterns: true);
     }
 
     static void Rug(Scene s, float x, float y)
@@ -118,6 +119,7 @@ sealed class OasisPainter : SceneryPainter
         var mount = s.Hill(s.Ridge(980, 780, 560, 560, 760, 960));
         s.Palace(1060, 600, 1.25f);
         s.HillTown(x => Math.Max(mount(x), 660), 1280, 0.95f, s.ByTake(Architecture.Adobe, Architecture.Indigo, Architecture.Adobe));
+        s.Box(0, 1280, Right, 170, 0x5A3450);
         s.Viaduct(-20, Right + 20, 1270, 1440, 11, 0xDC9C64);
         s.Frieze(0, Right, 1262);
         s.Hill(s.Ridge(1430, 1450, 1430));
@@ -148,5 +150,44 @@ sealed class OasisPainter : SceneryPainter
         s.RowingBoat(1200, 1270, 1.3f, manned: true);
         s.Crane(1560, 1500, 1.7f, mirror: true);
         s.Strew(1700, 1380, Right, Bottom, 125, (x, y) => s.LilyPad(x, y, 1.5f));
+    }
+
+    static void Pyramids(Scene s)
+    {
+        s.Sky(840, 1400, 300);
+        s.Hill(s.Ridge(830, 850, 820));
+        s.Haze = 0.15f;
+        s.Pyramid(1640, 880, 330);
+        s.Haze = 0;
+        s.Pyramid(760, 910, 600);
+        s.Camel(1330, 980, 0.9f);
+        s.Camel(1500, 985, 0.9f);
+        s.Hill(s.Ridge(1000, 1040, 1020), 1130, 0x6CA848);
+        s.Street(_ => 1100, 40, 700, 0.85f, Architecture.Adobe, 0.3f);
+        foreach (float x in s.Along(1660, Right, 100))
+            s.Palm(x, 1090, s.Dice.Range(1.2f, 1.8f));
+        s.Water(1116, 0.55f);
+        s.Sailboat(1150, 1440, 1.9f);
+        s.Crane(420, 1480, 1.7f);
+        s.Strew(0, 1380, 300, Bottom, 125, (x, y) => s.LilyPad(x, y, 1.5f));
+    }
+
+    static void Camp(Scene s)
+    {
+        s.Sky(720, 1000, 260);
+        s.FarHills(720, 150);
+        s.Hill(s.Ridge(760, 700, 780, 720));
+        s.Mesa(1560, 2100, 470, 830);
+        s.Hill(s.Ridge(880, 920, 880), colour: 0x8CB04C);
+        foreach (float x in s.Along(60, Right, 230))
+            s.Palm(x, 990 + s.Dice.Spread(30), s.Dice.Range(1.7f, 2.6f));
+        s.Tent(560, 1080, 1.7f);
+        s.Tent(1480, 1070, 1.4f);
+        s.Camel(1020, 1080, 1.5f, ridden: false);
+        s.Water(1100, 0.65f);
+        s.Hill(s.Ridge(1150, 1330, 1420, 1340, 1170));
+        Rug(s, 330, 1440);
+        s.Person(600, 1470, 2.3f);
+        s.Camel(1700, 1490, 2.4f);
     }
 }

@@ -15,14 +15,14 @@ sealed class PagodaPainter : SceneryPainter
         (SeaGate, Mood.Sunset, Season.Autumn),
         (SacredPeak, Mood.Golden, Season.Autumn),
         (KoiPond, Mood.Dusk, Season.Spring),
-        (RiceTerraces, Mood.Dawn, Season.Spring),
+        (MountainTemples, Mood.Dawn, Season.Spring),
         (SeaGate, Mood.Morning, Season.Spring),
         (LanternFestival, Mood.Sunset, Season.Autumn),
         (SacredPeak, Mood.Dusk, Season.Winter),
-        (RiceTerraces, Mood.Squall, Season.Autumn),
-        (KoiPond, Mood.Dawn, Season.Summer),
-        (SeaGate, Mood.Night, Season.Summer),
-        (LanternFestival, Mood.Dusk, Season.Winter),
+        (BlossomWalk, Mood.Morning, Season.Spring),
+        (MountainTemples, Mood.Golden, Season.Autumn),
+        (BlossomWalk, Mood.Sunset, Season.Autumn),
+        (RiceTerraces, Mood.Dawn, Season.Spring),
     ];
 
     static void SacredPeak(Scene s)
@@ -135,5 +135,45 @@ sealed class PagodaPainter : SceneryPainter
     {
         bool blossom = s.Season == Season.Spring;
         s.Bough(70, 800, blossom ? 0xE88AB0 : s.Season.Leaves[2 % s.Season.Leaves.Length], blossom ? 0xFFD4E2 : null, fromRight);
+    }
+
+    static void MountainTemples(Scene s)
+    {
+        s.Sky(1000, 1060, 260);
+        s.Mountains(1100, 560, 0.5f);
+        s.Water(1100, 0.3f);
+        s.Headland(140, 620, 640, 1400, 0xA89490);
+        s.Headland(1400, 1940, 780, 1420, 0xA89490);
+        s.MoonBridge(1010, 900, 1.9f);
+        s.Tree(170, 670, 1.3f, s.Season.Leaves[1]);
+        s.Pagoda(410, 670, 1.35f, storeys: 4);
+        s.Pine(1890, 800, 1.6f);
+        s.Pagoda(1650, 810, 1.35f, storeys: 2, half: 110);
+        s.Cascade(1620, 880, 1430, 150);
+        s.Junk(1000, 1400, 1.15f);
+        s.Cloud(120, 1120, 1.2f);
+        s.Flock(760, 520);
+        s.Wood(_ => 1580, 0, 620, 1.4f, 0.1f);
+    }
+
+    static void BlossomWalk(Scene s)
+    {
+        s.Sky(700, 1400, 200);
+        s.FarHills(720, 260);
+        s.Wood(s.Hill(s.Ridge(760, 720, 760)), 0, Right, 0.9f, 0.3f);
+        s.Road(Terrain.Winding(1024, 850, 1024, 1000, 20));
+        s.Pagoda(1024, 860, 1.5f, storeys: 4, half: 80);
+        for (int rank = 0; rank < 3; rank++)
+        {
+            foreach (float side in (float[])[-1, 1])
+            {
+                float foot = 980 + rank * rank * 50 + rank * 150;
+                s.Tree(1024 + side * (400 + rank * 270), foot, 1.7f + rank * 0.95f, s.Season.Leaves[(rank * 3 + 1) % 5]);
+                s.StoneLantern(1024 + side * (190 + rank * 190), foot + 30, 0.9f + rank * 0.6f);
+            }
+        }
+        s.Strollers(980, 1100, 1130, 1.3f, 70);
+        s.Strollers(860, 1200, 1420, 2.3f, 70);
+        s.Garland(380, 760, 1670, 760, 1, lanterns: true);
     }
 }

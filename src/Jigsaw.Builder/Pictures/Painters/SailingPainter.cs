@@ -15,14 +15,14 @@ sealed class SailingPainter : SceneryPainter
         (WhaleWatch, Mood.Polar, Season.Winter),
         (HighSeas, Mood.Squall, Season.Summer),
         (Lagoon, Mood.Noon, Season.Dry),
-        (Regatta, Mood.Sunset, Season.Autumn),
+        (Marina, Mood.Sunset, Season.Summer),
         (WhaleWatch, Mood.Dawn, Season.Spring),
         (SeaStacks, Mood.Dusk, Season.Spring),
+        (Fjord, Mood.Noon, Season.Summer),
+        (Marina, Mood.Morning, Season.Spring),
         (HighSeas, Mood.Night, Season.Summer),
-        (SeaStacks, Mood.Morning, Season.Autumn),
+        (Fjord, Mood.Dawn, Season.Autumn),
         (Regatta, Mood.Dawn, Season.Spring),
-        (WhaleWatch, Mood.Golden, Season.Autumn),
-        (Lagoon, Mood.Night, Season.Dry),
     ];
 
     static void HighSeas(Scene s)
@@ -73,12 +73,12 @@ sealed class SailingPainter : SceneryPainter
         s.Haze = 0;
         s.Water(800, 0.4f);
         s.TallShip(1060, 1050, 1.5f, heel: 0);
-        s.Sailboat(1720, 920, 0.7f);
+        s.Sailboat(1600, 900, 0.6f);
         s.Dolphin(1560, 1110, 0.9f);
         s.Beach(s.Ridge(1180, 1300, 1400, 1380, 1270));
         s.RowingBoat(820, 1460, 2);
         s.Person(1130, 1490, 1.7f);
-        foreach (var at in Shape.Points(300, 1380, 70, 1540, 1950, 1500))
+        foreach (var at in Shape.Points(360, 1330, 110, 1500, 1950, 1480))
         {
             s.Palm(at.X, at.Y, (at.Y - 1000) / 100);
             s.Bush(at.X + 60, at.Y + 20, 2, s.AnyFlower());
@@ -119,5 +119,40 @@ sealed class SailingPainter : SceneryPainter
         s.Whale(1560, 1380, 1);
         s.Swell(1400, Bottom + 60, 810);
         s.Gulls(160, 240, 900, 420);
+    }
+
+    static void Marina(Scene s)
+    {
+        s.Sky(600, 1700, 200);
+        s.Haze = 0.15f;
+        var slope = s.Hill(s.Ridge(440, 520, 600, 540), 760);
+        s.HillTown(slope, 740, 0.62f, s.ByTake(Architecture.Island, Architecture.Riviera));
+        s.Quay(0, Right, 744, 36);
+        s.Haze = 0;
+        s.Water(780, 0.4f);
+        foreach (float x in s.Along(170, Right, 340, 0.1f))
+            s.Sailboat(x, 1000 + s.Dice.Spread(14), 1.45f);
+        s.Strollers(60, Right, 1070, 1.1f, 210);
+        s.Pier(-20, Right + 120, 1070, 1150);
+        s.Water(1150, 0.62f);
+        s.Sailboat(1500, 1470, 2.3f, spinnaker: true);
+        s.RowingBoat(420, 1420, 2, manned: true);
+        s.Swan(900, 1380, 1.4f);
+    }
+
+    static void Fjord(Scene s)
+    {
+        s.Sky(700, 1060, 220);
+        s.Mountains(860, 520, 0.3f);
+        s.Water(860, 0.4f);
+        s.Headland(-200, 480, 440, 1000, 0x8C8CA4);
+        s.Headland(1640, 2250, 560, 1010, 0x8C8CA4);
+        s.Wood(_ => 440, 0, 440, 0.9f, 0.7f, 50);
+        s.Street(_ => 590, 1680, Right, 0.85f, Architecture.Nordic, 0.2f);
+        s.Cascade(260, 500, 1020, 130);
+        s.Water(1044, 0.6f);
+        s.Sailboat(1280, 980, 0.7f);
+        s.Steamer(1000, 1370, 3);
+        s.Gulls(700, 380, 1450, 600);
     }
 }

@@ -16,12 +16,12 @@ sealed class WinterPainter : SceneryPainter
         (SkatingPond, Mood.Night, Season.Winter),
         (Market, Mood.Morning, Season.Winter),
         (Valley, Mood.Dusk, Season.Winter),
-        (Cabin, Mood.Golden, Season.Winter),
+        (SleighRide, Mood.Morning, Season.Winter),
         (Station, Mood.Noon, Season.Winter),
-        (Valley, Mood.Polar, Season.Winter),
-        (Market, Mood.Sunset, Season.Winter),
+        (FrostFair, Mood.Dusk, Season.Winter),
+        (SleighRide, Mood.Polar, Season.Winter),
         (SkatingPond, Mood.Golden, Season.Winter),
-        (Station, Mood.Night, Season.Winter),
+        (FrostFair, Mood.Noon, Season.Winter),
         (Cabin, Mood.Dawn, Season.Winter),
     ];
 
@@ -136,6 +136,41 @@ sealed class WinterPainter : SceneryPainter
         s.Train(1560, 1242, 2.3f, 4);
         s.Water(1440, 0.6f);
         s.Pine(1990, 1600, 2.6f);
+        s.Snowfall();
+    }
+
+    static void SleighRide(Scene s)
+    {
+        s.Sky(700, 1560, 260);
+        s.Mountains(760, 400, 0.3f);
+        var slope = s.Hill(s.Ridge(620, 720, 800, 760));
+        s.Wood(slope, 0, Right, 0.7f, 0.9f, 44);
+        s.Church(620, 860, 1.05f);
+        s.HillTown(x => slope(x) + 130, 1020, 0.8f, s.ByTake(Architecture.Nordic, Architecture.Timbered), to: 1400);
+        s.Wood(_ => 1020, 1480, Right, 1.7f, 0.7f);
+        var lane = s.Hill(s.Ridge(1080, 1120, 1160, 1120));
+        s.Fence(x => lane(x) + 50, -20, Right + 80, 1.3f, 0x8A5A3C);
+        s.Sleigh(620, 1440, 3.1f);
+        s.StreetLamp(150, 1400, 2.8f);
+        s.Pine(1940, 1580, 2.6f);
+        s.Snowfall();
+    }
+
+    static void FrostFair(Scene s)
+    {
+        s.Sky(860, 1720, 220);
+        s.Hill(_ => 900);
+        s.Haze = 0.18f;
+        s.Street(_ => 960, -20, Right, 1.05f, s.ByTake(Architecture.Merchant, Architecture.Nordic));
+        s.Haze = 0;
+        s.BigWheel(720, 1150, 2.15f);
+        FestiveTree(s, 1500, 1200);
+        s.Tent(200, 1260, 1.6f);
+        s.Stall(1130, 1260, 1.5f);
+        s.Tent(1860, 1320, 1.7f);
+        s.Strollers(400, 1650, 1340, 1.6f, 90);
+        s.Strollers(420, 1950, 1500, 2, 120);
+        s.Snowman(180, 1510, 1.8f);
         s.Snowfall();
     }
 }

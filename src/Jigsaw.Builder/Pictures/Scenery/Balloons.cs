@@ -22,21 +22,25 @@ static class Balloons
         using var place = s.At(x, y, scale, s.Dice.Spread(3));
         Colour[] colours = livery is { } chosen ? Liveries[chosen] : s.Dice.Pick(Liveries);
         Basket(s);
-        int pattern = s.Dice.Int(0, 3);
+        int pattern = s.Dice.Int(0, 4);
         for (int gore = 0; gore < Gores; gore++)
         {
             for (int band = 0; band < Bands; band++)
             {
-                int patch = pattern switch { 0 => gore + band / 5, 1 => gore + band, 2 => band + Math.Abs(gore % 4 - 2), _ => band / 2 + gore % 2 };
+                int patch = pattern switch { 0 => band is 5 or 6 ? gore + 1 : gore / 2 * 2, 1 => gore + band, 2 => band + Math.Abs(gore % 4 - 2), 3 => band, _ => gore };
                 Vector2[] Seam(int seam) => Shape.Trace(3, t => OnEnvelope(seam, (band + t * 1.05f) / Bands));
-                s.Fill(Shape.Polygon([.. Seam(gore), .. Seam(gore + 1).Reverse()]), colours[patch % colours.Length]);
+                Colour silk = colours[patch % colours.Length];
+
+                // After dark the burner lights the envelope from within.
+                silk = s.Mood.LampsLit ? silk.Mix(0xFFE070, band * 0.035f) : s.Lit(silk);
+                s.Easel.Fill(Shape.Polygon([.. Seam(gore), .. Seam(gore + 1).Reverse()]), silk);
             }
         }
         Vector2[] Meridian(int seam) => Shape.Trace(36, t => OnEnvelope(seam, t));
         for (int seam = 0; seam <= Gores; seam++)
             s.Stroke(Shape.Polygon(Meridian(seam), closed: false), colours[0].Dark(0.45f).Alpha(0.6f), 0.9f);
         s.Round(Shape.Polygon([.. Meridian(0), .. Meridian(Gores).Reverse()]), 0.45f);
-        s.Easel.Glow(0, s.Mood.LampsLit ? 60 : 138, s.Mood.LampsLit ? 105 : 22, Scene.Lamplight, 0.75f);
+        s.Easel.Glow(0, 136, s.Mood.LampsLit ? 50 : 22, Scene.Lamplight, 0.75f);
     }
 
     // The envelope is a sphere above that tapers to the burner below.

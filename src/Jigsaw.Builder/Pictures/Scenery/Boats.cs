@@ -25,17 +25,26 @@ static class Boats
         using var place = s.At(x, y, scale);
         Colour paint = colour ?? s.AnyBright();
         s.Shimmer(240, 70, paint.Dark(0.15f));
-        s.Stroke("M36-40V-200M36-70L104-128M20-168H52", Scene.Timber, 5);
-        s.Garland(36, -196, 134, -72, 0.3f);
-        s.Garland(-112, -52, 36, -196, 0.3f);
-        s.Pennant(36, -198, 0.8f);
+        s.Stroke("M30-40V-200M30-104L104-128M14-168H46", Scene.Timber, 4);
+        s.Garland(30, -196, 104, -128, 0.24f);
+        s.Garland(-84, -112, 30, -196, 0.24f);
+        s.Pennant(30, -198, 0.8f);
         s.Box(-62, -138, 17, 34, Scene.Gold);
         s.Box(-62, -140, 17, 9, Scene.Soot);
         s.Box(-80, -106, 92, 70, Scene.Cream);
+        foreach (float board in s.Along(-72, 10, 8, 0))
+            s.Line(board, -104, board, -38, Scene.Stone, 0.7f);
+        s.Box(-80, -106, 92, 7, Scene.Soot.Alpha(0.2f));
         s.Box(-87, -113, 106, 10, paint.Dark(0.25f), 4);
         foreach (float across in s.Along(-60, 0, 27, 0))
             s.Window(across, -78);
-        s.Person(72, -22, 0.9f);
+        s.Line(104, -128, 104, -108, Scene.Soot, 1);
+        var haul = Shape.Svg("M104-110Q124-84 104-76Q84-84 104-110");
+        s.Fill(haul, 0x3C8C94);
+        s.Brush(haul, 0xB4DCEC, 9, 70);
+        s.Box(-108, -60, 26, 20, 0xC08A48, 1);
+        s.Stroke("M-108-54h26M-108-48h26", Scene.Timber, 1);
+        s.Person(62, -30, 0.8f);
         Hull(s, "M-116-48Q10-30 136-72Q124-20 92 4H-96Q-114-16-116-48", paint, -9);
         s.Stroke("M-116-48Q10-30 136-72", Scene.Cream, 7);
         foreach (float across in (float[])[-70, -20, 30])

@@ -22,9 +22,8 @@ static class EasternBuildings
             {
                 float post = -half + bay * half * 2 / bays;
                 s.Box(post - 3.5f, floor - 58, 7, 58, Lacquer);
-                using var opening = s.At(post + half / bays, floor - 28, 0.8f);
                 if (bay < bays)
-                    s.Window(0, 0);
+                    PaperScreen(s, post + half / bays, floor - 28);
             }
             s.Box(-half - 6, floor - 58, half * 2 + 12, 13, Lacquer.Dark(0.35f));
             s.Railing(-half - 12, half + 13, floor, 15, Lacquer);
@@ -131,6 +130,13 @@ static class EasternBuildings
             s.Fill(Shape.Star(x, top + 8, 7, 4, 4), Scene.Cream);
             s.Disc(x, top + 8, 2.2f, Scene.Red);
         }
+    }
+
+    static void PaperScreen(Scene s, float x, float y)
+    {
+        using var place = s.At(x, y);
+        s.Easel.Box(-12, -14, 24, 28, s.Mood.LampsLit ? Scene.Lamplight : s.Lit(0xE8C890));
+        s.Stroke("M-12-14h24v28h-24ZM-4-14v28M4-14v28M-12-5h24M-12 4h24", Scene.Timber, 1.3f);
     }
 
     static void Portal(Scene s, float x, float y, float scale)

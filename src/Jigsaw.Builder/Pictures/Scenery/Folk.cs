@@ -15,6 +15,8 @@ static class Folk
         s.Stroke(skating ? "M7-60L26-52M-7-60L-25-64" : "M8-60L14-46L20-42M-8-60L-13-38", coat.Dark(0.2f), 5.5f);
         s.Disc(-1, -74, 9.5f, s.Dice.Pick(Scene.Timber, Scene.Soot, Scene.Gold));
         s.Disc(1.5f, -72, 7.5f, skin);
+        if (s.Easel.Canvas.TotalMatrix.MapRadius(1) > 1.1f)
+            Features(s, skin, skating);
         if (s.Snowy)
         {
             s.Fill("M-10-76Q0-96 10-76ZM-4-88a4 4 0 1 0 0-1Z", hat);
@@ -24,6 +26,16 @@ static class Folk
         {
             s.Fill("M-16-76Q-8-80-8-82Q0-91 8-82Q8-80 16-76Z", 0xF4D88C);
         }
+    }
+
+    static void Features(Scene s, Colour skin, bool skating)
+    {
+        s.Stroke("M0-73.5v.4M5.5-73.5v.4", Scene.Soot, 1.6f);
+        s.Stroke("M1-69q2 1.8 4 0", 0x9C3830, 0.9f);
+        s.Stroke("M-2.5-70h.1M7.4-70h.1", Scene.Red.Alpha(0.35f), 2.8f);
+        s.Stroke(skating ? "M27-52h.1M-26-64h.1" : "M21-41h.1M-13-36h.1", skin, 5);
+        s.Stroke("M1-58h.1M1-52h.1M1-46h.1", Scene.Cream, 2);
+        s.Stroke(s.Dice.Pick("M-9-40H9", "M-9-38H9M-10-34H10"), Scene.Cream.Alpha(0.8f), 2);
     }
 
     public static void Strollers(this Scene s, float from, float to, float y, float scale, float spacing = 130)

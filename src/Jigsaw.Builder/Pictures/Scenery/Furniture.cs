@@ -77,6 +77,19 @@ static class Furniture
             s.Box(x, top + 4, 13, height, Scene.Timber, 4);
     }
 
+    /// <summary>A wooden deck on crossed piles.</summary>
+    public static void Pier(this Scene s, float left, float right, float deck, float foot)
+    {
+        const float Span = 110;
+        foreach (float x in s.Along(left, right - Span, Span, 0))
+        {
+            s.Stroke(Shape.Polygon(x, deck, x + Span, foot - 20, x + Span, deck, x, foot - 20), Scene.Timber, 6);
+            s.Box(x + Span - 9, deck, 18, foot - deck, Scene.Timber.Dark(0.2f));
+        }
+        s.Box(left, deck, right - left, 22, s.Snowy ? Scene.Snow : 0xC99A62);
+        s.Railing(left, right, deck, 40, Scene.Cream);
+    }
+
     public static void Stall(this Scene s, float x, float y, float scale)
     {
         using var place = s.At(x, y, scale);
@@ -84,7 +97,13 @@ static class Furniture
         s.Box(-66, -120, 132, 80, Scene.Timber.Dark(0.3f));
         if (s.Mood.LampsLit)
             s.Easel.Glow(0, -84, 110, Scene.Lamplight, 0.95f);
-        s.Person(s.Dice.Spread(30), -8, 1);
+        foreach (float shelf in (float[])[-92, -70])
+        {
+            s.Box(-66, shelf, 132, 3, 0xB98450);
+            foreach (float jar in s.Along(-62, 54, 13, 0.15f))
+                s.Box(jar, shelf, 9, -s.Dice.Range(8, 14), s.AnyBright().Light(0.2f), 3);
+        }
+        s.Person(s.Dice.Spread(30), -14, 1);
         s.Stroke("M-68 0V-124M68 0V-124", Scene.Timber, 6);
         for (int crate = 0; crate < 4; crate++)
         {

@@ -159,7 +159,7 @@ static class Houses
     {
         if (style.Framed)
         {
-            for (float y = -Storey - 4; y > -height; y -= Storey)
+            for (float y = -Storey - 4; y - Storey > -height; y -= Storey)
             {
                 s.Line(-half, y, half, y, Scene.Timber, 5);
                 for (float x = -half + 7; x < half; x += Bay)

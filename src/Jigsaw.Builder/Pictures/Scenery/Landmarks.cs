@@ -144,6 +144,26 @@ static class Landmarks
             s.Window(at.X, at.Y);
     }
 
+    public static void MillWheel(this Scene s, float x, float y, float scale)
+    {
+        using var place = s.At(x, y, scale);
+        s.Disc(0, 0, 84, Scene.Soot.Alpha(0.45f));
+        foreach (float angle in s.Along(0, 359, 22.5f, 0))
+        {
+            using var spoke = s.At(0, 0, 1, angle);
+            s.Line(0, 0, 80, 0, 0xA8743E, 4);
+            s.Box(68, -5, 30, 10, Scene.Timber, 1);
+        }
+        foreach (float rim in (float[])[10, 58, 80])
+            s.Stroke(Shape.Oval(0, 0, rim, rim), 0xC08A48, 8);
+    }
+
+    public static void Pyramid(this Scene s, float x, float y, float height)
+    {
+        s.Stonework(Shape.Polygon(x - height * 1.1f, y, x, y - height, x + height * 1.1f, y), 0xF6CC7C, height / 11);
+        s.Polygon(((Colour)0x7A3458).Alpha(0.42f), x + height * 0.35f, y, x, y - height, x + height * 1.1f, y);
+    }
+
     /// <summary>A level stone bridge or viaduct whose arches stand on <paramref name="foot"/>.</summary>
     public static void Viaduct(this Scene s, float left, float right, float deck, float foot, int arches, Colour stone)
     {

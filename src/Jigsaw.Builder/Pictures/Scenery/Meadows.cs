@@ -129,6 +129,18 @@ static class Meadows
         }
     }
 
+    public static void Pumpkin(this Scene s, float x, float y, float scale)
+    {
+        using var place = s.At(x, y, scale);
+        Colour skin = s.Dice.Vary(s.Dice.Pick<Colour>(0xF28020, 0xF28020, 0xF6B030, 0xE05A24));
+        s.Stroke("M0-44q-2-10 6-14", Stem.Dark(0.2f), 5);
+        foreach (float lobe in (float[])[-18, 18, -9, 9, 0])
+        {
+            s.Oval(lobe, -23, 14, 23, skin.Dark(0.25f));
+            s.Oval(lobe, -23.5f, 12.5f, 22, skin.Tone(0.06f - MathF.Abs(lobe + 4) / 130));
+        }
+    }
+
     public static void HayBale(this Scene s, float x, float y, float scale)
     {
         using var place = s.At(x, y, scale);

@@ -16,6 +16,8 @@ sealed class Scene(Easel easel, Mood mood, Season season, int take)
     /// <summary>For clothes, hulls, flags and awnings.</summary>
     public static readonly Colour[] Brights = [0xE2453A, 0xF6B62E, 0x2A7FCB, 0x1FA58E, 0xF07C32, 0xE25C96, 0x7455B8];
 
+    int lastBright = easel.Dice.Int(0, Brights.Length);
+
     public Easel Easel => easel;
 
     public Dice Dice => easel.Dice;
@@ -35,7 +37,8 @@ sealed class Scene(Easel easel, Mood mood, Season season, int take)
     /// <summary>The first choice when a composition is painted for the first time, the second for the second, and so on.</summary>
     public T ByTake<T>(params T[] choices) => choices[take % choices.Length];
 
-    public Colour AnyBright() => Dice.Pick(Brights);
+    /// <summary>Never the same twice running.</summary>
+    public Colour AnyBright() => Brights[(lastBright += Dice.Int(1, 2)) % Brights.Length];
 
     public Colour AnyLeaf() => Dice.Vary(Dice.Pick(season.Leaves));
 

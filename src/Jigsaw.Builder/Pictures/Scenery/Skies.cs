@@ -1,4 +1,5 @@
 using Jigsaw.Builder.Pictures.Kit;
+using SkiaSharp;
 
 namespace Jigsaw.Builder.Pictures.Scenery;
 
@@ -12,24 +13,31 @@ static class Skies
         s.Easel.Box(0, 0, Easel.Width, horizon, Ink.Down(s.Mood.Sky));
         s.Easel.Box(0, horizon - 1, Easel.Width, Easel.Height, s.Mood.Sky[^1]);
         var sun = new Vector2(sunX, sunY);
-        if (!s.Mood.Starry && s.Dice.Chance(0.5f))
+        bool sunShows = s.Mood != Mood.Squall && (s.Mood.LampsLit || s.Dice.Chance(0.55f));
+        if (s.Dice.Chance(0.45f))
+            Ribbons(s, horizon);
+        else if (sunShows && !s.Mood.Starry)
             Sunbeams(s, sun);
-        Brushwork(s, horizon, sun);
+        Brushwork(s, horizon, sunShows ? sun : new(sunX, -2000));
         if (s.Mood.HasAurora)
             Aurora(s, horizon);
         if (s.Mood.Starry)
             StarsAndMoon(s, horizon, sun);
-        else
-            Sun(s, sun);
-        if (s.Mood == Mood.Squall)
-            Rainbow(s, Easel.Width - sunX, horizon);
+        else if (sunShows)
+            Sun(s, sun, s.Mood.LampsLit ? 112 : s.Dice.Range(56, 88));
+        else if (s.Mood == Mood.Squall)
+            Rainbow(s, sunX, horizon);
 
-        int count = s.Mood.Starry ? clouds / 2 : clouds;
+        int count = s.Mood.HasAurora ? 0 : s.Mood.Starry ? clouds / 2 : clouds - s.Dice.Int(0, 2);
         for (int i = 0; i < count; i++)
         {
             var at = new Vector2((i + s.Dice.Next()) * Easel.Width / count, horizon * (0.2f + (i * 0.382f + 0.1f) % 0.62f));
-            if (Vector2.Distance(at, sun) > 270)
-                s.Cloud(at.X, at.Y, s.Dice.Range(0.8f, 1.25f) * (1.4f - at.Y / horizon * 0.7f));
+            if (sunShows && Vector2.Distance(at, sun) < 340)
+                continue;
+            if (s.Dice.Chance(s.Mood.LampsLit ? 0.6f : 0.2f))
+                Wisp(s, at.X, at.Y);
+            else
+                s.Cloud(at.X, at.Y, s.Dice.Range(0.7f, 1.25f) * (1.4f - at.Y / horizon * 0.7f));
         }
     }
 
@@ -41,11 +49,11 @@ static class Skies
         for (int tier = 0; tier < 3; tier++)
         {
             float reach = 95 + tier * 55;
-            foreach (float along in s.Along(-reach, reach, 56 - tier * 5))
+            foreach (float along in s.Along(-reach, reach, 52 - tier * 9, 0.2f))
             {
                 float swell = 1 - MathF.Abs(along) / (reach + 50), radius = (20 + swell * (44 - tier * 9)) * s.Dice.Range(0.85f, 1.2f);
                 s.Easel.Disc(along, (tier - 2) * 17 + 8 - swell * (44 - tier * 20), radius,
-                    Ink.Linear(0.35f, 0, 0.55f, 1, light, light.Mix(shade, 0.18f + tier * 0.12f), shade));
+                    Ink.Linear(0.35f, 0, 0.55f, 1, light, light.Mix(shade, 0.42f + tier * 0.1f), shade));
             }
         }
         for (int i = 0; i < 4; i++)
@@ -105,12 +113,32 @@ static class Skies
         }
     }
 
-    static void Sun(Scene s, Vector2 sun)
+    static void Ribbons(Scene s, float horizon)
+    {
+        foreach (var (band, level) in s.Along(20, horizon, 64).Index())
+        {
+            var drift = s.Dice.Wave(1300);
+            Contour edge = x => level + drift(x) * 48;
+            Colour colour = Colour.Ramp(level / horizon + 0.08f, s.Mood.Sky).Mix(s.Mood.Cloud, band % 2 * 0.22f);
+            s.Easel.Fill(edge.Below(level + 190), colour);
+        }
+    }
+
+    static void Wisp(Scene s, float x, float y)
+    {
+        for (int streak = 0; streak < 7; streak++)
+        {
+            Colour colour = s.Mood.Cloud.Mix(s.Mood.CloudShade, (6 - streak) / 9f);
+            s.Easel.Dab(x + s.Dice.Spread(130), y + 36 - streak * 12, s.Dice.Range(300, 560) - streak * 24, 26, -2, colour);
+        }
+    }
+
+    static void Sun(Scene s, Vector2 sun, float radius)
     {
         for (int ring = 4; ring > 0; ring--)
-            s.Easel.Disc(sun.X, sun.Y, 78 + ring * 30, ((Colour)0xFFF0B0).Alpha(0.2f));
-        s.Easel.Disc(sun.X, sun.Y, 82, Ink.Down(0xFFFCE0, 0xFFDD70));
-        s.Easel.Brush(Shape.Oval(sun.X, sun.Y, 82, 82), 0xFFEE9C, 50, contrast: 0.08f);
+            s.Easel.Disc(sun.X, sun.Y, radius + ring * 28, ((Colour)0xFFF6C8).Alpha(0.18f));
+        s.Easel.Disc(sun.X, sun.Y, radius, Ink.Down(0xFFFCE0, s.Mood.LampsLit ? 0xFFB850 : 0xFFDD70));
+        s.Easel.Brush(Shape.Oval(sun.X, sun.Y, radius, radius), 0xFFEE9C, 50, contrast: 0.08f);
     }
 
     static void StarsAndMoon(Scene s, float horizon, Vector2 moon)
@@ -122,6 +150,8 @@ static class Skies
         });
         for (int ring = 4; ring > 0; ring--)
             s.Easel.Disc(moon.X, moon.Y, 80 + ring * 28, Scene.Cream.Alpha(0.11f));
+        var face = Shape.Oval(moon.X, moon.Y, 84, 84);
+        using var phase = s.Inside(s.Dice.Chance(0.5f) ? face : face.Op(Shape.Oval(moon.X + 40, moon.Y - 22, 72, 72), SKPathOp.Difference));
         s.Easel.Disc(moon.X, moon.Y, 84, Ink.Lit(0xFFF2C4, 0.1f));
         s.Strew(-42, -42, 44, 48, 40, (x, y) => s.Easel.Disc(moon.X + x, moon.Y + y, s.Dice.Range(6, 15), 0xE8D8AC));
     }
@@ -134,7 +164,8 @@ static class Skies
             foreach (float x in s.Along(0, Easel.Width, 11))
             {
                 float length = s.Dice.Range(130, 270);
-                s.Easel.Box(x, horizon * height + hem(x) * 110 - length, 14, length, Ink.Down(colour.Alpha(0), colour.Alpha(0.55f)), 7);
+                var ray = Ink.Down(colour.Alpha(0), colour.Alpha(0.2f), colour.Alpha(0.4f), colour.Light(0.4f).Alpha(0.7f), colour.Alpha(0));
+                s.Easel.Box(x, horizon * height + hem(x) * 110 - length * 0.8f, 14, length, ray);
             }
         }
     }

@@ -32,18 +32,22 @@ static class Terrain
     /// <summary>Grass, snow or sand, as the season has it. The brush marks grow towards the foreground.</summary>
     public static Contour Hill(this Scene s, Contour line, float bottom = Easel.Height, Colour? colour = null)
     {
-        Colour ground = colour ?? s.Dice.Pick(s.Season.Grass), shade = s.Snowy ? 0x86A6DC : ground.Dark(0.3f).Turn(s.Season == Season.Dry ? -14 : 16);
+        Colour ground = colour ?? s.Dice.Pick(s.Season.Grass), shade = s.Snowy ? 0xA4BEEC : ground.Dark(0.3f).Turn(s.Season == Season.Dry ? -14 : 16);
         var shape = line.Below(bottom);
         s.Fill(shape, ground.Light(0.14f), ground.Mix(shade, 0.6f));
         using var clip = s.Inside(shape);
         s.Stroke(Shape.Polygon(line.Across(), closed: false), ground.Light(0.4f).Alpha(0.7f), 12);
+        if (s.Haze < 0.3f)
+            Folds(s, line, bottom, ground, shade);
         s.Strew(0, shape.Bounds.Top, Easel.Width, bottom, 33, (x, y) =>
         {
             if (y < line(x))
                 return;
             float slope = float.RadiansToDegrees(MathF.Atan((line(x + 40) - line(x - 40)) / 80)), size = y / Easel.Height;
             Colour mark = s.Dice.Chance(0.5f) ? ground.Light(s.Dice.Range(0.1f, 0.4f)) : ground.Mix(shade, s.Dice.Range(0.4f, 1));
-            s.Dab(x, y, s.Dice.Range(50, 120) * size, s.Dice.Range(7, 14) * size, slope * 0.7f + s.Dice.Spread(6), mark.Alpha(0.7f));
+            s.Dab(x, y, s.Dice.Range(50, 120) * size, s.Dice.Range(7, 14) * size, slope * 0.7f + s.Dice.Spread(6), mark.Alpha(0.6f));
+            if (s.Haze == 0 && colour is null && s.Dice.Chance(0.1f))
+                Tuft(s, x, y, size, shade);
         });
         return line;
     }
@@ -98,14 +102,16 @@ static class Terrain
         s.Fill(shape, rock, rock.Dark(0.35f));
         using var clip = s.Inside(shape);
         var box = shape.Bounds;
-        foreach (var at in s.Dice.Scatter(box.Left, box.Top - slab, box.Right + slab / 2, box.Bottom, slab * 0.8f))
+        foreach (var at in s.Dice.Scatter(box.Left, box.Top - slab, box.Right + slab / 2, box.Bottom, slab * 1.15f))
         {
-            using var place = s.At(at.X, at.Y, slab / 70 * s.Dice.Range(0.8f, 1.3f), s.Dice.Spread(7));
-            Colour face = s.Dice.Vary(rock, 0.13f).Dark(Math.Max(0, at.Y - box.Top) / box.Height * 0.25f);
-            float drop = s.Dice.Range(70, 120), edge = s.Dice.Range(-4, 16);
-            s.Polygon(face, -36, 0, -12, -14, 28, -9, 38, 5, 33, drop, -32, drop);
-            s.Polygon(face.Dark(0.27f), edge, 10, 38, 5, 33, drop, edge - 5, drop);
-            s.Polygon(face.Light(0.3f), -36, 0, -12, -14, 28, -9, 38, 5, edge, 10);
+            using var place = s.At(at.X, at.Y, slab / 70 * s.Dice.Range(0.8f, 1.6f), s.Dice.Spread(9));
+            Colour face = s.Dice.Vary(rock, 0.17f).Dark(Math.Max(0, at.Y - box.Top) / box.Height * 0.2f);
+            float peak = s.Dice.Spread(22), rise = s.Dice.Range(-46, -14), shoulder = s.Dice.Range(-4, 24), edge = s.Dice.Range(0, 16);
+            s.Polygon(face, -44, 170, -34, 8, peak, rise, 34, shoulder, 46, 170);
+            s.Polygon(face.Dark(0.3f), peak, rise, 34, shoulder, 46, 170, edge + 6, 170, edge - 8, 60, edge, 20);
+            s.Polygon(s.Snowy ? Scene.Snow : face.Light(0.3f), -34, 8, peak, rise, edge, 20, -14, 12, -37, 50);
+            if (s.Season != Season.Dry && s.Dice.Chance(0.2f))
+                s.Foliage(-24, 14, 15, s.AnyLeaf());
         }
     }
 
@@ -137,12 +143,14 @@ static class Terrain
     public static void Mesa(this Scene s, float left, float right, float top, float foot)
     {
         float height = foot - top;
-        for (int band = 3; band >= 0; band--)
+        Vector2[] Side(float x, float way) =>
+            Shape.Trace(9, t => new(x + way * height * (t * t * t * 0.45f + t * 0.08f + s.Dice.Spread(0.02f)), top + t * height));
+        var outline = Shape.Polygon([.. Side(left, -1).Reverse(), .. Side(right, 1)]);
+        s.RockFace(outline, 0xE87C44, Math.Clamp(height / 6, 40, 80));
+        using (s.Inside(outline))
         {
-            float spread = height * band * band * 0.035f, upper = top + height * band / 4, lower = upper + height / 4 + 6, flare = height * 0.05f;
-            var ledge = Shape.Polygon(left - spread, upper, right + spread, upper, right + spread + flare, lower, left - spread - flare, lower);
-            s.RockFace(ledge, band % 2 == 0 ? 0xDC7040 : 0xEC9C5C, Math.Clamp(height / 7, 36, 70));
-            s.Line(left - spread, upper, right + spread, upper, 0xF8CC90, 8);
+            foreach (float y in s.Along(top, foot, height / 6))
+                s.Stroke(Shape.Curve(left - height, y, left, y + 8, right + height, y - 6), Scene.Cream.Alpha(0.28f), height / 22);
         }
         foreach (float x in s.Along(left - height * 0.4f, right + height * 0.4f, height * 0.16f))
             s.Boulder(x, foot + 12, height / 700 * s.Dice.Range(0.6f, 1.3f), 0xD87C4C);
@@ -174,6 +182,28 @@ static class Terrain
         s.Stroke(way, dust.Dark(0.25f), 7);
         s.Fill(way, dust.Light(0.2f), dust);
         s.Brush(way, dust, 46);
+    }
+
+    // Broad lights and shadows that make the ground roll: drifts in snow, dunes in sand.
+    static void Folds(Scene s, Contour line, float bottom, Colour ground, Colour shade) =>
+        s.Strew(-100, 500, Easel.Width + 100, bottom, 210, (x, y) =>
+        {
+            if (y < line(x))
+                return;
+            using var place = s.At(x, y, y / 1100 * s.Dice.Range(0.8f, 1.3f), s.Dice.Spread(5));
+            s.Fill("M-260 20Q-90-6 10-44Q120-4 280 22Q0 50-260 20", ground.Light(0.28f).Alpha(0.6f));
+            s.Fill("M10-44Q120-4 280 22Q120 40-50 34Q40 0 10-44", shade.Alpha(0.42f));
+        });
+
+    static void Tuft(Scene s, float x, float y, float scale, Colour shade)
+    {
+        if (s.Snowy || s.Season == Season.Dry)
+            return;
+        using var place = s.At(x, y, scale);
+        s.Fill("M-8 0L-17-20L-4-7L-1-29L4-7L16-22L9 0Z", shade);
+        Colour bloom = s.Season.Flowers[(int)(x / 420 + y / 260) % s.Season.Flowers.Length];
+        for (int i = s.Dice.Int(-1, 3); i > 0; i--)
+            s.Floret(s.Dice.Spread(26), s.Dice.Range(-30, -6), 8, bloom);
     }
 
     /// <summary>Cobbles or masonry in staggered courses.</summary>

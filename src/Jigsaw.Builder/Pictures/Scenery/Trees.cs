@@ -16,8 +16,17 @@ static class Trees
             return;
         }
         Colour colour = leaves ?? s.AnyLeaf();
-        foreach (var (clumpX, clumpY, radius) in new[] { (0, -162, 42), (40, -132, 39), (-40, -134, 40), (52, -96, 31), (-52, -98, 32), (0, -116, 38) })
-            s.Foliage(clumpX + s.Dice.Spread(7), clumpY + s.Dice.Spread(7), radius, colour.Tone(-clumpX / 420f), scale);
+
+        // A tree seen from close by breaks up into more and smaller clumps.
+        bool close = scale > 1.6f;
+        Vector2[] clumps = close
+            ? [.. s.Dice.Scatter(-72, -190, 76, -84, 25).Where(at => Vector2.Distance(at, new(0, -116)) < 78)]
+            : Shape.Points(0, -162, 40, -132, -40, -134, 48, -100, -48, -102, 0, -116);
+        foreach (var at in clumps)
+        {
+            Colour shade = colour.Tone(-at.X / 420 - (at.Y + 130) / 500 + s.Dice.Spread(0.06f));
+            s.Foliage(at.X + s.Dice.Spread(5), at.Y + s.Dice.Spread(5), s.Dice.Range(33, 42) * (close ? 0.55f : 1), shade, scale);
+        }
     }
 
     /// <summary>A round mass of leaves, lit from the upper left. The larger it is shown, the more and finer its leaves.</summary>
@@ -87,16 +96,16 @@ static class Trees
         s.Footing(36);
         foreach (var (ring, at) in Shape.Trace(22, t => new(lean * t * t, -t * 180)).Index())
             s.Box(at.X - 7 + ring * 0.11f, at.Y - 9, 14 - ring * 0.22f, 11, ring % 2 == 0 ? 0x9A6A42 : 0x7C5234, 3);
-        foreach (float angle in s.Along(-205, 30, 26, 0.2f))
+        foreach (float angle in s.Along(-205, 30, 32, 0.2f))
         {
-            Colour green = s.Dice.Vary(0x349050, 0.2f);
-            var rib = Shape.Trace(14, t => new Vector2(lean, -186 + t * t * 40) + Shape.Polar(angle, t * 92));
+            Colour green = s.Dice.Vary(s.Dice.Pick<Colour>(0x2A8452, 0x5CAC44), 0.2f);
+            var rib = Shape.Trace(14, t => new Vector2(lean, -186 + t * t * 40) + Shape.Polar(angle, t * 80));
             s.Stroke(Shape.Polygon(rib, closed: false), green.Light(0.2f), 2);
             for (int i = 2; i < rib.Length; i++)
             {
                 float heading = float.RadiansToDegrees(MathF.Atan2(rib[i].Y - rib[i - 1].Y, rib[i].X - rib[i - 1].X));
-                s.Fill(Shape.Leaf(rib[i].X, rib[i].Y, 27 - i, 5, heading + 48), green.Dark(0.15f));
-                s.Fill(Shape.Leaf(rib[i].X, rib[i].Y, 27 - i, 5, heading - 48), green.Light(0.1f));
+                s.Fill(Shape.Leaf(rib[i].X, rib[i].Y, 24 - i, 4, heading + 48), green.Dark(0.15f));
+                s.Fill(Shape.Leaf(rib[i].X, rib[i].Y, 24 - i, 4, heading - 48), green.Light(0.1f));
             }
         }
         for (int nut = -1; nut <= 1; nut++)

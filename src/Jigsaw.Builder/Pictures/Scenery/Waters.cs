@@ -29,8 +29,12 @@ static class Waters
         {
             float nearness = (y - horizon) / (Easel.Height - horizon), size = 0.3f + nearness * 1.15f;
             Colour water = s.Mood.FarWater.Mix(s.Mood.NearWater, 0.2f + nearness * 0.75f);
+            var heave = s.Dice.Wave(1100);
             foreach (float x in s.Along(-s.Dice.Range(0, 200), Easel.Width + 150 * size, 215 * size, 0.25f))
-                Crest(s, x, y + s.Dice.Spread(16 * size), size * s.Dice.Range(0.85f, 1.15f), s.Dice.Vary(water, 0.1f));
+            {
+                Colour shade = s.Dice.Vary(water.Mix(s.Mood.FarWater, (heave(x + 400) + 1) * 0.22f), 0.14f);
+                Crest(s, x, y + heave(x) * 22 * size, size * s.Dice.Range(0.8f, 1.25f), shade);
+            }
             y += 58 * size;
         }
     }
@@ -62,17 +66,27 @@ static class Waters
     /// <summary>Water that falls from one ledge to the next.</summary>
     public static void Cascade(this Scene s, float x, float top, float foot, float width)
     {
-        s.Fill(Shape.Box(x - width / 2, top, width, foot - top, 40), 0x4CB4DC, 0xB4E4F4);
-        s.Strew(x - width / 2, top + 50, x + width / 2, foot - 40, 22, (across, y) =>
-            s.Dab(across, y, s.Dice.Range(70, 140), 9, 90, s.Dice.Pick(Colour.White, 0xD4F2FA, 0x58B0DC).Alpha(0.8f)));
+        var sheet = Shape.Polygon(x - width * 0.4f, top, x + width * 0.4f, top, x + width / 2, foot, x - width / 2, foot);
+        s.Fill(sheet, 0x4CB4DC, 0xB4E4F4);
+        s.Strew(-width / 2, top + 50, width / 2, foot - 40, 22, (across, y) =>
+        {
+            Colour streak = s.Dice.Pick(Colour.White, 0xD4F2FA, 0x58B0DC).Alpha(0.8f);
+            s.Dab(x + across * (0.8f + (y - top) / (foot - top) * 0.25f), y, s.Dice.Range(70, 140), 9, 90 - across / 26, streak);
+        });
+        s.Boulder(x - width * 0.5f, top + 50, 1.1f, 0x8C88A0);
+        s.Boulder(x + width * 0.5f, top + 60, 1.2f, 0x8C88A0);
         s.Strew(x - width * 0.6f, foot - 34, x + width * 0.6f, foot, 26, (across, y) =>
             s.Fill(Shape.Blob(s.Dice, across, y, 25, 20), Colour.White, 0xC4E4F4));
     }
 
     public static void Foam(this Scene s, float x, float y, float width)
     {
-        for (int i = 0; i < 6; i++)
-            s.Dab(x + s.Dice.Spread(width / 2), y + s.Dice.Spread(width * 0.07f), width * 0.7f, width * 0.05f, s.Dice.Spread(5), Colour.White.Alpha(0.8f));
+        for (int i = 0; i < 22; i++)
+        {
+            float across = x + s.Dice.Spread(width * 0.7f), down = y + s.Dice.Spread(width * 0.04f);
+            s.Dab(across, down, width * s.Dice.Range(0.15f, 0.4f), width * 0.025f, s.Dice.Spread(5), Colour.White.Alpha(0.85f));
+            s.Disc(across, down - width * 0.02f, width * s.Dice.Range(0.004f, 0.014f), Colour.White);
+        }
     }
 
     /// <summary>The broken image of something that floats or shines, below the origin.</summary>
@@ -97,10 +111,18 @@ static class Waters
     static void Crest(Scene s, float x, float y, float scale, Colour water)
     {
         using var place = s.At(x, y, scale);
-        s.Easel.Fill(
-            Shape.Svg("M-190 50C-100 30-60-48 14-50Q44-50 54-30Q30-36 30-16C40 20 110 36 190 50Q0 130-190 50"),
-            Ink.Down(water.Light(0.2f), water.Dark(0.06f), water.Dark(0.22f)));
-        s.Easel.Stroke(Shape.Svg("M-120 44Q-60 14-20-22M-70 50Q-30 26-4-12M-20 52Q4 30 12 2M50 26Q80 44 120 48"), water.Light(0.45f).Alpha(0.7f), 3);
+        bool breaks = s.Dice.Chance(0.42f);
+        string outline = breaks
+            ? "M-190 50C-100 30-60-48 14-50Q44-50 54-30Q30-36 30-16C40 20 110 36 190 50Q0 130-190 50"
+            : "M-190 50C-100 36-40 0 6-34C40 6 110 36 190 50Q0 130-190 50";
+        s.Easel.Fill(Shape.Svg(outline), Ink.Down(water.Light(0.24f), water.Dark(0.06f), water.Dark(0.22f)));
+        var streaks = Shape.Svg("M-120 44Q-60 20-20-6M-70 50Q-30 28-4-2M-20 52Q4 30 12 6M50 26Q80 44 120 48");
+        s.Easel.Stroke(streaks, water.Light(0.45f).Alpha(0.7f), 3);
+        if (!breaks)
+        {
+            s.Easel.Fill(Shape.Svg("M-110 28Q-44 2 6-34Q30-8 70 14Q30 0 4-22Q-44 10-110 28"), water.Light(0.65f));
+            return;
+        }
         s.Fill("M-100 14C-60-16-40-52 14-54Q50-54 58-26Q44-36 34-28Q26-40 12-32Q2-42-12-30Q-24-34-34-20Q-56-14-100 14", Colour.White.Alpha(0.92f));
         for (int drop = 0; drop < 4; drop++)
             s.Disc(s.Dice.Range(40, 85), s.Dice.Range(-52, -8), s.Dice.Range(1.5f, 4), Colour.White);
@@ -108,19 +130,21 @@ static class Waters
 
     static void Reflect(Scene s, int level, int bottom, float strength)
     {
-        const int Slice = 4;
+        // The image is taken at a quarter of the size, which blurs it as water does.
+        const int Slice = 3, Blur = 4;
         var canvas = s.Easel.Canvas;
         using var above = canvas.Surface!.Snapshot(new SKRectI(0, 0, Easel.Width, level));
-        using var paint = new SKPaint();
-        using var restore = s.At(0, 0);
-        canvas.ResetMatrix();
-        var sway = s.Dice.Wave(38);
-        for (int depth = 0; level + depth < bottom && depth + Slice < level; depth += Slice)
+        using var small = new SKBitmap(Easel.Width / Blur, level / Blur);
+        above.ScalePixels(small.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
+        using var image = small.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using var paint = new SKPaint { Shader = image };
+        var sway = s.Dice.Wave(64);
+        for (int depth = 0; level + depth < bottom && depth < level; depth += Slice)
         {
-            float shift = MathF.Round(sway(depth) * (4 + depth * 0.035f));
+            using var restore = s.At(0, 0);
+            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(Blur, -Blur, sway(depth) * (4 + depth * 0.03f), level * 2));
             paint.Color = Colour.White.Alpha(strength * (1 - depth / (float)level * 0.8f)).Skia;
-            var source = SKRect.Create(0, level - depth - Slice, Easel.Width, Slice);
-            canvas.DrawImage(above, source, SKRect.Create(shift, level + depth, Easel.Width, Slice), SKSamplingOptions.Default, paint);
+            canvas.DrawRect(-Easel.Width, (level - depth - Slice) / (float)Blur, Easel.Width * 2, Slice / (float)Blur, paint);
         }
     }
 

@@ -8,7 +8,7 @@ static class Wildlife
     public static void Dolphin(this Scene s, float x, float y, float scale, float degrees = 0)
     {
         using var place = s.At(x, y, scale, degrees);
-        s.Fill(Shape.Svg("M-84 34Q-60-22-12-32Q-14-46-26-54Q0-52 14-34Q56-32 70-6L88 4Q84 10 62 6Q40 6 26 2Q20 20 4 24L8 0Q-40-4-74 38L-66 58L-82 46L-104 48Z"), 0x4A78B0, 0x9CC0E0);
+        s.Fill(Shape.Svg("M-84 34Q-60-22-12-32Q-14-46-26-54Q0-52 14-34Q56-32 70-6L88 4Q84 10 62 6Q40 6 26 2Q20 20 4 24L8 0Q-40-4-74 38L-66 58L-82 46L-104 48Z"), 0x9CB4D8, 0xE4ECF6);
         s.Fill("M84 6Q40-10 8-6Q-34-10-62 24Q-30-2 8 1Q44 8 84 6", Scene.Cream);
         s.Disc(56, -9, 2.6f, Scene.Soot);
     }
@@ -17,8 +17,9 @@ static class Wildlife
     {
         using var place = s.At(x, y, scale);
         var body = Shape.Svg("M200 20C210-70 140-110 60-104C-40-98-80-20-140-30Q-170-40-172-78Q-130-90-122-130Q-166-126-184-100Q-206-124-246-120Q-236-86-198-76Q-200 20-120 50H180Z");
-        s.Fill(body, 0x4C7CB8, 0x24407C);
-        s.Brush(body, 0x3C66A4, 20, -10);
+        s.Stroke(body, 0xE4F2FA, 4);
+        s.Fill(body, 0x7CA0DC, 0x4460AC);
+        s.Brush(body, 0x6488CC, 20, -10);
         using (s.Inside(body))
         {
             s.Fill("M210-34Q130-6 80-22Q20-10-20 50H210Z", 0xE4EEF4);
