@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Jigsaw.Services;
 
-/// <summary>A file of lines that cannot grow for ever: when full, it replaces its one older part, "name.1". Safe on any thread.</summary>
+/// <summary>
+/// A file of lines that cannot grow for ever: when full, it replaces its one older part, "name.1". Safe on any thread.
+/// </summary>
 public sealed class CappedFile(string path, long maxBytes)
 {
     readonly Lock gate = new();

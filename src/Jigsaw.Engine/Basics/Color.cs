@@ -32,6 +32,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>As "#rrggbbaa", the form that <see cref="Parse"/> and colour tags read.</summary>
+    public string ToHex() =>
+        "#" + string.Concat(new[] { R, G, B, A }.Select(part => $"{(int)MathF.Round(Math.Clamp(part, 0, 1) * 255):x2}"));
+
     public static Color Lerp(Color from, Color to, float t) =>
         new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
 

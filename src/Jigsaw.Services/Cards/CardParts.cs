@@ -20,7 +20,9 @@ static class CardParts
     /// <summary>One of two buttons that stand side by side.</summary>
     public static SceneObject HalfButton(string name, Color color, string key) => Button(name, color, key, size: (580, 160));
 
-    /// <summary>A page of sections with a close button. It is as high as its text, and scrolls when the screen is too short.</summary>
+    /// <summary>
+    /// A page of sections with a close button. It is as high as its text, and scrolls when the screen is too short.
+    /// </summary>
     public static SceneObject Page(ModalCard card, string titleKey, SceneObject[] sections, params SceneObject[] buttons)
     {
         float top = TitleHeight + SectionGap;
@@ -45,7 +47,8 @@ static class CardParts
         float bodyHeight = label.PreferredHeight;
         return Node(key, (Width, SectionTitleHeight + bodyHeight),
             Icon("icon", icon, side: 80).Tinted(Palette.Gold).Anchored(Anchor.TopLeft),
-            Heading("heading", (TextWidth, SectionTitleHeight), FontSizes.Button, key).Aligned(Alignment.MiddleLeft).Anchored(Anchor.TopRight),
+            Heading("heading", (TextWidth, SectionTitleHeight), FontSizes.Button, key).Aligned(Alignment.MiddleLeft)
+                .Anchored(Anchor.TopRight),
             body.Sized(TextWidth, bodyHeight).Anchored(Anchor.BottomRight));
     }
 }

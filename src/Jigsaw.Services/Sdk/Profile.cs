@@ -33,13 +33,15 @@ sealed class Profile
         set => Change(old => old with { HasConsent = value });
     }
 
-    static bool IsSafe(string? id) => !string.IsNullOrEmpty(id) && id.All(each => char.IsAsciiLetterOrDigit(each) || each is '_' or '-');
+    static bool IsSafe(string? id) =>
+        !string.IsNullOrEmpty(id) && id.All(each => char.IsAsciiLetterOrDigit(each) || each is '_' or '-');
 
     Stored? Read()
     {
         try
         {
-            Stored? found = File.Exists(path) ? JsonSerializer.Deserialize<Stored>(File.ReadAllText(path), JsonSerializerOptions.Web) : null;
+            Stored? found =
+                File.Exists(path) ? JsonSerializer.Deserialize<Stored>(File.ReadAllText(path), JsonSerializerOptions.Web) : null;
             return IsSafe(found?.AnalyticsId) ? found : null;
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)

@@ -89,6 +89,27 @@ public sealed class AdTests
     }
 
     [Fact]
+    public void A_finished_puzzle_is_reported_and_counted_and_then_offers_its_interstitial()
+    {
+        using Player player = ReadyForCards();
+        Store.SetBoolForKey("IS_RATED", true);
+        Events.GameStartEventTrigger("1_local", 3, 48, rotation: true, shape: false, StartPosition.next, "disable");
+        player.LeaveFor(TimeSpan.Zero);
+
+        Events.GameCompleteEventTrigger("1_local", 3, 95, 48, rotation: true, shape: false, "disable",
+            isOpenAd: true, Note("start"), null, Note("end"), null, Note("before"));
+        player.LeaveFor(TimeSpan.Zero);
+
+        Assert.Equal(["before", "start", "end"], heard);
+        Assert.Equal(1, Sdk.FinishGameCount);
+        Assert.StartsWith(
+            """{"picpack":"1_local","puzzle":3,"time":95,"difficulty":48,"rotation_1":"on","shape_1":"square",""",
+            Assert.Single(player.Journal("wyx_complete_game")).Json);
+        Assert.Equal("next", (string?)Assert.Single(player.Journal("wyx_start_game")).Values["location"]);
+        Assert.Equal(["gaming", "gamed"], player.Journal("wyx_resume").Select(line => (string?)line.Values["location"]));
+    }
+
+    [Fact]
     public void A_show_call_that_throws_lets_the_caller_go_on_and_leaves_nothing_pending()
     {
         using var player = new Player(HeadlessGame.Empty());

@@ -22,13 +22,14 @@ static class PlatformPlayer
     public static Player ReadyForCards(GameSettings? settings = null)
     {
         Player player = Start(settings);
-        foreach (string bundle in new[] { "csvconfig", "common" })
+        foreach (string bundle in new[] { "frameworkdependencies", "csvconfig", "common", "aboutsystem" })
         {
             bool isLoaded = false;
             AssetManager.GetInstance().LoadAssetBundle(bundle, bundle, _ => isLoaded = true);
             player.Game.RunUntil(() => isLoaded);
         }
 
+        LocalizationHelper.GetInstance().LoadConfig(LocalizationHelper.GameLauguage.EN);
         AttTool.GetInstance().Init();
         player.Game.RunUntil(() => AttTool.GetInstance().CanCheckGDPR);
         return player;

@@ -38,7 +38,8 @@ public sealed partial class GameEvent : MonoSingleton<GameEvent>
         Send(YandexEvent.Catalogue, index, values, Sdk.MyYandexEvent, YandexOnceList);
 
     /// <summary>Sends one of <see cref="FirebaseEvents"/>.</summary>
-    public void FireBaseEvent(int index, params string?[]? values) => Send(FirebaseEvents.Catalogue, index, values, Sdk.FirebaseEvent);
+    public void FireBaseEvent(int index, params string?[]? values) =>
+        Send(FirebaseEvents.Catalogue, index, values, Sdk.FirebaseEvent);
 
     /// <summary>Sends one of <see cref="AmazonEvents"/>, which take no values.</summary>
     public void AmazonEventTrigger(int index, params string?[]? values) => Send(AmazonEvents.Catalogue, index, [], Sdk.MyAmazonEvent);
@@ -117,7 +118,8 @@ public sealed partial class GameEvent : MonoSingleton<GameEvent>
     void Send(IReadOnlyDictionary<int, CatalogueEntry> catalogue, int index, string?[]? values, Sender send, int onceList = -1) =>
         Log.Guard(() =>
         {
-            if (!catalogue.TryGetValue(index, out CatalogueEntry? entry) || !SendPermission(index, entry.Gate, onceList) || values is null)
+            if (!catalogue.TryGetValue(index, out CatalogueEntry? entry) || !SendPermission(index, entry.Gate, onceList)
+                || values is null)
                 return;
             if (values.Length > 0 && values.Length == entry.Parameters.Length)
                 send(entry.Name, entry.Parameters, values);

@@ -14,7 +14,8 @@ public static class PlatformBridge
     public static IServiceClass? FindClass(string name) => Services?.FindClass(name);
 
     /// <summary>A client for the time hosts and the content server. The caller sets its time-out and disposes of it.</summary>
-    public static HttpClient CreateHttpClient() => Services is { } services ? new(services.HttpHandler, disposeHandler: false) : new();
+    public static HttpClient CreateHttpClient() =>
+        Services is { } services ? new(services.HttpHandler, disposeHandler: false) : new();
 
     public static void OpenAddress(string address) => Required.OpenAddress(address);
 

@@ -8,7 +8,9 @@ public sealed class AttTool : MonoSingleton<AttTool>
     /// <summary>Start-up may act on the SDK's GDPR answer. It clears this when it opens the privacy screen.</summary>
     public bool CanCheckGDPR { get; set; }
 
-    /// <summary>Starts the sequence. Unlike other services it does not start by itself: start-up calls this when it is ready.</summary>
+    /// <summary>
+    /// Starts the sequence. Unlike other services it does not start by itself: start-up calls this when it is ready.
+    /// </summary>
     public new void Init()
     {
         AttManager.InstanceGuidePanel = InstanceGuidePanel;

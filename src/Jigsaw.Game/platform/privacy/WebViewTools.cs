@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace PrivacyWebViewTools;
 
-/// <summary>Opens the privacy page over the game and acts on the page's messages, among them the deletion of the player's data.</summary>
+/// <summary>
+/// Opens the privacy page over the game and acts on the page's messages, among them the deletion of the player's data.
+/// </summary>
 public sealed class WebViewTools : Component
 {
     public const string OPEN_WEB_STATE = "OpenWebSate";

@@ -20,7 +20,8 @@ public static class HelpshiftWrapper
 
     public static void ShowFAQs(int enableContactUs) => getAndroidJavaClass().Send("ShowFAQs", enableContactUs);
 
-    public static void ShowFAQsWithMetadata(int enableContactUs, string[] keys, string[] values, int kvCount, string[]? tags, int tCount) =>
+    public static void ShowFAQsWithMetadata(
+        int enableContactUs, string[] keys, string[] values, int kvCount, string[]? tags, int tCount) =>
         getAndroidJavaClass().Send("ShowFAQsWithMetadata", enableContactUs, keys, values, kvCount, tags, tCount);
 
     public static void ShowConversation() => getAndroidJavaClass().Send("ShowConversation");

@@ -82,7 +82,8 @@ public sealed partial class MySdkTool : MonoSingleton<MySdkTool>
         ZKSDK.setBannerFailedCallBack(objectName, BannerFailedCallBack);
         ZKSDK.setBannerClickCallBack(objectName, BannerClickCallBack);
         ZKSDK.setShowGDPRDialogCallBack_android(objectName, nameof(SetGDPRCallBack));
-        HelpshiftWrapper.SetSessionCallBack(objectName, onSessionBeganListener, onSessionEndedListener, onDidReceiveNotificationListener);
+        HelpshiftWrapper.SetSessionCallBack(
+            objectName, onSessionBeganListener, onSessionEndedListener, onDidReceiveNotificationListener);
     }
 
     void SendLoginEvents()

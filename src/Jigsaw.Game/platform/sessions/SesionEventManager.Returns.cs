@@ -66,7 +66,8 @@ public sealed partial class SesionEventManager
         List<Return> readable = [];
         foreach (string record in records)
         {
-            if (record.Split(SEC_SPLIT_SYMBOL) is [var kind, var day, ..] && long.TryParse(day, CultureInfo.InvariantCulture, out long ticks))
+            if (record.Split(SEC_SPLIT_SYMBOL) is [var kind, var day, ..]
+                && long.TryParse(day, CultureInfo.InvariantCulture, out long ticks))
                 readable.Add(new(kind, ticks));
             else
                 Log.Error($"SessionEventManager Error In {step} \"{record}\" has no date");

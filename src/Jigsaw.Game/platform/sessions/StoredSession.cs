@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Jigsaw.Game.Platform;
 
-/// <summary>A session that ends with an absence of more than so many minutes. It is stored, so that the next run can close it.</summary>
+/// <summary>
+/// A session that ends with an absence of more than so many minutes. It is stored, so that the next run can close it.
+/// </summary>
 sealed class StoredSession(int minutes) : SessionLength
 {
     const string Separator = SesionEventManager.SEC_SPLIT_SYMBOL;
@@ -24,7 +26,8 @@ sealed class StoredSession(int minutes) : SessionLength
     {
         Reset();
         string stored = Store.GetStringForKey(lengthKey, "");
-        if (stored.Split(Separator) is [var first, var second, ..] && TryRead(first, out float length) && TryRead(second, out float noAds))
+        if (stored.Split(Separator) is [var first, var second, ..] && TryRead(first, out float length)
+            && TryRead(second, out float noAds))
         {
             Reset(length, noAds);
         }

@@ -74,6 +74,13 @@ public static partial class TemplateKit
         return node;
     }
 
+    /// <summary>A paragraph in a kind of label that has links, and so catches presses.</summary>
+    public static SceneObject LinkLabel<T>(string name) where T : Label, new() => Node(name).With<T>(label =>
+    {
+        (label.FontSize, label.MinFontSize, label.ShrinksToFit) = (FontSizes.Body, FontSizes.Body / 2, true);
+        (label.Color, label.LineSpacing) = (Palette.Heading, 1.15f);
+    });
+
     /// <summary>Small print.</summary>
     public static SceneObject Caption(string name, (float Width, float Height) size, string? key = null) =>
         Label(name, size, FontSizes.Caption, key).Tinted(Palette.SecondaryText).With<Label>(label => label.Font = Font.Medium);

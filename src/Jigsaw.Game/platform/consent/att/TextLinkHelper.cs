@@ -1,6 +1,8 @@
 namespace Jigsaw.Game.Platform;
 
-/// <summary>A label in which one phrase is a link. The phrase's place comes from the laid-out glyphs, so it holds in any font.</summary>
+/// <summary>
+/// A label in which one phrase is a link. The phrase's place comes from the laid-out glyphs, so it holds in any font.
+/// </summary>
 public class TextLinkHelper : Label, IClickListener
 {
     Action<string>? action;

@@ -1,0 +1,6 @@
+namespace Jigsaw.Game.Pending;
+
+public sealed class UserFileKey
+{
+    public const string gameLauguage = "gameLauguage";
+}

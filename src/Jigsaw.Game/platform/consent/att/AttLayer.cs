@@ -1,0 +1,61 @@
+namespace Jigsaw.Game.Platform;
+
+/// <summary>Explains the tracking-permission prompt that follows, on platforms that have one.</summary>
+public sealed class AttLayer(UIOpenViewParamsBase? param) : UIViewBase(nameof(AttLayer), param)
+{
+    const float PhoneScale = 0.75f;
+
+    AttLayerCtr ctr => (AttLayerCtr)CtrlBase;
+
+    public void AgreeBtnEvent(object sender)
+    {
+        AttManager.ShowAppleAttUI();
+        OnClose();
+    }
+
+    protected override SceneObject? LoadView(string name) => LoadTemplate(GameDef.ASSET_PATH_ROOT_ABOUTSYSTEM, name);
+
+    protected override void LoadSuccess()
+    {
+        SetText();
+        if (GameDef.GetInstance().DeviceScreen != GameDef.ScreenType.PAD)
+            ResetUI();
+        EventTriggerListener.RigisterButtonEvent(ctr.agree.Object, AgreeBtnEvent, ifHaveBtAnimTmp: 0, ifPlayClickClip: false);
+        GameEvent.GetInstance().TgaEventTrigger(BiEvent.Warmup);
+        GameEvent.GetInstance().YandexEventTrigger(YandexEvent.Warmup);
+    }
+
+    /// <summary>The words of the explanation that become the link, letter for letter as the language's text has them.</summary>
+    static string LinkPhrase(string language) => language switch
+    {
+        "German" => "Datenschutzerklärung des",
+        "French" => "Politique de confidentialité",
+        "Spanish" => "Políticade Privacidad",
+        "Japanese" => "プライバシ一ポリシ一",
+        "Korean" => "인정보보호정책",
+        "Chinese" or "ChineseSimplified" or "ChineseTraditional" => "",
+        _ => "Privacy Policy",
+    };
+
+    void SetText()
+    {
+        LocalizationHelper texts = LocalizationHelper.GetInstance();
+        string explanation = texts.SetText(ctr.att_pop, "att_content", "w40");
+        texts.SetText(ctr.agree.Object, "agree_text", "w41");
+        try
+        {
+            string chosen = UserFileData.GetInstance().GetStringForKey(UserFileKey.gameLauguage);
+            string phrase = LinkPhrase(chosen == "" ? Device.SystemLanguage : chosen);
+            if (phrase != "")
+                explanation = explanation.Replace(phrase, $"<color={Palette.Gold.ToHex()}>{phrase}</color>");
+            ctr.tlh.SetText(explanation, phrase, _ => MySdkTool.GetInstance().OpenUrl(GameSettings.Current.PrivacyPolicyAddress));
+        }
+        catch (Exception error)
+        {
+            Log.Error("Att language:" + error);
+        }
+    }
+
+    void ResetUI() =>
+        ctr.att_scale.LocalScale *= PhoneScale * (GameDef.GetInstance() is { IsFullScreen: true } device ? device.FullScreenScaleW : 1);
+}

@@ -1,0 +1,4 @@
+namespace Jigsaw.Game.Platform;
+
+/// <summary>The privacy acceptance screen needs nothing to open.</summary>
+public sealed class GDPRLayerParam : UIOpenViewParamsBase;
