@@ -1,0 +1,41 @@
+using Jigsaw.Builder.Pictures.Kit;
+
+namespace Jigsaw.Builder.Pictures.Motifs;
+
+/// <summary>The clouds, hills and hedgerow trees that lie far behind a close subject.</summary>
+static class Countryside
+{
+    public static void Paint(Easel e, Colour[] air, Colour green, float horizon)
+    {
+        e.Background(air[^1]);
+        using var sky = Shape.Box(0, 0, Easel.Width, horizon + 100);
+        e.Fill(sky, Ink.Down(air));
+        e.Strew(0, horizon, 44, 1, 9, at =>
+            e.Dab(0, 0, 130, 15, 0, e.Dice.Vary(Colour.Ramp(at.Y / (horizon + 100) + e.Dice.Spread(0.2f), air), 0.14f).Alpha(0.7f)));
+        e.Strew(70, horizon - 60, 400, 1, 0, _ => Cloud(e, air[1]));
+        for (int ridge = 0; ridge < 4; ridge++)
+        {
+            var wave = e.Dice.Wave(1500);
+            float top = horizon - 40 + ridge * 75;
+            var colour = green.Turn(ridge % 2 * -24).Mix(air[1], 0.62f - ridge * 0.18f);
+            var crest = Shape.Trace(60, t => new(t * Easel.Width, top + wave(t * Easel.Width) * (90 - ridge * 18)));
+            using var hill = Shape.Polygon([.. crest, new(Easel.Width, Easel.Height), new(0, Easel.Height)]);
+            e.Fill(hill, Ink.Down(colour.Light(0.1f), colour.Dark(0.35f)));
+            foreach (var at in crest)
+            {
+                e.Dab(at.X, at.Y + e.Dice.Range(22, 80), 90, 9, e.Dice.Spread(8), e.Dice.Vary(colour, 0.25f));
+                if (e.Dice.Chance(0.3f))
+                    e.Fill(Shape.Blob(e.Dice, at.X, at.Y - 8, e.Dice.Range(10, 28), 20 + ridge * 5), Ink.Lit(colour.Dark(0.22f)));
+            }
+        }
+    }
+
+    static void Cloud(Easel e, Colour sky)
+    {
+        for (int puff = 0; puff < 16; puff++)
+        {
+            float x = e.Dice.Spread(140), radius = 52 - Math.Abs(x) * 0.22f;
+            e.Oval(x, puff * 2.5f - radius, radius * 1.4f, radius * 0.8f, Ink.Down(sky.Light(0.8f), sky.Light(0.3f)));
+        }
+    }
+}
