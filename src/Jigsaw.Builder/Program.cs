@@ -19,7 +19,7 @@ sprites.SetAction(line => Run(line, folders =>
 root.Add(sprites);
 
 var painters = new Argument<string[]>("painters") { Description = "Whose pictures, as \"Harbour\" (default: all)." };
-var sheets = new Command("sheets", "Writes contact sheets of the pictures to artifacts/sheets and names any that lack detail.") { painters };
+var sheets = new Command("sheets", "Writes contact sheets of the pictures to artifacts/sheets.") { painters };
 sheets.SetAction(line => Run(line, folders => Proofs.Write(line.GetValue(painters) ?? [], folders.Sheets, Console.Out)));
 root.Add(sheets);
 

@@ -26,7 +26,8 @@ public sealed class PictureLibraryTests : IDisposable
     [Fact]
     public void A_painters_fingerprint_covers_the_kit_and_its_motifs_but_no_other_painter()
     {
-        string[] files = [.. PainterSources.UsedBy(PainterRoster.Find("Harbour")).Select(file => Path.GetFileNameWithoutExtension(file.Name))];
+        string[] files =
+            [.. PainterSources.UsedBy(PainterRoster.Find("Harbour")).Select(file => Path.GetFileNameWithoutExtension(file.Name))];
 
         Assert.Superset(new HashSet<string> { "HarbourPainter", "Houses", "Easel", "Paper" }, files.ToHashSet());
         Assert.DoesNotContain("AlpinePainter", files);
@@ -137,7 +138,8 @@ public sealed class PictureLibraryTests : IDisposable
         bitmap.Erase(SKColors.Red, new SKRectI(0, 0, 100, 50));
         using var data = bitmap.Encode(SKEncodedImageFormat.Jpeg, 95);
         byte[] jpeg = data.ToArray();
-        byte[] exif = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM\0*"u8, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, orientation, 0, 0, 0, 0, 0, 0];
+        byte[] exif = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM\0*"u8, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, orientation, 0, 0,
+            0, 0, 0, 0];
         return [.. jpeg[..2], .. exif, .. jpeg[2..]];
     }
 }

@@ -30,7 +30,8 @@ sealed record Catalogue(IReadOnlyList<CataloguePackage> Packages)
         {
             (Painter: not null, Folder: null) => package,
             (Painter: null, Folder: { } folder) => package with { Source = new(Folder: Path.GetFullPath(folder, home)) },
-            _ => throw new InvalidDataException($"{path}: the source of package {package.Id} must be either a painter or a folder."),
+            _ =>
+                throw new InvalidDataException($"{path}: the source of package {package.Id} must be either a painter or a folder."),
         };
     }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Jigsaw.Builder.Pictures;
 
-/// <summary>Measures whether a picture can be solved at the finest cut, where a piece without any feature is only guesswork.</summary>
+/// <summary>Measures whether a picture can be solved at the finest cut, where a featureless piece is guesswork.</summary>
 static class Detail
 {
     public const int Columns = 24, Rows = 18;

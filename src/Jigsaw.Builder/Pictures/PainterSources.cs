@@ -16,7 +16,8 @@ static partial class PainterSources
     static readonly ConcurrentDictionary<Painter, string> Fingerprints = new();
 
     public static string Fingerprint(Painter painter) => Fingerprints.GetOrAdd(painter, _ =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(UsedBy(painter).Select(file => file.Text))))));
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(UsedBy(painter).Select(file =>
+            file.Text))))));
 
     /// <summary>The painter's own files, those that declare a name which they mention, and so on.</summary>
     public static IEnumerable<Source> UsedBy(Painter painter)
@@ -44,7 +45,8 @@ static partial class PainterSources
             return new(name, text, Names(Declaration(), code), Names(Identifier(), code));
         }
 
-        static HashSet<string> Names(Regex pattern, string code) => [.. pattern.Matches(code).Select(match => match.Groups["name"].Value)];
+        static HashSet<string> Names(Regex pattern, string code) =>
+            [.. pattern.Matches(code).Select(match => match.Groups["name"].Value)];
     }
 
     // Whatever paints lies in the folders below this one.
@@ -55,7 +57,8 @@ static partial class PainterSources
     private static partial Regex Comment();
 
     // Top-level types, and extension methods, which are called without naming their type.
-    [GeneratedRegex(@"^(\w+ )*(class|struct|record|enum|interface|delegate \S+) (?<name>[A-Z]\w*)|(?<name>\w+)\(this ", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^(\w+ )*(class|struct|record|enum|interface|delegate \S+) (?<name>[A-Z]\w*)|(?<name>\w+)\(this ",
+        RegexOptions.Multiline)]
     private static partial Regex Declaration();
 
     [GeneratedRegex(@"\b(?<name>[A-Z]\w*)")]

@@ -18,7 +18,7 @@ static class PictureFolder
         if (files.Length < Painter.PackageSize)
         {
             throw new InvalidDataException(
-                $"The picture folder {folder} holds {files.Length} JPEG, PNG or WebP files, but a package needs {Painter.PackageSize}.");
+                $"The picture folder {folder} holds {files.Length} JPEG, PNG or WebP files; it needs {Painter.PackageSize}.");
         }
         return files[..Painter.PackageSize];
     }
@@ -43,7 +43,8 @@ static class PictureFolder
         canvas.Translate(Easel.Width / 2f, Easel.Height / 2f);
         canvas.Scale(mirrored ? -scale : scale, scale);
         canvas.RotateDegrees(degrees);
-        canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f,
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         return picture;
     }
 

@@ -25,7 +25,8 @@ sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
     public int Count => catalogue.Packages.Count * PackageSize + DailyPoolSize;
 
     /// <summary>Picture 0 to 9 of a package.</summary>
-    public Picture Get(int packageId, int index) => Make(RecipeOf(catalogue.Packages.Single(package => package.Id == packageId), index));
+    public Picture Get(int packageId, int index) =>
+        Make(RecipeOf(catalogue.Packages.Single(package => package.Id == packageId), index));
 
     /// <summary>Picture 0 to 91 of the daily pool.</summary>
     public Picture GetDaily(int number) => Make(DailyRecipe(number));
@@ -43,7 +44,7 @@ sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
             Parallel.ForEach(Partitioner.Create(Recipes(), loadBalance: true), options, recipe =>
             {
                 if (Make(recipe) is { FallsShort: true } picture)
-                    shortfalls.Add($"{recipe.Title} has {picture.FeaturelessCells} featureless cells of {Detail.Columns * Detail.Rows}.");
+                    shortfalls.Add($"{recipe.Title} has {picture.FeaturelessCells} featureless cells.");
                 madeOne?.Invoke();
             });
         }

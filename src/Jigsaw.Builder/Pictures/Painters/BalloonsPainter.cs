@@ -128,7 +128,7 @@ sealed class BalloonsPainter : SceneryPainter
     static void Fleet(Scene s, float top, float bottom, float spacing, float smallest, float largest)
     {
         s.Haze = 0.12f;
-        s.Strew(100, top, Right, bottom, spacing, (x, y) => s.Balloon(x, y, s.Dice.Range(smallest, largest)));
+        s.Strew(100, top + 90, Right, bottom + 40, spacing, (x, y) => s.Balloon(x, y, s.Dice.Range(smallest, largest)));
         s.Haze = 0;
     }
 
@@ -150,6 +150,7 @@ sealed class BalloonsPainter : SceneryPainter
     {
         s.Sky(1150, 1640, 700, clouds: 3);
         s.Mountains(1250, 560, 0.2f);
+        s.Easel.Box(0, 1200, Right, Bottom, s.Mood.CloudShade);
         for (float level = 1200; level < Bottom + 160; level += 125)
         {
             foreach (float x in s.Along(-s.Dice.Range(0, 200), Right + 200, 380))

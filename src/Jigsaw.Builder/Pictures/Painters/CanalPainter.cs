@@ -151,7 +151,7 @@ sealed class CanalPainter : SceneryPainter
         s.Water(884, 0.5f);
         s.Strollers(1000, 1800, 916, 1.15f);
         s.Viaduct(860, Right + 20, 920, 1100, 4, Scene.Stone);
-        s.Tree(90, 1000, 3.2f);
+        s.Tree(130, 1024, 3.2f);
         s.House(520, 1020, 3, style, bays: 4, floors: 3);
         s.Quay(0, 930, 1024, 76);
         s.MillWheel(800, 980, 1.9f);

@@ -32,7 +32,8 @@ sealed class FarmlandPainter : SceneryPainter
         var edge = s.Hill(s.Ridge(700, 710, 690), 800);
         s.Wood(edge, 0, Right, 0.6f, 0.1f, 90);
         s.FlowerRows(770, 900, s.ByTake<Colour[]>(
-            [0xE8323A, 0xFAD02E, 0xF478B0, 0xFFF4E4, 0x8A4CC0, 0xFA8428], [0xA47CF0, 0xE8A8F0, 0x8468E8, 0xF8C848], s.Season.Flowers));
+            [0xE8323A, 0xFAD02E, 0xF478B0, 0xFFF4E4, 0x8A4CC0, 0xFA8428], [0xA47CF0, 0xE8A8F0, 0x8468E8, 0xF8C848],
+                s.Season.Flowers));
         s.Street(_ => 775, 160, 620, 0.85f, Architecture.Cottage, 0.25f);
         s.Windmill(1460, 800, 1.85f);
         s.Tree(1800, 800, 1.4f);
@@ -145,7 +146,8 @@ sealed class FarmlandPainter : SceneryPainter
         s.Road(Terrain.Winding(1000, 1040, 1000, 480, 70));
         s.Tree(330, 1040, 3.4f, s.Season.Leaves[1]);
         s.Tree(1760, 1020, 2.4f);
-        s.House(960, 1040, 3.4f, Architecture.Cottage with { Rooflines = [Roofline.Hipped] }, bays: 5, floors: 2);
+        s.House(960, 1040, 3.4f, Architecture.Cottage with { Rooflines = [Roofline.Hipped] }, bays: 5, floors: 2,
+            paint: s.ByTake<Colour>(0xFFF0D0, 0xA8CCE8));
         foreach (float x in (float[])[540, 1440, 1580])
             s.Bush(x, 1070, 2, s.AnyFlower());
         s.Fence(_ => 1200, -20, 860, 1.8f, Scene.Cream);

@@ -118,7 +118,8 @@ sealed class OasisPainter : SceneryPainter
         s.FarHills(900, 200);
         var mount = s.Hill(s.Ridge(980, 780, 560, 560, 760, 960));
         s.Palace(1060, 600, 1.25f);
-        s.HillTown(x => Math.Max(mount(x), 660), 1280, 0.95f, s.ByTake(Architecture.Adobe, Architecture.Indigo, Architecture.Adobe));
+        s.HillTown(x =>
+            Math.Max(mount(x), 660), 1280, 0.95f, s.ByTake(Architecture.Adobe, Architecture.Indigo, Architecture.Adobe));
         s.Box(0, 1280, Right, 170, 0x5A3450);
         s.Viaduct(-20, Right + 20, 1270, 1440, 11, 0xDC9C64);
         s.Frieze(0, Right, 1262);

@@ -168,7 +168,7 @@ sealed class PagodaPainter : SceneryPainter
             foreach (float side in (float[])[-1, 1])
             {
                 float foot = 980 + rank * rank * 50 + rank * 150;
-                s.Tree(1024 + side * (400 + rank * 270), foot, 1.7f + rank * 0.95f, s.Season.Leaves[(rank * 3 + 1) % 5]);
+                s.Tree(1024 + side * (400 + rank * 270), foot, 1.7f + rank * 0.95f, s.Season.Leaves[rank == 1 ? 4 : 1]);
                 s.StoneLantern(1024 + side * (190 + rank * 190), foot + 30, 0.9f + rank * 0.6f);
             }
         }

@@ -90,7 +90,8 @@ sealed class SailingPainter : SceneryPainter
         s.Sky(880, 1060, 400);
         s.FarHills(880, 240);
         s.Water(880, 0.3f);
-        foreach (var (left, right, top, foot) in new[] { (640, 740, 620, 920), (1330, 1480, 560, 940), (-60, 260, 400, 1040), (1800, 2150, 480, 1060) })
+        var stacks = new[] { (640, 740, 620, 920), (1330, 1480, 560, 940), (-60, 260, 400, 1040), (1800, 2150, 480, 1060) };
+        foreach (var (left, right, top, foot) in stacks)
         {
             s.Haze = (1060 - foot) / 380f;
             s.Headland(left, right, top, foot, 0x9C9488);

@@ -5,7 +5,8 @@ namespace Jigsaw.Builder.Pictures.Scenery;
 enum Roofline { Hipped, Gabled, Stepped, Bell, Flat, Domed }
 
 /// <summary>How the houses of a region are built and painted.</summary>
-sealed record Architecture(Colour[] Walls, Colour[] Roofs, Colour[] Shutters, Roofline[] Rooflines, int FewestFloors, int MostFloors)
+sealed record Architecture(Colour[] Walls, Colour[] Roofs, Colour[] Shutters, Roofline[] Rooflines, int FewestFloors,
+    int MostFloors)
 {
     public static readonly Architecture Riviera = new(
         Walls: [0xF6C453, 0xF08A5D, 0xF4A6A0, 0xFBE8C4, 0xE2604A, 0x8FCFC8, 0xF7B878, 0xA8C4EC],
@@ -57,7 +58,8 @@ sealed record Architecture(Colour[] Walls, Colour[] Roofs, Colour[] Shutters, Ro
         [Roofline.Flat, Roofline.Flat, Roofline.Flat, Roofline.Domed], 1, 3)
     { Arched = true };
 
-    public static readonly Architecture Indigo = Adobe with { Walls = [0x6FA4E8, 0x9CC4F2, 0x4A7FD4, 0xF4F0EA, 0x82C4E4, 0xEDB878] };
+    public static readonly Architecture Indigo =
+        Adobe with { Walls = [0x6FA4E8, 0x9CC4F2, 0x4A7FD4, 0xF4F0EA, 0x82C4E4, 0xEDB878] };
 
     public bool Arched { get; init; }
 

@@ -17,19 +17,20 @@ static class Balloons
         [0xFAC832, 0xF58A24, 0xD8322F, 0x7A2A5E],
     ];
 
+    enum Pattern { Belted, Spiral, Zigzag, Hoops, Stripes }
+
     public static void Balloon(this Scene s, float x, float y, float scale, int? livery = null)
     {
         using var place = s.At(x, y, scale, s.Dice.Spread(3));
         Colour[] colours = livery is { } chosen ? Liveries[chosen] : s.Dice.Pick(Liveries);
         Basket(s);
-        int pattern = s.Dice.Int(0, 4);
+        var pattern = s.Dice.Pick(Enum.GetValues<Pattern>());
         for (int gore = 0; gore < Gores; gore++)
         {
             for (int band = 0; band < Bands; band++)
             {
-                int patch = pattern switch { 0 => band is 5 or 6 ? gore + 1 : gore / 2 * 2, 1 => gore + band, 2 => band + Math.Abs(gore % 4 - 2), 3 => band, _ => gore };
                 Vector2[] Seam(int seam) => Shape.Trace(3, t => OnEnvelope(seam, (band + t * 1.05f) / Bands));
-                Colour silk = colours[patch % colours.Length];
+                Colour silk = colours[Patch(pattern, gore, band) % colours.Length];
 
                 // After dark the burner lights the envelope from within.
                 silk = s.Mood.LampsLit ? silk.Mix(0xFFE070, band * 0.035f) : s.Lit(silk);
@@ -42,6 +43,15 @@ static class Balloons
         s.Round(Shape.Polygon([.. Meridian(0), .. Meridian(Gores).Reverse()]), 0.45f);
         s.Easel.Glow(0, 136, s.Mood.LampsLit ? 50 : 22, Scene.Lamplight, 0.75f);
     }
+
+    static int Patch(Pattern pattern, int gore, int band) => pattern switch
+    {
+        Pattern.Belted => band is 5 or 6 ? gore + 1 : gore / 2 * 2,
+        Pattern.Spiral => gore + band,
+        Pattern.Zigzag => band + Math.Abs(gore % 4 - 2),
+        Pattern.Hoops => band,
+        _ => gore,
+    };
 
     // The envelope is a sphere above that tapers to the burner below.
     static Vector2 OnEnvelope(int seam, float down)

@@ -94,13 +94,15 @@ static class Boats
             foreach (var (yard, spread) in new[] { (-385f, 0.52f), (-318f, 0.76f), (-222f, 1f) })
             {
                 using var hoisted = s.At(0, yard + (spread == 1 ? 28 : spread * 10), spread);
-                Sail(s, "M-62 0H62Q92 56 78 116Q12 88-62 120Q-42 56-62 0", canvas, spread == 1 ? s.ByTake(Scene.Red, Scene.Gold, 0x2A7FCB) : canvas.Dark(0.07f), 44);
+                Sail(s, "M-62 0H62Q92 56 78 116Q12 88-62 120Q-42 56-62 0", canvas,
+                    spread == 1 ? s.ByTake(Scene.Red, Scene.Gold, 0x2A7FCB) : canvas.Dark(0.07f), 44);
                 s.Line(-70, 0, 70, 0, Scene.Timber, 5);
             }
         }
         s.Strollers(-90, 120, -44, 0.45f);
         Hull(s, "M-232-116H-150L-140-84H-96L-90-62Q30-52 130-68L136-86L216-92Q200-20 150 8H-180Q-222-40-232-116", paint, -8);
-        s.Stroke("M-232-116H-150L-140-84H-96L-90-62Q30-52 130-68L136-86L216-92M-212-52Q0-34 200-56M-198-22Q0-8 182-24", Scene.Gold, 4);
+        s.Stroke("M-232-116H-150L-140-84H-96L-90-62Q30-52 130-68L136-86L216-92M-212-52Q0-34 200-56M-198-22Q0-8 182-24",
+            Scene.Gold, 4);
         foreach (float port in s.Along(-160, 165, 36, 0))
             s.Box(port, -37 - port * port / 4200, 13, 11, Scene.Soot, 2);
         foreach (float across in (float[])[-206, -184, -162])

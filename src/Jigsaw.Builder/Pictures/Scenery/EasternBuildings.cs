@@ -71,7 +71,8 @@ static class EasternBuildings
     public static void StoneLantern(this Scene s, float x, float y, float scale)
     {
         using var place = s.At(x, y, scale);
-        var body = Shape.Svg("M-24 0V-10H-9V-52L-24-60V-66H-16V-92H-38Q-14-100-5-116Q-9-128 0-132Q9-128 5-116Q14-100 38-92H16V-66H24V-60L9-52V-10H24V0Z");
+        var body = Shape.Svg("M-24 0V-10H-9V-52L-24-60V-66H-16V-92H-38Q-14-100-5-116Q-9-128 0-132"
+            + "Q9-128 5-116Q14-100 38-92H16V-66H24V-60L9-52V-10H24V0Z");
         s.Footing(34);
         s.Stonework(body, 0xB4B2B4, 22);
         s.Round(body);
@@ -101,7 +102,8 @@ static class EasternBuildings
             s.Window(across, -86, arched: true);
         }
         s.Box(-72, -190, 144, 196, 0x24509C);
-        s.Strew(-60, -168, 62, -4, 15, (across, up) => s.Fill(Shape.Star(across, up, 6, 3, 6), s.Dice.Pick(Scene.Gold, Scene.Cream, 0x4FD0D0)));
+        s.Strew(-60, -168, 62, -4, 15, (across, up) =>
+            s.Fill(Shape.Star(across, up, 6, 3, 6), s.Dice.Pick(Scene.Gold, Scene.Cream, 0x4FD0D0)));
         s.Stroke(Shape.Box(-72, -190, 144, 196), wall, 7);
         Frieze(s, -74, 74, -196);
         Portal(s, 0, 4, 1);
@@ -145,7 +147,8 @@ static class EasternBuildings
         var arch = Shape.Svg("M-44 0V-84Q-44-120 0-148Q44-120 44-84V0Z");
         s.Stroke(arch, Scene.Cream, 10);
         s.Easel.Fill(arch, s.Mood.LampsLit ? Ink.Down(0xE8802E, Scene.Lamplight) : Ink.Down(0x2A2450, 0x7A4A58));
-        s.Stroke("M-22 0V-50Q-22-72 0-86Q22-72 22-50V0M0 0V-86M-44-84Q-30-104-22-92Q-12-118 0-104Q12-118 22-92Q30-104 44-84", Scene.Gold, 2.5f);
+        s.Stroke("M-22 0V-50Q-22-72 0-86Q22-72 22-50V0M0 0V-86M-44-84Q-30-104-22-92Q-12-118 0-104Q12-118 22-92Q30-104 44-84",
+            Scene.Gold, 2.5f);
     }
 
     static void SweptRoof(Scene s, float eaves, float half, float rise, Colour tiles)

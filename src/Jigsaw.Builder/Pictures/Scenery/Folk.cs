@@ -94,7 +94,9 @@ static class Folk
         Colour coat = 0xB46C38;
         s.Footing(44);
         s.Stroke("M-28-48L-35-26L-31 0M-20-48L-22-24L-17 0M18-48V0M25-48L30-26L27 0", coat.Dark(0.25f), 4.5f);
-        s.Fill(Shape.Svg("M-36-62Q-30-76-6-71Q12-70 20-76L29-102L20-114L34-108Q44-110 58-96Q56-90 43-91Q40-56 24-43Q0-38-18-44Q-38-40-36-62"), coat.Light(0.12f), coat.Dark(0.1f));
+        var body = Shape.Svg("M-36-62Q-30-76-6-71Q12-70 20-76L29-102L20-114L34-108Q44-110 58-96Q56-90 43-91"
+            + "Q40-56 24-43Q0-38-18-44Q-38-40-36-62");
+        s.Fill(body, coat.Light(0.12f), coat.Dark(0.1f));
         s.Fill("M42-90Q40-66 30-52Q30-74 37-90ZM-35-66l-9-8l3 14Z", Scene.Cream);
         s.Stroke("M42-101v.5M57-96v.5", Scene.Soot, 3.4f);
         s.Stroke("M-22-63h1M-12-59h1M-4-64h1M5-59h1", Scene.Cream, 3);
@@ -109,7 +111,10 @@ static class Folk
         s.Stroke("M12-4Q40 0 34-26", fur, 7);
         s.Fill("M-17 0Q-22-26-9-42Q-17-48-14-58L-14-70L-5-63H5L14-70L14-58Q17-48 9-42Q22-26 17 0Z", fur);
         s.Oval(0, -24, 7, 15, Scene.Cream);
-        s.Stroke("M-6-54v1M6-54v1", 0xC8F080, 3.6f);
+        s.Stroke("M-6-54v1M6-54v1", 0xC8F080, 4.2f);
+        s.Stroke("M-6-54.5v2M6-54.5v2", Scene.Soot, 1.8f);
+        s.Stroke("M-16-22l6 2M-17-14l7 1M16-22l-6 2M17-14l-7 1M-3-62v4M3-62v4M0 0V-9", fur.Dark(0.3f), 1.6f);
+        s.Fill("M-2-50h4l-2 3ZM-12-66l4 3l-4 2ZM12-66l-4 3l4 2Z", 0xF8A8A8);
         s.Stroke("M-5-48l-14-2M5-48l14-2M-5-46l-13 3M5-46l13 3", Scene.Cream, 0.8f);
     }
 
@@ -117,7 +122,9 @@ static class Folk
     {
         using var place = s.At(x, y, scale, mirror: s.Dice.Chance(0.5f));
         s.Shimmer(80, 30, Colour.White);
-        s.Fill(Shape.Svg("M-48-30Q-30-18-10-30Q10-34 22-18C30-30 10-48 18-64Q30-78 40-60L32-58Q26-62 26-54C32-36 50-10 26 0H-24Q-42-8-48-30"), Colour.White, 0xD4E0F2);
+        var body = Shape.Svg("M-48-30Q-30-18-10-30Q10-34 22-18C30-30 10-48 18-64Q30-78 40-60L32-58Q26-62 26-54"
+            + "C32-36 50-10 26 0H-24Q-42-8-48-30");
+        s.Fill(body, Colour.White, 0xD4E0F2);
         s.Polygon(0xF0802A, 38, -65, 51, -54, 35, -57);
         s.Disc(34, -64, 1.8f, Scene.Soot);
         s.Stroke("M12-14Q-8-2-30-18M4-20Q-8-14-20-20", 0xA9BCDC, 2);

@@ -33,8 +33,9 @@ static class Furniture
         {
             Colour colour = Scene.Brights[i % Scene.Brights.Length];
             var along = cord[i + 1] - cord[i - 1];
-            using var place = s.At(cord[i].X, cord[i].Y, scale, lanterns || s.Mood.LampsLit ? 0 : float.RadiansToDegrees(MathF.Atan2(along.Y, along.X)));
-            if (lanterns || s.Mood.LampsLit)
+            bool lit = lanterns || s.Mood.LampsLit;
+            using var place = s.At(cord[i].X, cord[i].Y, scale, lit ? 0 : float.RadiansToDegrees(MathF.Atan2(along.Y, along.X)));
+            if (lit)
                 s.Lantern(0, lanterns ? 34 : 17, lanterns ? 1 : 0.5f, colour);
             else
                 s.Polygon(colour, -20, 0, 20, 0, 0, 48);
@@ -56,7 +57,8 @@ static class Furniture
     {
         var posts = s.Along(from, to, 80 * scale, 0.1f).Select(x => new Vector2(x, line(x))).ToList();
         foreach (float rail in (float[])[22, 46])
-            s.Stroke(Shape.Polygon(posts.Select(post => post - new Vector2(0, rail * scale)), closed: false), wood.Dark(0.12f), 8 * scale);
+            s.Stroke(Shape.Polygon(posts.Select(post => post - new Vector2(0, rail * scale)), closed: false), wood.Dark(0.12f),
+                8 * scale);
         foreach (var post in posts)
         {
             using var place = s.At(post.X, post.Y, scale, s.Dice.Spread(4));
@@ -108,7 +110,8 @@ static class Furniture
         for (int crate = 0; crate < 4; crate++)
         {
             Colour wares = s.AnyBright().Light(0.1f);
-            s.Strew(crate * 33 - 60, -54, crate * 33 - 38, -42, 8, (across, up) => s.Disc(across, up, 5.5f, s.Dice.Vary(wares, 0.2f)));
+            s.Strew(crate * 33 - 60, -54, crate * 33 - 38, -42, 8, (across, up) =>
+                s.Disc(across, up, 5.5f, s.Dice.Vary(wares, 0.2f)));
             s.Box(crate * 33 - 66, -42, 32, 42, s.Dice.Vary(0xB98450, 0.12f), 2);
         }
         s.Stroke("M-66-28H66M-66-14H66", Scene.Timber, 1.5f);
@@ -120,8 +123,10 @@ static class Furniture
         using var place = s.At(x, y, scale);
         s.Footing(66);
         s.Stroke("M0 0V-120M-24-36H24M-48 0V-50M-48-22h18V0M48 0V-50M48-22h-18V0", Scene.Timber, 4);
-        s.Box(-27, -42, 54, 12, Scene.Cream, 3);
         Colour colour = s.AnyBright();
+        s.Fill("M-27-42H27L30-22H-30Z", Scene.Cream);
+        s.Stroke("M-28-35H28M-29-27H29M-18-41V-23M-6-41V-23M6-41V-23M18-41V-23", colour.Alpha(0.45f), 3.5f);
+        s.Fill("M-22-50h9l-2 8h-5ZM10-42v-12l2-3v-6h3v6l2 3v12Z", 0x2A8C74);
         s.Fill("M-72-98Q-50-138 0-140Q50-138 72-98Q58-106 43-96Q28-106 14-95Q0-105-14-95Q-28-106-43-96Q-58-106-72-98", colour);
         s.Fill("M0-140Q-34-128-43-96Q-28-106-14-95Q-12-122 0-140Q12-122 14-95Q28-106 43-96Q34-128 0-140", Scene.Cream);
     }

@@ -9,7 +9,8 @@ static class Houses
     const float Bay = 44, Storey = 58;
 
     /// <summary>One house, standing on the middle of its front.</summary>
-    public static void House(this Scene s, float x, float y, float scale, Architecture style, int bays = 0, int floors = 0, Colour? paint = null)
+    public static void House(
+        this Scene s, float x, float y, float scale, Architecture style, int bays = 0, int floors = 0, Colour? paint = null)
     {
         using var place = s.At(x, y, scale);
         bays = bays > 0 ? bays : s.Dice.Int(2, 3);
@@ -63,7 +64,8 @@ static class Houses
     }
 
     /// <summary>Houses piled up a slope, from its skyline down to <paramref name="foot"/>.</summary>
-    public static void HillTown(this Scene s, Contour skyline, float foot, float scale, Architecture style, float from = -40, float to = Easel.Width)
+    public static void HillTown(
+        this Scene s, Contour skyline, float foot, float scale, Architecture style, float from = -40, float to = Easel.Width)
     {
         float rise = (style.FewestFloors + style.MostFloors) * Storey * scale * 0.36f + 24 * scale;
         for (float level = foot - rise * 14; level < foot + 1; level += rise)
@@ -85,8 +87,9 @@ static class Houses
 
     public static void Window(this Scene s, float x, float y, bool arched = false, Colour? shutters = null, bool flowers = false)
     {
-        SKPath Opening(float margin) =>
-            arched ? Shape.Arch(x - 9 - margin, y - 15 - margin, 18 + margin * 2, 30 + margin * 2) : Shape.Box(x - 9 - margin, y - 15 - margin, 18 + margin * 2, 30 + margin * 2);
+        SKPath Opening(float margin) => arched
+            ? Shape.Arch(x - 9 - margin, y - 15 - margin, 18 + margin * 2, 30 + margin * 2)
+            : Shape.Box(x - 9 - margin, y - 15 - margin, 18 + margin * 2, 30 + margin * 2);
         if (shutters is { } paint)
             s.Box(x - 19, y - (arched ? 9 : 15), 38, arched ? 24 : 30, paint, 1.5f);
         s.Fill(Opening(2.5f), Scene.Cream);

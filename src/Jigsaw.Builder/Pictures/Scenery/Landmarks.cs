@@ -168,8 +168,11 @@ static class Landmarks
     public static void Viaduct(this Scene s, float left, float right, float deck, float foot, int arches, Colour stone)
     {
         float span = (right - left) / arches, opening = span * 0.76f, crown = deck + span * 0.16f;
-        var openings = Enumerable.Range(0, arches).Select(i => Shape.Arch(left + (i + 0.12f) * span, crown, opening, Math.Max(foot - crown, opening / 2) + 4)).ToList();
-        var wall = openings.Aggregate(Shape.Box(left, deck, right - left, foot - deck), (rest, arch) => rest.Op(arch, SKPathOp.Difference));
+        float height = Math.Max(foot - crown, opening / 2) + 4;
+        SKPath[] openings =
+            [.. Enumerable.Range(0, arches).Select(i => Shape.Arch(left + (i + 0.12f) * span, crown, opening, height))];
+        var wall = openings.Aggregate(Shape.Box(left, deck, right - left, foot - deck), (rest, arch) =>
+            rest.Op(arch, SKPathOp.Difference));
         s.Stonework(wall, stone, Math.Clamp(span / 7, 26, 56));
         using (s.Inside(wall))
         {
@@ -187,7 +190,8 @@ static class Landmarks
     {
         using var place = s.At(x, y, scale);
         for (int puff = 14; puff >= 0; puff--)
-            s.Easel.Disc(52 - puff * puff * 1.3f - puff * 9, -112 - MathF.Sqrt(puff) * 28 + s.Dice.Spread(9), 11 + puff * 2.3f, Ink.Down(s.Mood.Cloud, s.Mood.Cloud, s.Mood.CloudShade));
+            s.Easel.Disc(52 - puff * puff * 1.3f - puff * 9, -112 - MathF.Sqrt(puff) * 28 + s.Dice.Spread(9), 11 + puff * 2.3f,
+                Ink.Down(s.Mood.Cloud, s.Mood.Cloud, s.Mood.CloudShade));
         Colour livery = s.ByTake(Scene.Red, 0x2A62B0, 0x1F8468);
         for (int car = 1; car <= carriages; car++)
         {

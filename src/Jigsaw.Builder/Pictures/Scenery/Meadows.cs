@@ -30,7 +30,8 @@ static class Meadows
                 return;
             using var place = s.At(x, y, scale * Math.Min(1.35f, 0.5f + depth / 330), s.Dice.Spread(12));
             for (int blade = 0; blade < 3; blade++)
-                s.Fill(Shape.Leaf(blade * 8 - 8, 0, s.Dice.Range(36, 70), 8, -115 + blade * 25), s.Dice.Vary(Stem.Mix(s.Season.Grass[0], 0.35f), 0.25f));
+                s.Fill(Shape.Leaf(blade * 8 - 8, 0, s.Dice.Range(36, 70), 8, -115 + blade * 25),
+                    s.Dice.Vary(Stem.Mix(s.Season.Grass[0], 0.35f), 0.25f));
 
             // Flowers of a kind grow in drifts.
             int kind = (int)Math.Clamp(2.5f + drift(x + y * 2) * 2.6f + s.Dice.Spread(1.1f), 0, 4.9f);
@@ -101,7 +102,8 @@ static class Meadows
                 for (int plant = 0, plants = size < 0.3f ? 3 : 9; plant < plants; plant++)
                 {
                     float across = (plant + s.Dice.Next()) / plants * 2 - 1;
-                    using var place = s.At(x + across * pitch * 0.37f, y - (26 - across * across * 26 + s.Dice.Spread(12)) * size, size, across * 16);
+                    using var place = s.At(x + across * pitch * 0.37f, y - (26 - across * across * 26 + s.Dice.Spread(12)) * size,
+                        size, across * 16);
                     Cup(s, s.Dice.Vary(colour, 0.16f).Tone(-across * 0.12f), size > 0.45f);
                 }
             }
@@ -116,8 +118,11 @@ static class Meadows
             var bulge = s.Dice.Wave(620);
             float level = drop, rise = step;
             Contour edge = x => line(x) + level + bulge(x) * rise * 0.42f, bank = x => edge(x) - rise * 0.3f;
-            SKPath Strip(Contour from) => Shape.Polygon([.. from.Across(), .. edge.Across().Reverse().Select(at => at + new Vector2(0, rise * 2))]);
-            Colour crop = s.Dice.Chance(0.3f) ? s.Mood.FarWater.Mix(s.Mood.Sky[2], 0.45f) : s.Dice.Vary(s.Dice.Pick(s.Season.Grass), 0.14f);
+            SKPath Strip(Contour from) =>
+                Shape.Polygon([.. from.Across(), .. edge.Across().Reverse().Select(at => at + new Vector2(0, rise * 2))]);
+            Colour crop = s.Dice.Chance(0.3f)
+                ? s.Mood.FarWater.Mix(s.Mood.Sky[2], 0.2f)
+                : s.Dice.Vary(s.Dice.Pick(s.Season.Grass), 0.14f);
             s.Fill(Strip(bank), s.Season.Grass[1].Dark(0.42f));
             s.Fill(Strip(edge), crop);
             s.Stroke(Shape.Polygon(bank.Across(), closed: false), s.Season.Grass[2].Light(0.35f), rise * 0.09f);
@@ -159,9 +164,13 @@ static class Meadows
         float left = Math.Max(box.Left, -20), right = Math.Min(box.Right, Easel.Width + 20);
         if (left >= right)
             return;
-        IEnumerable<SKPath> furrows = downhill
-            ? s.Along(box.Left, box.Right, 44 * scale, 0).Select(x => Shape.Curve(x, box.Top, x + slant * box.Height * 0.6f, box.MidY, x + slant * box.Height, box.Bottom))
-            : s.Along(0, box.Height, 24 * scale, 0).Select(drop => Shape.Polygon(Shape.Trace(16, t => new(float.Lerp(left, right, t), line(float.Lerp(left, right, t)) + drop)), false));
+        var crest = Shape.Trace(16, t => new(float.Lerp(left, right, t), line(float.Lerp(left, right, t))));
+        float run = slant * box.Height;
+        SKPath Downhill(float x) => Shape.Curve(x, box.Top, x + run * 0.6f, box.MidY, x + run, box.Bottom);
+        SKPath Level(float drop) => Shape.Polygon(crest.Select(at => at + new Vector2(0, drop)), closed: false);
+        var furrows = downhill
+            ? s.Along(box.Left, box.Right, 44 * scale, 0).Select(Downhill)
+            : s.Along(0, box.Height, 24 * scale, 0).Select(Level);
         foreach (var furrow in furrows)
         {
             s.Stroke(furrow, crop.Dark(0.2f).Alpha(0.8f), 6 * scale);
@@ -183,7 +192,8 @@ static class Meadows
                 break;
             case 3:
                 for (int bell = 0; bell < 15; bell++)
-                    s.Disc((bell % 2 - 0.5f) * (15 - bell * 0.9f), top + 20 - bell * 4.4f, 7.5f - bell * 0.3f, colour.Tone(bell * 0.035f - bell % 2 * 0.2f));
+                    s.Disc((bell % 2 - 0.5f) * (15 - bell * 0.9f), top + 20 - bell * 4.4f, 7.5f - bell * 0.3f,
+                        colour.Tone(bell * 0.035f - bell % 2 * 0.2f));
                 break;
             default:
                 s.Floret(0, top, 20, colour);

@@ -20,7 +20,8 @@ sealed record Mood(Colour[] Sky, Colour Cloud, Colour CloudShade, Colour Ambient
     public static readonly Mood Night =
         new([0x0F1A54, 0x1F4496, 0x4A8CC4], 0xB4CCF0, 0x3A5CAC, 0xCCD4F2, 0x3484CC, 0x122C78) { LampsLit = true, Starry = true };
 
-    public static readonly Mood Polar = Night with { Sky = [0x101848, 0x14507A, 0x3FAFA8], Ambient = 0xCCE0F2, FarWater = 0x34A4B8, HasAurora = true };
+    public static readonly Mood Polar =
+        Night with { Sky = [0x101848, 0x14507A, 0x3FAFA8], Ambient = 0xCCE0F2, FarWater = 0x34A4B8, HasAurora = true };
 
     public bool LampsLit { get; init; }
 

@@ -16,7 +16,8 @@ static class Roofs
             case Roofline.Hipped:
                 Chimney(s, half * 0.4f, -34);
                 s.Box(-half, 0, half * 2, 7, Scene.Soot.Alpha(0.25f));
-                s.Polygon(s.Snowy ? 0xB4C8EC : tiles.Dark(0.3f), half, 1, half - 18, -38, half + side - 18, -34, half + side + 6, 1);
+                s.Polygon(s.Snowy ? 0xB4C8EC : tiles.Dark(0.3f), half, 1, half - 18, -38, half + side - 18, -34, half + side + 6,
+                    1);
                 s.Tiling(Shape.Polygon(-half - 8, 1, -half + 20, -38, half - 16, -38, half + 6, 1), tiles);
                 break;
             case Roofline.Gabled:
@@ -61,7 +62,8 @@ static class Roofs
     public static void Dome(this Scene s, float x, float y, float radius, Colour colour, bool bulging = false)
     {
         using var place = s.At(x, y, radius / 50);
-        var dome = Shape.Svg(bulging ? "M-40 0C-78-50-20-72 0-104C20-72 78-50 40 0Z" : "M-50 0C-50-40-22-56 0-58C22-56 50-40 50 0Z");
+        var dome =
+            Shape.Svg(bulging ? "M-40 0C-78-50-20-72 0-104C20-72 78-50 40 0Z" : "M-50 0C-50-40-22-56 0-58C22-56 50-40 50 0Z");
         float top = dome.Bounds.Top;
         s.Line(0, top, 0, top - 20, Scene.Gold, 3);
         s.Disc(0, top - 7, 5, Scene.Gold);

@@ -31,8 +31,8 @@ sealed class Scene(Easel easel, Mood mood, Season season, int take)
     /// <summary>From 0 in the foreground to 1 where things vanish into the sky.</summary>
     public float Haze { get; set; }
 
-    /// <summary>Where the sun or moon stands, for its glitter on the water.</summary>
-    public float SunX { get; set; }
+    /// <summary>Where the sun or moon stands, if it shows, for its glitter on the water.</summary>
+    public float? SunX { get; set; }
 
     /// <summary>The first choice when a composition is painted for the first time, the second for the second, and so on.</summary>
     public T ByTake<T>(params T[] choices) => choices[take % choices.Length];
@@ -45,7 +45,8 @@ sealed class Scene(Easel easel, Mood mood, Season season, int take)
     public Colour AnyFlower() => Dice.Pick(season.Flowers);
 
     public Colour Lit(Colour colour) =>
-        new Colour(colour.R * mood.Ambient.R, colour.G * mood.Ambient.G, colour.B * mood.Ambient.B, colour.A).Mix(mood.Distance, Haze);
+        new Colour(colour.R * mood.Ambient.R, colour.G * mood.Ambient.G, colour.B * mood.Ambient.B, colour.A)
+            .Mix(mood.Distance, Haze);
 
     public Easel.Scope At(float x, float y, float scale = 1, float degrees = 0, bool mirror = false) =>
         easel.At(x, y, scale, degrees, mirror);
@@ -66,7 +67,8 @@ sealed class Scene(Easel easel, Mood mood, Season season, int take)
     public void Round(SKPath shape, float depth = 0.4f)
     {
         Colour light = Lit(Cream), shade = Lit(0x241A55);
-        easel.Fill(shape, Ink.Across(light.Alpha(0.05f), light.Alpha(0.2f), light.Alpha(0), shade.Alpha(depth / 2), shade.Alpha(depth)));
+        easel.Fill(shape,
+            Ink.Across(light.Alpha(0.05f), light.Alpha(0.2f), light.Alpha(0), shade.Alpha(depth / 2), shade.Alpha(depth)));
     }
 
     public void Polygon(Colour colour, params ReadOnlySpan<float> xy) => easel.Polygon(Lit(colour), xy);
@@ -76,7 +78,8 @@ sealed class Scene(Easel easel, Mood mood, Season season, int take)
 
     public void Disc(float x, float y, float radius, Colour colour) => easel.Disc(x, y, radius, Lit(colour));
 
-    public void Oval(float x, float y, float radiusX, float radiusY, Colour colour) => easel.Oval(x, y, radiusX, radiusY, Lit(colour));
+    public void Oval(float x, float y, float radiusX, float radiusY, Colour colour) =>
+        easel.Oval(x, y, radiusX, radiusY, Lit(colour));
 
     public void Line(float x0, float y0, float x1, float y1, Colour colour, float width) =>
         easel.Line(x0, y0, x1, y1, Lit(colour), width);

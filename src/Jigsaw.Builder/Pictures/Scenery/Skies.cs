@@ -9,11 +9,11 @@ static class Skies
     /// <summary>The whole sky down to the horizon, with its sun or moon.</summary>
     public static void Sky(this Scene s, float horizon, float sunX, float sunY, int clouds = 6)
     {
-        s.SunX = sunX;
         s.Easel.Box(0, 0, Easel.Width, horizon, Ink.Down(s.Mood.Sky));
         s.Easel.Box(0, horizon - 1, Easel.Width, Easel.Height, s.Mood.Sky[^1]);
         var sun = new Vector2(sunX, sunY);
         bool sunShows = s.Mood != Mood.Squall && (s.Mood.LampsLit || s.Dice.Chance(0.55f));
+        s.SunX = sunShows ? sunX : null;
         if (s.Dice.Chance(0.45f))
             Ribbons(s, horizon);
         else if (sunShows && !s.Mood.Starry)
@@ -46,12 +46,14 @@ static class Skies
         using var place = s.At(x, y, scale);
         using var flatBase = s.Inside(Shape.Box(-320, -220, 640, 240, 20));
         Colour light = s.Mood.Cloud, shade = s.Mood.CloudShade;
+        var billow = s.Dice.Wave(210);
         for (int tier = 0; tier < 3; tier++)
         {
-            float reach = 95 + tier * 55;
+            float reach = 125 + tier * 40;
             foreach (float along in s.Along(-reach, reach, 52 - tier * 9, 0.2f))
             {
-                float swell = 1 - MathF.Abs(along) / (reach + 50), radius = (20 + swell * (44 - tier * 9)) * s.Dice.Range(0.85f, 1.2f);
+                float swell = (1 - MathF.Pow(along / (reach + 20), 2)) * (0.62f + billow(along + tier * 40) * 0.55f);
+                float radius = (22 + swell * (40 - tier * 8)) * s.Dice.Range(0.85f, 1.2f);
                 s.Easel.Disc(along, (tier - 2) * 17 + 8 - swell * (44 - tier * 20), radius,
                     Ink.Linear(0.35f, 0, 0.55f, 1, light, light.Mix(shade, 0.42f + tier * 0.1f), shade));
             }
@@ -65,8 +67,10 @@ static class Skies
     {
         for (int i = 0; i < birds; i++)
         {
-            using var place = s.At(x + i * 52 + s.Dice.Spread(18), y + s.Dice.Spread(55) - i * 9, s.Dice.Range(0.7f, 1.2f), s.Dice.Spread(20));
-            s.Fill("M-28-6Q-12-18 0-2Q12-20 28-9Q12-10 0 6Q-12-8-28-6", s.Mood.Starry ? Scene.Cream : Scene.Soot.Mix(s.Mood.Sky[0], 0.3f));
+            using var place =
+                s.At(x + i * 52 + s.Dice.Spread(18), y + s.Dice.Spread(55) - i * 9, s.Dice.Range(0.7f, 1.2f), s.Dice.Spread(20));
+            s.Fill("M-28-6Q-12-18 0-2Q12-20 28-9Q12-10 0 6Q-12-8-28-6",
+                s.Mood.Starry ? Scene.Cream : Scene.Soot.Mix(s.Mood.Sky[0], 0.3f));
         }
     }
 
@@ -151,7 +155,8 @@ static class Skies
         for (int ring = 4; ring > 0; ring--)
             s.Easel.Disc(moon.X, moon.Y, 80 + ring * 28, Scene.Cream.Alpha(0.11f));
         var face = Shape.Oval(moon.X, moon.Y, 84, 84);
-        using var phase = s.Inside(s.Dice.Chance(0.5f) ? face : face.Op(Shape.Oval(moon.X + 40, moon.Y - 22, 72, 72), SKPathOp.Difference));
+        using var phase =
+            s.Inside(s.Dice.Chance(0.5f) ? face : face.Op(Shape.Oval(moon.X + 40, moon.Y - 22, 72, 72), SKPathOp.Difference));
         s.Easel.Disc(moon.X, moon.Y, 84, Ink.Lit(0xFFF2C4, 0.1f));
         s.Strew(-42, -42, 44, 48, 40, (x, y) => s.Easel.Disc(moon.X + x, moon.Y + y, s.Dice.Range(6, 15), 0xE8D8AC));
     }
@@ -164,7 +169,8 @@ static class Skies
             foreach (float x in s.Along(0, Easel.Width, 11))
             {
                 float length = s.Dice.Range(130, 270);
-                var ray = Ink.Down(colour.Alpha(0), colour.Alpha(0.2f), colour.Alpha(0.4f), colour.Light(0.4f).Alpha(0.7f), colour.Alpha(0));
+                var ray = Ink.Down(colour.Alpha(0), colour.Alpha(0.2f), colour.Alpha(0.4f), colour.Light(0.4f).Alpha(0.7f),
+                    colour.Alpha(0));
                 s.Easel.Box(x, horizon * height + hem(x) * 110 - length * 0.8f, 14, length, ray);
             }
         }

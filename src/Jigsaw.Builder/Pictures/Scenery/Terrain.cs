@@ -18,13 +18,15 @@ static class Terrain
             float position = Math.Clamp(x / Easel.Width, 0, 1) * (heights.Length - 1), t = position % 1;
             float At(int offset) => heights[Math.Clamp((int)position + offset, 0, heights.Length - 1)];
             float leaving = (At(1) - At(-1)) / 2, arriving = (At(2) - At(0)) / 2, rise = At(1) - At(0);
-            return At(0) + t * (leaving + t * (3 * rise - 2 * leaving - arriving + t * (leaving + arriving - 2 * rise))) + wobble(x) * 9;
+            float bend = 3 * rise - 2 * leaving - arriving, twist = leaving + arriving - 2 * rise;
+            return At(0) + t * (leaving + t * (bend + t * twist)) + wobble(x) * 9;
         };
     }
 
     /// <summary>Everything from a line down to <paramref name="bottom"/>.</summary>
     public static SKPath Below(this Contour line, float bottom = Easel.Height) =>
-        Shape.Polygon([.. line.Across().Select(at => at with { Y = Math.Min(at.Y, bottom) }), new(Easel.Width + 20, bottom), new(-20, bottom)]);
+        Shape.Polygon([.. line.Across().Select(at => at with { Y = Math.Min(at.Y, bottom) }), new(Easel.Width + 20, bottom),
+            new(-20, bottom)]);
 
     public static Vector2[] Across(this Contour line) =>
         Shape.Trace(104, t => new(t * (Easel.Width + 40) - 20, line(t * (Easel.Width + 40) - 20)));
@@ -32,7 +34,8 @@ static class Terrain
     /// <summary>Grass, snow or sand, as the season has it. The brush marks grow towards the foreground.</summary>
     public static Contour Hill(this Scene s, Contour line, float bottom = Easel.Height, Colour? colour = null)
     {
-        Colour ground = colour ?? s.Dice.Pick(s.Season.Grass), shade = s.Snowy ? 0xA4BEEC : ground.Dark(0.3f).Turn(s.Season == Season.Dry ? -14 : 16);
+        Colour ground = colour ?? s.Dice.Pick(s.Season.Grass);
+        Colour shade = s.Snowy ? 0xA4BEEC : ground.Dark(0.3f).Turn(s.Season == Season.Dry ? -14 : 16);
         var shape = line.Below(bottom);
         s.Fill(shape, ground.Light(0.14f), ground.Mix(shade, 0.6f));
         using var clip = s.Inside(shape);
@@ -45,7 +48,8 @@ static class Terrain
                 return;
             float slope = float.RadiansToDegrees(MathF.Atan((line(x + 40) - line(x - 40)) / 80)), size = y / Easel.Height;
             Colour mark = s.Dice.Chance(0.5f) ? ground.Light(s.Dice.Range(0.1f, 0.4f)) : ground.Mix(shade, s.Dice.Range(0.4f, 1));
-            s.Dab(x, y, s.Dice.Range(50, 120) * size, s.Dice.Range(7, 14) * size, slope * 0.7f + s.Dice.Spread(6), mark.Alpha(0.6f));
+            s.Dab(x, y, s.Dice.Range(50, 120) * size, s.Dice.Range(7, 14) * size, slope * 0.7f + s.Dice.Spread(6),
+                mark.Alpha(0.6f));
             if (s.Haze == 0 && colour is null && s.Dice.Chance(0.1f))
                 Tuft(s, x, y, size, shade);
         });
@@ -60,7 +64,14 @@ static class Terrain
             var skyline = s.Dice.Wave(950 - range * 150);
             float rise = height * (1 - range * 0.45f);
             s.Haze = 0.6f - range * 0.17f;
-            s.Hill(x => horizon - rise * (0.62f + skyline(x) * 0.55f), horizon + 160, s.Season == Season.Dry ? 0xB8664E : 0x3C7490);
+            bool bare = s.Season == Season.Dry;
+            Colour slope = bare ? 0xC8684E : range == 0 ? 0x3C6CA0 : 0x3C8C78;
+            var line = s.Hill(x => horizon - rise * (0.62f + skyline(x) * 0.55f), horizon + 160, slope);
+            s.Strew(0, horizon - rise * 1.2f, Easel.Width, horizon + 40, 26, (x, y) =>
+            {
+                if (y > line(x) + 6 && s.Dice.Chance(0.6f))
+                    s.Dab(x, y, s.Dice.Range(16, 30), 12, bare ? 10 : 90, slope.Tone(s.Dice.Pick(-0.4f, -0.25f, 0.3f)));
+            });
         }
         s.Haze = 0;
     }
@@ -85,13 +96,15 @@ static class Terrain
         s.Fill(outline, rock.Light(0.2f), rock.Mix(s.Snowy ? Scene.Snow : 0x3F7F78, 0.7f));
 
         using var clip = s.Inside(outline);
-        var snowLine = Shape.Trace(30, t => new(130 - t * 260, (s.Snowy ? 60 : 38) + (MathF.Round(t * 30) % 2 - 0.5f) * s.Dice.Range(5, 26)));
+        var snowLine =
+            Shape.Trace(30, t => new(130 - t * 260, (s.Snowy ? 60 : 38) + (MathF.Round(t * 30) % 2 - 0.5f) * s.Dice.Range(5, 26)));
         s.Fill(Shape.Polygon([new(-130, -5), new(130, -5), .. snowLine]), Scene.Snow);
         s.Strew(-120, 12, 120, 110, Math.Max(7, 4200 / height), (crag, y) =>
         {
             float lean = crag / (y + 12), length = s.Dice.Range(7, 17);
             Colour colour = s.Dice.Chance(0.6f) ? shade.Alpha(0.3f) : Scene.Snow.Alpha(y < 62 ? 0.75f : 0.22f);
-            s.Polygon(colour, crag, y, crag + lean * length * 0.5f + 3, y + length * 0.5f, crag + lean * length, y + length, crag + lean * 4 - 1, y + 5);
+            s.Polygon(colour, crag, y, crag + lean * length * 0.5f + 3, y + length * 0.5f, crag + lean * length, y + length,
+                crag + lean * 4 - 1, y + 5);
         });
         s.Fill(Shape.Polygon([.. spine, new(150, 110), new(150, 0)]), shade.Alpha(0.42f));
     }
@@ -106,12 +119,13 @@ static class Terrain
         {
             using var place = s.At(at.X, at.Y, slab / 70 * s.Dice.Range(0.8f, 1.6f), s.Dice.Spread(9));
             Colour face = s.Dice.Vary(rock, 0.17f).Dark(Math.Max(0, at.Y - box.Top) / box.Height * 0.2f);
-            float peak = s.Dice.Spread(22), rise = s.Dice.Range(-46, -14), shoulder = s.Dice.Range(-4, 24), edge = s.Dice.Range(0, 16);
+            float peak = s.Dice.Spread(22), rise = s.Dice.Range(-46, -14);
+            float shoulder = s.Dice.Range(-4, 24), edge = s.Dice.Range(0, 16);
             s.Polygon(face, -44, 170, -34, 8, peak, rise, 34, shoulder, 46, 170);
             s.Polygon(face.Dark(0.3f), peak, rise, 34, shoulder, 46, 170, edge + 6, 170, edge - 8, 60, edge, 20);
             s.Polygon(s.Snowy ? Scene.Snow : face.Light(0.3f), -34, 8, peak, rise, edge, 20, -14, 12, -37, 50);
-            if (s.Season != Season.Dry && s.Dice.Chance(0.2f))
-                s.Foliage(-24, 14, 15, s.AnyLeaf());
+            if (s.Season != Season.Dry && s.Dice.Chance(0.25f))
+                s.Bush(-10, 34, 0.5f);
         }
     }
 
@@ -119,7 +133,8 @@ static class Terrain
     public static void Headland(this Scene s, float left, float right, float top, float foot, Colour rock)
     {
         float height = foot - top, turf = Math.Min(height * 0.2f, 80);
-        Vector2[] Side(float x, float way) => Shape.Trace(7, t => new(x + way * height * (t * 0.3f + s.Dice.Spread(0.035f)), top + turf / 2 + t * (height - turf / 2)));
+        Vector2[] Side(float x, float way) => Shape.Trace(7, t =>
+            new(x + way * height * (t * 0.3f + s.Dice.Spread(0.035f)), top + turf / 2 + t * (height - turf / 2)));
         s.RockFace(Shape.Polygon([.. Side(left, -1).Reverse(), .. Side(right, 1)]), rock, Math.Clamp(height / 5, 34, 90));
 
         float middle = (left + right) / 2, reach = (right - left) / 2 + height * 0.05f;

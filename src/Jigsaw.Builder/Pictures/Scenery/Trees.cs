@@ -51,7 +51,8 @@ static class Trees
         foreach (var (clumpX, radius) in new[] { (0, 34), (-34, 24), (34, 25) })
             s.Foliage(clumpX, -radius * 0.7f, radius, colour, scale);
         if (blossom is { } petals)
-            s.Strew(-44, -42, 46, -4, 17, (bloomX, bloomY) => s.Floret(bloomX, bloomY + MathF.Abs(bloomX) * 0.2f, 6, s.Dice.Vary(petals, 0.15f)));
+            s.Strew(-44, -42, 46, -4, 17, (bloomX, bloomY) =>
+                s.Floret(bloomX, bloomY + MathF.Abs(bloomX) * 0.2f, 6, s.Dice.Vary(petals, 0.15f)));
     }
 
     public static void Pine(this Scene s, float x, float y, float scale)
@@ -65,7 +66,8 @@ static class Trees
         {
             float up = tier / (float)tiers, hem = -20 - up * 185, reach = 58 * (1 - up * 0.88f), top = hem - 30 - 130f / tiers;
             s.Polygon(needles.Dark(0.25f), 0, top, reach, hem, reach * 0.55f, hem - 5, reach * 0.35f, hem + 6, 0, hem, -reach, hem);
-            s.Polygon(needles.Light(up * 0.15f), 0, top, reach * 0.2f, hem - 6, -reach * 0.2f, hem + 7, -reach * 0.45f, hem - 3, -reach, hem + 2);
+            s.Polygon(needles.Light(up * 0.15f), 0, top, reach * 0.2f, hem - 6, -reach * 0.2f, hem + 7, -reach * 0.45f, hem - 3,
+                -reach, hem + 2);
             if (scale < 0.6f && !s.Snowy)
                 continue;
             foreach (float side in (float[])[-0.6f, -0.2f, 0.5f])
@@ -115,7 +117,8 @@ static class Trees
     /// <summary>Trees along a line, a given share of them conifers.</summary>
     public static void Wood(this Scene s, Contour line, float from, float to, float scale, float pines = 0.5f, float spacing = 70)
     {
-        foreach (var at in s.Along(from, to, spacing * scale, 0.6f).Select(x => new Vector2(x, s.Dice.Range(8, 50) * scale)).OrderBy(at => at.Y))
+        var stands = s.Along(from, to, spacing * scale, 0.6f).Select(x => new Vector2(x, s.Dice.Range(8, 50) * scale));
+        foreach (var at in stands.OrderBy(at => at.Y))
         {
             float size = scale * s.Dice.Range(0.75f, 1.2f);
             if (s.Dice.Chance(pines))
@@ -137,7 +140,8 @@ static class Trees
                 s.Fill(Shape.Leaf(bud.X, bud.Y, s.Dice.Range(40, 68), 24, s.Dice.Range(-60, 200)), s.Dice.Vary(leaves, 0.22f));
         }
         if (blossom is { } petals)
-            buds.ForEach(bud => s.Floret(bud.X + s.Dice.Spread(22), bud.Y + s.Dice.Spread(22), s.Dice.Range(15, 25), s.Dice.Vary(petals, 0.14f)));
+            buds.ForEach(bud =>
+                s.Floret(bud.X + s.Dice.Spread(22), bud.Y + s.Dice.Spread(22), s.Dice.Range(15, 25), s.Dice.Vary(petals, 0.14f)));
 
         void Grow(Vector2 root, float heading, float reach, float girth, int forks)
         {
@@ -146,7 +150,8 @@ static class Trees
             s.Fill(Shape.Ribbon(limb, t => girth * (1 - t * 0.85f)), Scene.Timber.Dark(0.25f));
             buds.AddRange(forks == 0 ? [limb[6], limb[12]] : [limb[8], limb[10], limb[12]]);
             for (int i = 2; forks > 0 && i < 11; i += forks == 2 ? 2 : 3)
-                Grow(limb[i], heading + (i / (4 - forks) % 2 == 0 ? -1 : 1) * s.Dice.Range(25, 50), reach * (0.46f - i * 0.015f), girth * 0.42f, forks - 1);
+                Grow(limb[i], heading + (i / (4 - forks) % 2 == 0 ? -1 : 1) * s.Dice.Range(25, 50), reach * (0.46f - i * 0.015f),
+                    girth * 0.42f, forks - 1);
         }
     }
 

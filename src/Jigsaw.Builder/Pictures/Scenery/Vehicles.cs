@@ -75,7 +75,8 @@ static class Vehicles
         using (s.Inside(hull))
         {
             foreach (var (panel, across) in s.Along(-200, 220, 36, 0).Index())
-                s.Stroke(Shape.Curve(across - 8, -95, across + 10, 0, across - 8, 95), panel % 2 == 0 ? paint : Scene.Gold, 22 - panel % 2 * 18);
+                s.Stroke(Shape.Curve(across - 8, -95, across + 10, 0, across - 8, 95), panel % 2 == 0 ? paint : Scene.Gold,
+                    22 - panel % 2 * 18);
             s.Fill(hull, Colour.White.Alpha(0.2f), Scene.Soot.Alpha(0.28f));
             s.Frieze(-222, 222, -8);
         }

@@ -49,7 +49,8 @@ static class Waters
         {
             for (int line = 0; line < 9; line++)
             {
-                var streak = Shape.Curve(-270 + line * 50, 64, -150 + line * 23, -60 + line * 3, -70 + line * 11, -185 + line * 7, 40, -222 + line * 8, 140, -140);
+                var streak = Shape.Curve(-270 + line * 50, 64, -150 + line * 23, -60 + line * 3, -70 + line * 11, -185 + line * 7,
+                    40, -222 + line * 8, 140, -140);
                 s.Easel.Stroke(streak, s.Mood.FarWater.Light(0.5f).Alpha(0.6f), 2 + line % 3 * 1.6f);
             }
         }
@@ -123,7 +124,8 @@ static class Waters
             s.Easel.Fill(Shape.Svg("M-110 28Q-44 2 6-34Q30-8 70 14Q30 0 4-22Q-44 10-110 28"), water.Light(0.65f));
             return;
         }
-        s.Fill("M-100 14C-60-16-40-52 14-54Q50-54 58-26Q44-36 34-28Q26-40 12-32Q2-42-12-30Q-24-34-34-20Q-56-14-100 14", Colour.White.Alpha(0.92f));
+        s.Fill("M-100 14C-60-16-40-52 14-54Q50-54 58-26Q44-36 34-28Q26-40 12-32Q2-42-12-30Q-24-34-34-20Q-56-14-100 14",
+            Colour.White.Alpha(0.92f));
         for (int drop = 0; drop < 4; drop++)
             s.Disc(s.Dice.Range(40, 85), s.Dice.Range(-52, -8), s.Dice.Range(1.5f, 4), Colour.White);
     }
@@ -136,7 +138,8 @@ static class Waters
         using var above = canvas.Surface!.Snapshot(new SKRectI(0, 0, Easel.Width, level));
         using var small = new SKBitmap(Easel.Width / Blur, level / Blur);
         above.ScalePixels(small.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
-        using var image = small.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        using var image =
+            small.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using var paint = new SKPaint { Shader = image };
         var sway = s.Dice.Wave(64);
         for (int depth = 0; level + depth < bottom && depth < level; depth += Slice)
@@ -156,9 +159,11 @@ static class Waters
             Colour water = s.Mood.FarWater.Mix(s.Mood.NearWater, nearness);
             foreach (float x in s.Along(-s.Dice.Range(0, 90), Easel.Width, length * 1.5f, 0.7f))
             {
-                bool glitters = MathF.Abs(x - s.SunX) < s.Dice.Range(0, 110 + nearness * 170);
-                Colour mark = glitters ? 0xFFF0B8 : s.Dice.Pick(water.Dark(0.3f), water.Light(0.3f), s.Mood.FarWater.Mix(s.Mood.Cloud, 0.5f));
-                s.Easel.Dab(x, y + s.Dice.Spread(4), length * s.Dice.Range(0.6f, 1.5f), length * 0.085f, 0, mark.Alpha(glitters ? 0.8f : strength));
+                bool glitters = s.SunX is { } sun && MathF.Abs(x - sun) < s.Dice.Range(0, 110 + nearness * 170);
+                Colour mark =
+                    glitters ? 0xFFF0B8 : s.Dice.Pick(water.Dark(0.3f), water.Light(0.3f), s.Mood.FarWater.Mix(s.Mood.Cloud, 0.5f));
+                s.Easel.Dab(x, y + s.Dice.Spread(4), length * s.Dice.Range(0.6f, 1.5f), length * 0.085f, 0,
+                    mark.Alpha(glitters ? 0.8f : strength));
             }
         }
     }

@@ -8,7 +8,9 @@ static class Wildlife
     public static void Dolphin(this Scene s, float x, float y, float scale, float degrees = 0)
     {
         using var place = s.At(x, y, scale, degrees);
-        s.Fill(Shape.Svg("M-84 34Q-60-22-12-32Q-14-46-26-54Q0-52 14-34Q56-32 70-6L88 4Q84 10 62 6Q40 6 26 2Q20 20 4 24L8 0Q-40-4-74 38L-66 58L-82 46L-104 48Z"), 0x9CB4D8, 0xE4ECF6);
+        var body = Shape.Svg("M-84 34Q-60-22-12-32Q-14-46-26-54Q0-52 14-34Q56-32 70-6L88 4Q84 10 62 6Q40 6 26 2"
+            + "Q20 20 4 24L8 0Q-40-4-74 38L-66 58L-82 46L-104 48Z");
+        s.Fill(body, 0x9CB4D8, 0xE4ECF6);
         s.Fill("M84 6Q40-10 8-6Q-34-10-62 24Q-30-2 8 1Q44 8 84 6", Scene.Cream);
         s.Disc(56, -9, 2.6f, Scene.Soot);
     }
@@ -16,7 +18,8 @@ static class Wildlife
     public static void Whale(this Scene s, float x, float y, float scale)
     {
         using var place = s.At(x, y, scale);
-        var body = Shape.Svg("M200 20C210-70 140-110 60-104C-40-98-80-20-140-30Q-170-40-172-78Q-130-90-122-130Q-166-126-184-100Q-206-124-246-120Q-236-86-198-76Q-200 20-120 50H180Z");
+        var body = Shape.Svg("M200 20C210-70 140-110 60-104C-40-98-80-20-140-30Q-170-40-172-78"
+            + "Q-130-90-122-130Q-166-126-184-100Q-206-124-246-120Q-236-86-198-76Q-200 20-120 50H180Z");
         s.Stroke(body, 0xE4F2FA, 4);
         s.Fill(body, 0x7CA0DC, 0x4460AC);
         s.Brush(body, 0x6488CC, 20, -10);
@@ -30,7 +33,8 @@ static class Wildlife
         for (int drop = 0; drop < 130; drop++)
         {
             float t = s.Dice.Next(), way = s.Dice.Spread(1);
-            s.Disc(96 + way * t * t * 80, -104 - t * 210 + t * t * (90 + MathF.Abs(way) * 40), 1.5f + t * 4, Colour.White.Alpha(0.85f));
+            s.Disc(96 + way * t * t * 80, -104 - t * 210 + t * t * (90 + MathF.Abs(way) * 40), 1.5f + t * 4,
+                Colour.White.Alpha(0.85f));
         }
     }
 
@@ -90,10 +94,13 @@ static class Wildlife
         using var place = s.At(x, y, scale);
         Colour coat = s.Dice.Vary(0xA86A38), rug = s.AnyBright();
         s.Footing(66);
-        s.Stroke("M-36-66L-48-34L-46 0h6M-26-66L-22-34L-28 0h6M18-66L14-34L10 0h6M26-66L38-36L40 0h6M-46-88q-10 12-8 32", coat.Dark(0.2f), 6);
+        s.Stroke("M-36-66L-48-34L-46 0h6M-26-66L-22-34L-28 0h6M18-66L14-34L10 0h6M26-66L38-36L40 0h6M-46-88q-10 12-8 32",
+            coat.Dark(0.2f), 6);
         if (ridden)
             s.Person(-6, -84, 0.85f);
-        s.Fill(Shape.Svg("M-48-80Q-44-100-28-106Q-8-134 14-106Q28-96 42-92Q56-94 56-122Q58-138 72-134L92-126Q94-116 74-116Q74-72 40-66Q0-52-34-60Q-48-64-48-80"), coat.Light(0.15f), coat.Dark(0.08f));
+        var body = Shape.Svg("M-48-80Q-44-100-28-106Q-8-134 14-106Q28-96 42-92Q56-94 56-122Q58-138 72-134"
+            + "L92-126Q94-116 74-116Q74-72 40-66Q0-52-34-60Q-48-64-48-80");
+        s.Fill(body, coat.Light(0.15f), coat.Dark(0.08f));
         s.Fill("M-30-106Q-8-136 16-106V-72H-30Z", rug);
         s.Stroke("M-29-98H15M-29-84l6-6l5 6l6-6l5 6l6-6l5 6l6-6l5 6M-28-72v7M-17-72v7M-7-72v7M4-72v7M14-72v7", Scene.Gold, 2.5f);
         s.Stroke("M82-128l-2 11Q50-96 12-114", Scene.Red, 1.5f);
