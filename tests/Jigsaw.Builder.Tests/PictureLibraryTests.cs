@@ -105,6 +105,20 @@ public sealed class PictureLibraryTests : IDisposable
             Assert.Contains(message, Assert.Throws<InvalidDataException>(() => library.Get(1, 0)).Message);
     }
 
+    [Theory]
+    [InlineData("""{ "id": 1, "name": "A", "type": "sea", "source": {} }""", "either a painter or a folder")]
+    [InlineData("""{ "id": 1, "type": "sea", "source": { "painter": "Harbour" } }""", "cannot be read")]
+    [InlineData("""{ "id": 1, "name": "A", "type": "sea", "source": { "painter": "Nobody" } }""", "no painter \"Nobody\"")]
+    public void A_faulty_catalogue_is_explained(string package, string message)
+    {
+        string file = Path.Combine(home, "catalogue.json");
+        File.WriteAllText(file, $$"""{ "packages": [{{package}}] }""");
+
+        var error = Assert.Throws<InvalidDataException>(() => new PictureLibrary(Catalogue.Load(file), home).MakeAll());
+
+        Assert.Contains(message, error.Message);
+    }
+
     [Fact]
     public void Builds_that_share_a_cache_make_a_picture_once()
     {

@@ -65,8 +65,10 @@ static class Boats
             s.Line(0, -20, 0, -250, Scene.Timber, 4);
             s.Pennant(0, -244, 0.6f);
             Sail(s, "M-4-244Q-58-150-90-46Q-44-38-4-44Z", Scene.Cream, s.AnyBright(), 70);
-            Sail(s, spinnaker ? "M4-236C110-230 170-120 104-44Q60-70 16-50Q46-140 4-236" : "M5-226Q70-140 96-36Q50-44 10-38Q26-130 5-226",
-                paint, spinnaker ? s.Dice.Pick(Scene.Cream, Scene.Gold) : paint.Light(0.3f), 40);
+            if (spinnaker)
+                Sail(s, "M4-236C110-230 170-120 104-44Q60-70 16-50Q46-140 4-236", paint, s.Dice.Pick(Scene.Cream, Scene.Gold), 40);
+            else
+                Sail(s, "M5-226Q70-140 96-36Q50-44 10-38Q26-130 5-226", paint, paint.Light(0.3f), 40);
             s.Person(-62, -6, 0.55f);
             s.Person(-34, -6, 0.55f);
             Hull(s, "M-96-24Q0-18 108-32Q90-4 62 4H-78Q-92-6-96-24", s.Dice.Pick(Scene.Cream, paint.Dark(0.25f), 0x24406E), -6);
