@@ -1,0 +1,95 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Jigsaw.Game.Tests.Core;
+
+public sealed class TrustedClockTests
+{
+    static TimeCorrectionTool Trusted => TimeCorrectionTool.Instance;
+
+    [Fact]
+    public void The_clock_follows_the_first_host_with_a_date_and_midnight_runs_the_daily_hooks_once()
+    {
+        using TimeHost silent = new(), host = new() { Date = new DateTimeOffset(2031, 5, 6, 23, 59, 0, TimeSpan.Zero) };
+        using HeadlessGame game = Start(silent, host);
+        List<int> days = [];
+        Trusted.RegisterDailyMission(() => days.Add(TimeCorrectionTool.CurrentTime.Day));
+
+        game.RunUntil(() => Trusted.IsVerified);
+        game.Run(55);
+        Assert.Equal([6], days);
+
+        game.Run(10);
+        Assert.Equal([6, 7], days);
+        Assert.True(game.Log.Contains($"Update time on {silent.Address} failed"));
+    }
+
+    [Fact]
+    public void Without_an_answer_the_device_time_stands_until_a_retry_succeeds()
+    {
+        using var host = new TimeHost();
+        using HeadlessGame game = Start(host);
+
+        game.RunUntil(() => Trusted.IsVerified || game.Log.Contains("gonna retry"));
+        Assert.Equal((false, Clock.Now), (Trusted.IsVerified, TimeCorrectionTool.CurrentTime));
+
+        host.Date = new DateTimeOffset(2031, 5, 6, 12, 0, 0, TimeSpan.Zero);
+        game.RunUntil(() => Trusted.IsVerified);
+        Assert.Equal(new DateTime(2031, 5, 6), Trusted.Today.Date);
+    }
+
+    [Fact]
+    public void Offline_play_is_verified_and_many_returns_leave_one_sleeper()
+    {
+        using HeadlessGame game = HeadlessGame.Empty();
+        game.RunUntil(() => Trusted.IsVerified);
+        int days = 0, verifications = 0;
+        Trusted.RegisterDailyMission(() => days++);
+        Trusted.RegisterMissionOnTimeVerified(() => verifications++, MissionType.Constant);
+
+        // More than there are workers: if each left a sleeper behind, none would be free to verify.
+        for (int returns = 1; returns <= 3 * ThreadTool.MAX_TASK_COUNT; returns++)
+        {
+            game.Minimise();
+            game.Time.Advance(TimeSpan.FromHours(returns == 5 ? 24 : 0));
+            game.Restore();
+            game.RunUntil(() => verifications == returns);
+        }
+
+        Assert.Equal(2, days);
+    }
+
+    static HeadlessGame Start(params TimeHost[] hosts) =>
+        HeadlessGame.Empty(new() { Settings = new() { TimeHosts = [.. hosts.Select(host => host.Address)] } });
+
+    /// <summary>An HTTP server on loopback. It is written by hand because HttpListener always sends the real date.</summary>
+    sealed class TimeHost : IDisposable
+    {
+        readonly TcpListener listener = new(IPAddress.Loopback, 0);
+
+        public TimeHost()
+        {
+            listener.Start();
+            _ = Task.Run(Serve);
+        }
+
+        public DateTimeOffset? Date { get; set; }
+
+        public string Address => $"http://{listener.LocalEndpoint}/";
+
+        public void Dispose() => listener.Dispose();
+
+        async Task Serve()
+        {
+            while (true)
+            {
+                using TcpClient client = await listener.AcceptTcpClientAsync();
+                var request = new StreamReader(client.GetStream());
+                while (await request.ReadLineAsync() is { Length: > 0 }) { }
+                string header = Date is { } date ? $"Date: {date:R}\r\n" : "";
+                await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\n{header}Content-Length: 0\r\n\r\n"));
+            }
+        }
+    }
+}
