@@ -25,3 +25,4 @@ global using Jigsaw.Game.UI.Layout;
 global using Jigsaw.Game.UI.Widgets;
 global using Jigsaw.Game.UI.Animation;
 global using Jigsaw.Game.Data.Records;
+global using Jigsaw.Game.Core.Config;

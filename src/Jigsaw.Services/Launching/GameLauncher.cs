@@ -16,5 +16,5 @@ public static class GameLauncher
         return game;
     }
 
-    static void CreateStartObject() => SampleScene.Create();
+    static void CreateStartObject() => new SceneObject(nameof(GameRun)).Add<GameRun>();
 }

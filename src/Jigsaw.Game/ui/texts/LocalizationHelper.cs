@@ -29,7 +29,10 @@ public sealed class LocalizationHelper : MonoSingleton<LocalizationHelper>
     }
 
     /// <summary>The text of a key with its placeholders filled; empty when there is none.</summary>
-    public string GetText(string key, params object?[] args) => _LocalizationConfig?[key] is { } row ? Format(TextOf(row), args) : "";
+    public string GetText(string key, params object?[] args) => FormattedText(_LocalizationConfig?[key], args);
+
+    /// <summary>The text of a row of any language table with its placeholders filled; empty without a row.</summary>
+    public static string FormattedText(CSVDataObject? row, object?[] args) => row is null ? "" : Format(TextOf(row), args);
 
     /// <summary>Sets the label of that name below <paramref name="root"/>.</summary>
     /// <returns>The text before its placeholders are filled; empty when nothing was set.</returns>
@@ -51,13 +54,19 @@ public sealed class LocalizationHelper : MonoSingleton<LocalizationHelper>
         SceneObject? node = GameObjectHelper.FindTheChildNode(root, name);
         if (node is null)
             Log.Error("SetText root null");
-        if (node?.Get<Label>() is not { } label || GetText(key, arg) is not { Length: > 0 } text)
+        return node?.Get<Label>() is { } label ? ApplyByWidth(label, _LocalizationConfig[key], srcFont, targetWidth, arg) : "";
+    }
+
+    /// <summary>Gives a label the text and layout of a row of any language table, with its font sized to a width.</summary>
+    /// <returns>The text as shown.</returns>
+    public static string ApplyByWidth(Label label, CSVDataObject? row, Font srcFont, float targetWidth, object?[] args)
+    {
+        if (row is null || FormattedText(row, args) is not { Length: > 0 } text)
             return "";
 
         label.Text = text;
         if (LayoutUtility.Lines(text).MaxBy(line => line.Length) is not { } longest)
             return text;
-        CSVDataObject row = _LocalizationConfig[key]!;
         float width = targetWidth > 0 ? targetWidth : Number(row, "Width") ?? 0;
         if (width > 0 && srcFont.Advance(longest, LayoutUtility.MeasuringSize) is > 0 and int advance)
             label.FontSize = MathF.Ceiling(width / advance * LayoutUtility.MeasuringSize);

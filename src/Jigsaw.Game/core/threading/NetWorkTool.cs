@@ -1,0 +1,35 @@
+namespace Jigsaw.Game.Core.Threading;
+
+/// <summary>Tells whether the internet is reachable, and can tell the player when it is not.</summary>
+public sealed class NetWorkTool : SingleInstanceMode<NetWorkTool>
+{
+    const float HeightPerWidth = 0.4f;
+    const float TextShareOfWidth = 0.6f;
+
+    PopupRequest? NetworkErrorRequest;
+
+    NetWorkTool() { }
+
+    public bool NetworkErrorCheck(bool popupWarning)
+    {
+        bool isReachable = DownloadManager.GetInstance().CheckNetworkActive();
+        if (!isReachable && popupWarning)
+            NetworkUnavailableWarning();
+        return isReachable;
+    }
+
+    public void NetworkUnavailableWarning() => PopupSystem.Instance.Open(NetworkErrorRequest);
+
+    protected override void Initialize() => NetworkErrorRequest ??=
+        new PopupRequest(autoKill: false, titleID: "", BuildWarning, [new ButtonConfig("OK", ButtonConfig.CONFIRM_COLOR)], exit: true);
+
+    static SceneObject BuildWarning()
+    {
+        PopupSystem popups = PopupSystem.Instance;
+        SceneObject content = popups.GeneratePanel(HeightPerWidth);
+        Label text = LayoutUtility.AddUIElementOnChild<Label>(content, anchor: Anchor.Center, pivot: Anchor.Center);
+        LayoutUtility.SetAnchorPos(text);
+        LayoutUtility.SetTextByIDAndWidth(text, "NetworkError", TextShareOfWidth * popups.CustomStandardWidth, popups.CommentaryColor);
+        return content;
+    }
+}

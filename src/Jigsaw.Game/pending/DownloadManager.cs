@@ -1,0 +1,6 @@
+namespace Jigsaw.Game.Pending;
+
+public sealed class DownloadManager : MonoSingleton<DownloadManager>
+{
+    public bool CheckNetworkActive() => Device.IsNetworkReachable;
+}

@@ -1,0 +1,10 @@
+namespace Jigsaw.Game.Pending;
+
+public sealed class TutorialSystem : SingleInstanceMode<TutorialSystem>
+{
+    TutorialSystem() { }
+
+    public static bool IsClaimTutorialBonus => UserFileData.GetInstance().GetBoolForKey("IsClaimTutorialBonus");
+
+    public static bool IsClaiming { get; set; }
+}
