@@ -16,7 +16,7 @@ public sealed class WindowedGame : IDisposable
     readonly TemporaryFolder data = new();
     readonly Vector2 screen;
     readonly long window;
-    Vector2 windowSize;
+    Vector2 pointer;
 
     public WindowedGame(ScreenShape shape = ScreenShape.Tablet, IReadOnlyDictionary<string, string>? environment = null)
     {
@@ -29,7 +29,7 @@ public sealed class WindowedGame : IDisposable
             WaitUntil(() => (found = Display.Xdotool("search", "--onlyvisible", "--name", "^Jigsaw$")) != "", "the window");
             window = long.Parse(found);
             Display.Xdotool("windowmove", window, 0, 0, "windowfocus", window);
-            windowSize = MeasureWindow();
+            WindowSize = MeasureWindow();
         }
         catch
         {
@@ -44,34 +44,46 @@ public sealed class WindowedGame : IDisposable
 
     public string DataPath => data.FullPath;
 
-    public Vector2 WindowSize => windowSize;
+    public Vector2 WindowSize { get; private set; }
 
     public string LogText => File.Exists(data.PathOf("game.log")) ? File.ReadAllText(data.PathOf("game.log")) : "";
 
     // Worked out here and not taken from the program, whose mapping is among the things tested.
-    float Scale => MathF.Min(windowSize.X / screen.X, windowSize.Y / screen.Y);
+    float Scale => MathF.Min(WindowSize.X / screen.X, WindowSize.Y / screen.Y);
 
     public void Click(Vector2 point, int button = LeftButton) =>
-        Display.Xdotool([.. MoveTo(point), "mousedown", button, "sleep", StepSeconds, "mouseup", button]);
+        Display.Xdotool([.. JumpTo(point), "mousedown", button, "sleep", StepSeconds, "mouseup", button]);
 
-    /// <summary>Drags and comes to rest before letting go.</summary>
-    public void Drag(Vector2 from, Vector2 to) => Display.Xdotool(
-    [
-        .. MoveTo(from), "mousedown", LeftButton,
-        .. Enumerable.Range(1, DragSteps).SelectMany(step => MoveTo(Vector2.Lerp(from, to, (float)step / DragSteps))),
-        "sleep", RestSeconds, "mouseup", LeftButton,
-    ]);
+    public void Press(Vector2 point) => Display.Xdotool([.. JumpTo(point), "mousedown", LeftButton]);
+
+    /// <summary>Moves the pointer in a straight line, in several steps.</summary>
+    public void MoveTo(Vector2 point)
+    {
+        Vector2 start = pointer;
+        Display.Xdotool(Enumerable.Range(1, DragSteps).SelectMany(step => JumpTo(Vector2.Lerp(start, point, (float)step / DragSteps))));
+    }
+
+    public void Release() => Display.Xdotool("mouseup", LeftButton);
+
+    /// <summary>Drags and comes to rest before letting go. On a busy machine a list may coast all the same.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        Press(from);
+        MoveTo(to);
+        Display.Xdotool("sleep", RestSeconds);
+        Release();
+    }
 
     /// <summary>Positive notches turn away from the player.</summary>
     public void Wheel(Vector2 point, int notches) =>
-        Display.Xdotool([.. MoveTo(point), "click", "--repeat", Math.Abs(notches), notches > 0 ? WheelUp : WheelDown]);
+        Display.Xdotool([.. JumpTo(point), "click", "--repeat", Math.Abs(notches), notches > 0 ? WheelUp : WheelDown]);
 
     public void Back() => Display.Xdotool("key", "Escape");
 
     public void Resize(int width, int height)
     {
         Display.Xdotool("windowsize", "--sync", window, width, height);
-        windowSize = MeasureWindow();
+        WindowSize = MeasureWindow();
     }
 
     public void Minimise() => Display.Xdotool("windowunmap", "--sync", window);
@@ -123,9 +135,14 @@ public sealed class WindowedGame : IDisposable
         data.Dispose();
     }
 
-    Vector2 ToWindow(Vector2 point) => windowSize / 2 + (point - screen / 2) * new Vector2(Scale, -Scale);
+    Vector2 ToWindow(Vector2 point) => WindowSize / 2 + (point - screen / 2) * new Vector2(Scale, -Scale);
 
-    object[] MoveTo(Vector2 point) => ["mousemove", (int)ToWindow(point).X, (int)ToWindow(point).Y, "sleep", StepSeconds];
+    object[] JumpTo(Vector2 point)
+    {
+        pointer = point;
+        Vector2 pixel = Vector2.Round(ToWindow(point));
+        return ["mousemove", pixel.X, pixel.Y, "sleep", StepSeconds];
+    }
 
     Vector2 MeasureWindow()
     {
