@@ -30,7 +30,7 @@ public class WindowTests
 
     [Theory]
     [InlineData("TERM")]
-    [InlineData("HUP")]
+    [InlineData("INT")]
     public void A_signal_ends_the_game_in_good_order(string signal)
     {
         using var window = new WindowedGame();

@@ -13,7 +13,8 @@ public sealed class GameProcess : IDisposable
 
     public GameProcess(VirtualDisplay? display, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
-        ProcessStartInfo start = Commands.Prepare("dotnet", display?.Name, [ProgramPath, .. arguments]);
+        // A shell's background jobs ignore Ctrl-C, and the game would inherit that from the test run.
+        ProcessStartInfo start = Commands.Prepare("env", display?.Name, ["--default-signal=INT", "dotnet", ProgramPath, .. arguments]);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         start.Environment["LC_ALL"] = "C";
         foreach ((string name, string value) in environment ?? new Dictionary<string, string>())

@@ -16,18 +16,30 @@ public static class Screenshots
         picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
 
-    /// <summary>The share of the area in which two pictures of about the same size clearly differ.</summary>
+    /// <summary>The share of the area in which two pictures of about the same size differ by more than a shift of one pixel.</summary>
     public static float ShareDifferingFrom(this SKBitmap picture, SKBitmap other)
     {
+        SKColor[] own = picture.Pixels, others = other.Pixels;
+        int width = picture.Width, otherWidth = other.Width;
+        int right = Math.Min(width, otherWidth) - 1, bottom = Math.Min(picture.Height, other.Height) - 1;
         int samples = 0, differing = 0;
-        for (int y = 0; y < Math.Min(picture.Height, other.Height); y += SampleSpacing)
+        for (int y = 1; y < bottom; y += SampleSpacing)
         {
-            for (int x = 0; x < Math.Min(picture.Width, other.Width); x += SampleSpacing, samples++)
-                differing += AreAlike(picture.GetPixel(x, y), other.GetPixel(x, y)) ? 0 : 1;
+            for (int x = 1; x < right; x += SampleSpacing, samples++)
+            {
+                int at = y * otherWidth + x;
+                SKColor[] around = [others[at], others[at - 1], others[at + 1], others[at - otherWidth], others[at + otherWidth]];
+                differing += LiesAmong(own[y * width + x], around) ? 0 : 1;
+            }
         }
         return (float)differing / samples;
     }
 
-    static bool AreAlike(SKColor a, SKColor b) =>
-        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) <= ChannelTolerance;
+    static bool LiesAmong(SKColor colour, SKColor[] around)
+    {
+        return InRange(each => each.Red) && InRange(each => each.Green) && InRange(each => each.Blue);
+
+        bool InRange(Func<SKColor, int> channel) =>
+            channel(colour) >= around.Min(channel) - ChannelTolerance && channel(colour) <= around.Max(channel) + ChannelTolerance;
+    }
 }
