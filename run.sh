@@ -9,7 +9,7 @@ stamp=$root/artifacts/last-build
 # Asking the build tool whether anything changed takes seconds, and comparing file times takes none.
 # Folders count too: their time is the only trace of a deleted file.
 is_up_to_date() {
-    [ -f "$program" ] && [ -f "$stamp" ] &&
+    [ -f "$program" ] && [ -f "$stamp" ] && [ -d artifacts/content ] &&
         [ -z "$(find src assets ./*.props ./*.targets -newer "$stamp" -print -quit 2>/dev/null)" ]
 }
 

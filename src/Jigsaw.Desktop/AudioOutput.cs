@@ -16,6 +16,7 @@ sealed unsafe class AudioOutput : IDisposable
     public AudioOutput(Mixer source)
     {
         mixer = new(source);
+        QuietenAlsa();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
@@ -34,6 +35,17 @@ sealed unsafe class AudioOutput : IDisposable
         if (stream is not null)
             SDL_DestroyAudioStream(stream);
         mixer.Dispose();
+    }
+
+    // On a Linux machine without a sound card, ALSA fills the terminal with complaints. One line in the log says enough.
+    static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
     }
 
     // On the device's own thread, so that a slow frame leaves no gap in the music.

@@ -27,7 +27,7 @@ public sealed class DesktopHost : IDisposable
             GameSettings settings = LoadSettings(dataPath);
             string contentPath = ContentFolder.Locate();
             if (!ContentFolder.IsBuilt(contentPath))
-                throw new StartupException($"The game's content is missing from '{contentPath}'. Build it with ./run.sh or dotnet build.");
+                throw new StartupException($"The game's content is missing from '{contentPath}'. Run dotnet build.");
 
             var log = new GameLog(dataPath);
             var device = new DesktopDevice(options.Screen.Pixels(), dataPath, contentPath);
@@ -123,7 +123,8 @@ public sealed class DesktopHost : IDisposable
                 Game.Suspend();
                 audio.SetPaused(true);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 Game.Resume();
                 audio.SetPaused(false);
                 break;

@@ -30,6 +30,6 @@ public sealed class LogRecord
 
     internal void Add(LogEntry entry) => entries.Enqueue(entry);
 
-    internal string DescribeErrors() =>
-        string.Concat(UnexpectedErrors.DistinctBy(error => error.Text).Take(5).Select(error => $"\n\nLogged: {error.Text}\n{error.StackTrace}"));
+    internal string DescribeErrors() => string.Concat(
+        UnexpectedErrors.DistinctBy(error => error.Text).Take(5).Select(error => $"\n\nLogged: {error.Text}\n{error.StackTrace}"));
 }

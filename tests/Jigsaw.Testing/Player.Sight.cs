@@ -10,11 +10,11 @@ public sealed partial class Player
     // The middle first; then the rest, for an object that is partly covered or clipped.
     static readonly IReadOnlyList<float> AimShares = [0.5f, 0.3f, 0.7f, 0.1f, 0.9f];
 
-    /// <summary>The texts that are drawn on the screen, in the order of the tree. Something opaque may lie over them.</summary>
+    /// <summary>The texts on the screen, in the order of the tree, even those that are clipped or covered.</summary>
     public IReadOnlyList<string> VisibleTexts => [.. VisibleLabels.Select(label => label.Text)];
 
-    IEnumerable<Label> VisibleLabels =>
-        Game.Stage.FindAll<Label>().Where(label => label is { IsRunning: true, Text.Length: > 0, Alpha: > 0 } && IsVisible(label.Object));
+    IEnumerable<Label> VisibleLabels => Game.Stage.FindAll<Label>()
+        .Where(label => label is { IsRunning: true, Text.Length: > 0, Alpha: > 0 } && IsVisible(label.Object));
 
     /// <summary>Whether an object of that name, or whose path ends so, is active, on the screen and not faded out.</summary>
     public bool Sees(string nameOrPath) => Visible(nameOrPath).Any();
@@ -85,18 +85,23 @@ public sealed partial class Player
     }
 
     // A label need not catch presses itself, as long as the press goes to the control that it belongs to.
-    static bool Serves(SceneObject hit, SceneObject target) => hit.IsWithin(target) || (ControlOf(hit) is { } control && control == ControlOf(target));
+    static bool Serves(SceneObject hit, SceneObject target) =>
+        hit.IsWithin(target) || (ControlOf(hit) is { } control && control == ControlOf(target));
 
     static SceneObject? ControlOf(SceneObject? part) =>
-        part is null || part.Get<IClickListener>() is not null || part.Get<IPressListener>() is not null ? part : ControlOf(part.Parent);
+        part is null || part.Get<IClickListener>() is not null || part.Get<IPressListener>() is not null
+            ? part
+            : ControlOf(part.Parent);
 
-    IEnumerable<SceneObject> LabelsSaying(string text) => VisibleLabels.Where(label => label.Text == text).Select(label => label.Object);
+    IEnumerable<SceneObject> LabelsSaying(string text) =>
+        VisibleLabels.Where(label => label.Text == text).Select(label => label.Object);
 
     IEnumerable<SceneObject> Visible(string nameOrPath)
     {
         string name = nameOrPath[(nameOrPath.LastIndexOf('/') + 1)..];
         return Game.Stage.Roots.Where(root => root.ActiveInScene).SelectMany(root => root.SelfAndDescendants())
-            .Where(each => each.Name == name && $"/{each.FullPath}".EndsWith($"/{nameOrPath}", StringComparison.Ordinal) && IsVisible(each));
+            .Where(each => each.Name == name && $"/{each.FullPath}".EndsWith($"/{nameOrPath}", StringComparison.Ordinal))
+            .Where(IsVisible);
     }
 
     Vector2 AwaitPoint(string what, Func<IEnumerable<SceneObject>> candidates)

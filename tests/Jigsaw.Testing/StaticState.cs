@@ -45,7 +45,8 @@ public sealed class StaticState
     }
 
     static bool IsHandWritten(Type? type) => type is null
-        || (!type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)) && IsHandWritten(type.DeclaringType));
+        || (!type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute))
+            && IsHandWritten(type.DeclaringType));
 
     static bool IsMutableCollection(Type declared, object? value) =>
         value is IEnumerable and not (string or Array)
@@ -61,6 +62,6 @@ public sealed class StaticState
         if (value is Array array)
             arrays.Add((array, (Array)array.Clone()));
         if (IsMutableCollection(field.FieldType, value) || value is Signal || value?.GetType().Name == typeof(Signal<>).Name)
-            problems.Add($"{field.DeclaringType}.{field.Name} can be added to: keep it in a PerRun<T>, or declare it read-only or frozen.");
+            problems.Add($"{field.DeclaringType}.{field.Name} can grow: keep it in a PerRun<T>, or declare it read-only.");
     }
 }

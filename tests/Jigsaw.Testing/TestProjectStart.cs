@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Jigsaw.Testing;
 
-/// <summary>Compiled into each test project that runs the game, since its first test may change static fields without a host.</summary>
+/// <summary>Compiled into each test project that runs the game, since a test may change static fields without a host.</summary>
 static class TestProjectStart
 {
     [ModuleInitializer]

@@ -92,7 +92,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
-            throw new StartupException("There is no display to open a window on. Start Jigsaw from a desktop session, or set DISPLAY.");
+            throw new StartupException("There is no display for the window. Start Jigsaw from a desktop, or set DISPLAY.");
     }
 
     IWindowSurface? OpenWithOpenGL()
@@ -119,8 +119,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Rect display;
         Vector2 room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? new(display.w, display.h) : screen / 2;
         Vector2 size = Letterbox.Fit(screen, room * ShareOfDisplay).Size;
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         return window is not null;
     }
 }

@@ -1,6 +1,6 @@
 namespace Jigsaw.Engine.Input;
 
-/// <summary>The fingers on the screen, oldest first. The held mouse button is one, and a finger counts until its release is delivered.</summary>
+/// <summary>The fingers on the screen, oldest first. The held mouse button is one. A finger still counts in its release.</summary>
 public static class Touches
 {
     /// <summary>Pixels that a finger must travel before it drags.</summary>

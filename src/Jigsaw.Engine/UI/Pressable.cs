@@ -9,8 +9,9 @@ public abstract class Pressable : Component, IPressListener, ICrossingListener, 
     [NotCopied]
     Color fadeFrom, fadeTo;
 
+    // Not a number until the first frame: a control appears in its state at once, without a fade.
     [NotCopied]
-    float fadeProgress;
+    float fadeProgress = float.NaN;
 
     /// <summary>The graphic that is tinted: the object's own, unless another is set.</summary>
     public Graphic? Target
@@ -60,12 +61,10 @@ public abstract class Pressable : Component, IPressListener, ICrossingListener, 
     /// <summary>Fades back from the pressed look, even if the finger is still down.</summary>
     protected void ShowReleased() => held = false;
 
-    // A control appears in its state at once, without a fade.
-    protected override void OnEnable() => fadeProgress = float.NaN;
-
     protected override void OnDisable()
     {
         held = fingerInside = selected = false;
+        fadeProgress = float.NaN;
         Target?.Tint = Color.White;
     }
 

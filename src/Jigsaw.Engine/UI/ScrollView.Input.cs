@@ -20,7 +20,7 @@ public partial class ScrollView
     /// <summary>Swallows the wheel without moving.</summary>
     public bool IgnoresWheel { get; set; }
 
-    /// <summary>Hands a drag across this view's direction to the scroll view around it. Otherwise no drag gets past this view.</summary>
+    /// <summary>Hands a drag across this view's direction to the scroll view around it. Otherwise none gets past.</summary>
     public bool PassesCrossDrags { get; set; }
 
     /// <summary>Whether the wheel, not a finger, was the last to move the content.</summary>

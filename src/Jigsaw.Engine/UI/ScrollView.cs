@@ -12,7 +12,7 @@ public partial class ScrollView : Component, IDragListener, IWheelListener
     [NotCopied]
     (Rect View, Rect Content)? reported;
 
-    /// <summary>Raised with <see cref="NormalizedPosition"/> at the end of a frame in which anything moved or resized the content.</summary>
+    /// <summary>Raised with <see cref="NormalizedPosition"/> late in any frame in which the content moved or was resized.</summary>
     public Signal<Vector2> Scrolled { get; } = new();
 
     public SceneObject? Content { get; set; }
@@ -92,7 +92,7 @@ public partial class ScrollView : Component, IDragListener, IWheelListener
         velocity[axis] = wheelDistance[axis] = 0;
     }
 
-    /// <summary>Both rectangles in the space of the content's parent. Content smaller than the view is padded around its pivot.</summary>
+    /// <summary>Both in the space of the content's parent. Content smaller than the view is padded around its pivot.</summary>
     (Rect View, Rect Content) Measure()
     {
         SceneObject content = Content!, space = content.Parent!, viewport = Viewport!;
@@ -109,7 +109,8 @@ public partial class ScrollView : Component, IDragListener, IWheelListener
         if (Movement == ScrollMovement.Free)
             return Vector2.Zero;
         (Rect view, Rect content) = Measure();
-        Vector2 beyond = Vector2.Max(content.Min + move - view.Min, Vector2.Zero) + Vector2.Min(content.Max + move - view.Max, Vector2.Zero);
+        Vector2 beyond = Vector2.Max(content.Min + move - view.Min, Vector2.Zero)
+            + Vector2.Min(content.Max + move - view.Max, Vector2.Zero);
         return new Vector2(Significant(beyond.X), Significant(beyond.Y)) * Axes;
 
         static float Significant(float distance) => MathF.Abs(distance) > Tolerance ? distance : 0;

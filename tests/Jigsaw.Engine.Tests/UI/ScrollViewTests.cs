@@ -12,7 +12,8 @@ public class ScrollViewTests : InputStage
     {
         SceneObject view = Box("list", side: ViewSide);
         var top = new Vector2(0.5f, 1);
-        var content = new SceneObject("content", view) { AnchorMin = top, AnchorMax = top, Pivot = top, Size = new(ViewSide, ViewSide + Range) };
+        var content = new SceneObject("content", view) { AnchorMin = top, AnchorMax = top, Pivot = top };
+        content.Size = new(ViewSide, ViewSide + Range);
         list = view.Add(new ScrollView { Content = content, Horizontal = false });
     }
 
@@ -139,14 +140,15 @@ public class ScrollViewTests : InputStage
     public void A_sideways_strip_takes_the_wheel_and_may_hand_on_an_upward_drag(bool passes, float listMoves)
     {
         SceneObject window = Box("strip", side: 500, parent: list.Object);
-        ScrollView strip = window.Add(new ScrollView { Content = Box("tabs", side: 2000, parent: window), Vertical = false, PassesCrossDrags = passes });
+        SceneObject tabs = Box("tabs", side: 2000, parent: window);
+        window.Add(new ScrollView { Content = tabs, Vertical = false, PassesCrossDrags = passes });
 
         Hand.TurnWheel(At(0, 0), new(0, -1));
         Pass(1);
         Press(0, 0);
         MoveBy(0, 200, frames: 4);
 
-        AssertNear(new(-100, 0), strip.Content!.AnchoredPosition, 0.1f);
+        AssertNear(new(-100, 0), tabs.AnchoredPosition, 0.1f);
         Assert.Equal(listMoves, Offset, 0.1f);
     }
 

@@ -39,7 +39,10 @@ public sealed class VirtualDisplay : IDisposable
         var picture = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         Span<byte> pixels = picture.GetPixelSpan();
         for (int y = 0; y < area.Height; y++)
-            dump.AsSpan(start + ((area.Top + y) * Width + area.Left) * BytesPerPixel, picture.RowBytes).CopyTo(pixels[(y * picture.RowBytes)..]);
+        {
+            int row = start + ((area.Top + y) * Width + area.Left) * BytesPerPixel;
+            dump.AsSpan(row, picture.RowBytes).CopyTo(pixels[(y * picture.RowBytes)..]);
+        }
         for (int alpha = BytesPerPixel - 1; alpha < pixels.Length; alpha += BytesPerPixel)
             pixels[alpha] = byte.MaxValue;
         return picture;

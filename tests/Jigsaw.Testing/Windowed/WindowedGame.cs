@@ -60,7 +60,8 @@ public sealed class WindowedGame : IDisposable
     public void MoveTo(Vector2 point)
     {
         Vector2 start = pointer;
-        Display.Xdotool(Enumerable.Range(1, DragSteps).SelectMany(step => JumpTo(Vector2.Lerp(start, point, (float)step / DragSteps))));
+        Display.Xdotool(Enumerable.Range(1, DragSteps)
+            .SelectMany(step => JumpTo(Vector2.Lerp(start, point, (float)step / DragSteps))));
     }
 
     public void Release() => Display.Xdotool("mouseup", LeftButton);
@@ -125,7 +126,8 @@ public sealed class WindowedGame : IDisposable
         string path = Path.Combine(Path.GetTempPath(), $"jigsaw-window-{Guid.NewGuid():N}.png");
         using (SKBitmap display = Display.Screenshot(SKRectI.Create(VirtualDisplay.Width, VirtualDisplay.Height)))
             display.SavePng(path);
-        throw new TimeoutException($"Waited in vain for {what}; see {path}.\n{(Process.HasExited ? Process.WaitForExit() : "")}\n{LogText}");
+        ProgramResult? end = Process.HasExited ? Process.WaitForExit() : null;
+        throw new TimeoutException($"Waited in vain for {what}; see {path}.\n{end}\n{LogText}");
     }
 
     public void Dispose()
