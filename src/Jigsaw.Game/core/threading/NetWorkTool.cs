@@ -6,9 +6,15 @@ public sealed class NetWorkTool : SingleInstanceMode<NetWorkTool>
     const float HeightPerWidth = 0.4f;
     const float TextShareOfWidth = 0.6f;
 
+    readonly MissionHandler OnNetworkAvailabled = new();
+    readonly MissionHandler OnNetWorkDisabled = new();
     PopupRequest? NetworkErrorRequest;
 
     NetWorkTool() { }
+
+    /// <summary>Keeps a mission for a change of the network. Nothing watches for changes, so it is never run.</summary>
+    public void RegisterMission(bool isNetworkAvailable, Action? mission, MissionType type) =>
+        (isNetworkAvailable ? OnNetworkAvailabled : OnNetWorkDisabled).RegisterMission(mission, type);
 
     public bool NetworkErrorCheck(bool popupWarning)
     {
