@@ -20,7 +20,9 @@ public sealed class LocalizationAtlasHelper : MonoSingleton<LocalizationAtlasHel
 
     /// <summary>Sets the label and sizes its font so that the longest line fills a width: the given one, or else the row's.</summary>
     public string SetTextByAutoFontSize(SceneObject root, string name, string key, Font font, float targetWidth, params object?[] args) =>
-        FindLabel(root, name) is { } label ? LocalizationHelper.ApplyByWidth(label, LocalizationConfig?[key], font, targetWidth, args) : "";
+        FindLabel(root, name) is { } label
+            ? LocalizationHelper.ApplyByWidth(label, LocalizationConfig?[key], font, targetWidth, args)
+            : "";
 
     public void SetTextInfo(Label label, CSVDataObject row) => LocalizationHelper.SetTextInfo(label, row);
 

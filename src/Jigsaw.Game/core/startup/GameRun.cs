@@ -33,7 +33,8 @@ public sealed class GameRun : Component
         catch (Exception error)
         {
             Log.Exception(error);
-            Stage.Current.RequestExit($"The game could not start: {error.Message.ReplaceLineEndings(" ")} See game.log in {Device.DataPath}.");
+            Stage.Current.RequestExit(
+                $"The game could not start: {error.Message.ReplaceLineEndings(" ")} See game.log in {Device.DataPath}.");
         }
     }
 

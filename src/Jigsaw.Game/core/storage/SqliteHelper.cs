@@ -59,7 +59,8 @@ public sealed partial class SqliteHelper : MonoSingleton<SqliteHelper>
     public void CloseConnection() { }
 
     public static bool UpsertConditionConflict(
-        SqliteCommand command, string table, Dictionary<string, object> param, string[] colNames, string[] operations, object[] colValues) =>
+        SqliteCommand command, string table, Dictionary<string, object> param,
+        string[] colNames, string[] operations, object[] colValues) =>
         ifLowSqVersion
             ? SqliteTool.UpsertCondition(command, table, param, colNames, operations, colValues)
             : SqliteTool.InsertOrUpdate(command, table, param, KeyColumn);

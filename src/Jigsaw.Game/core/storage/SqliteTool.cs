@@ -61,26 +61,33 @@ public static class SqliteTool
     public static bool InsertOrUpdate(SqliteCommand command, string table, Row param, string keyColumn) =>
         InsertRow(command, table, param, $"true ON CONFLICT ({Quoted(keyColumn)}) DO UPDATE SET {Assignments(param)}");
 
-    public static int Delete(SqliteCommand command, string table, string? condition = null) => Delete(command, table, new Filter(condition));
+    public static int Delete(SqliteCommand command, string table, string? condition = null) =>
+        Delete(command, table, new Filter(condition));
 
-    public static int DeleteValuesAND(SqliteCommand command, string tableName, string[] colNames, string[] operations, object[] colValues) =>
+    public static int DeleteValuesAND(
+        SqliteCommand command, string tableName, string[] colNames, string[] operations, object[] colValues) =>
         Delete(command, tableName, Filter.Of(colNames, operations, colValues, "AND") ?? throw UnequalLists());
 
-    public static int DeleteValuesOR(SqliteCommand command, string tableName, string[] colNames, string[] operations, object[] colValues) =>
+    public static int DeleteValuesOR(
+        SqliteCommand command, string tableName, string[] colNames, string[] operations, object[] colValues) =>
         Delete(command, tableName, Filter.Of(colNames, operations, colValues, "OR") ?? throw UnequalLists());
 
-    public static SqliteDataReader Select(SqliteCommand command, string table, string[]? cols, string? condition = null, int limit = 0) =>
+    public static SqliteDataReader Select(
+        SqliteCommand command, string table, string[]? cols, string? condition = null, int limit = 0) =>
         Select(command, table, cols, new Filter(condition), limit);
 
     public static SqliteDataReader SelectCondition(
-        SqliteCommand command, string table, string[]? cols, string[]? colNames, string[]? operations, object[]? colValues, int limit = 0) =>
+        SqliteCommand command, string table, string[]? cols,
+        string[]? colNames, string[]? operations, object[]? colValues, int limit = 0) =>
         Select(command, table, cols, Filter.Of(colNames, operations, colValues) ?? new Filter(null), limit);
 
-    public static Row[] SelectDictionaries(SqliteCommand command, string table, string[]? cols, string? condition = null, int limit = 0) =>
+    public static Row[] SelectDictionaries(
+        SqliteCommand command, string table, string[]? cols, string? condition = null, int limit = 0) =>
         Select(command, table, cols, condition, limit).ResultsInDictionaries();
 
     public static Row[] SelectDictionariestCondition(
-        SqliteCommand command, string table, string[]? cols, string[]? colNames, string[]? operations, object[]? colValues, int limit = 0) =>
+        SqliteCommand command, string table, string[]? cols,
+        string[]? colNames, string[]? operations, object[]? colValues, int limit = 0) =>
         SelectCondition(command, table, cols, colNames, operations, colValues, limit).ResultsInDictionaries();
 
     public static int UpdateValues(SqliteCommand command, string table, Row param, string? condition) =>
@@ -117,7 +124,8 @@ public static class SqliteTool
     static SqliteDataReader Select(SqliteCommand command, string table, string[]? cols, Filter filter, int limit)
     {
         string columns = cols is null or [] or ["*", ..] ? "*" : Columns(cols);
-        return command.ExecuteSql($"SELECT {columns} FROM {Quoted(table)}{filter.Where}{(limit > 0 ? $" LIMIT {limit}" : "")}", filter.Values)!;
+        string cap = limit > 0 ? $" LIMIT {limit}" : "";
+        return command.ExecuteSql($"SELECT {columns} FROM {Quoted(table)}{filter.Where}{cap}", filter.Values)!;
     }
 
     static int Update(SqliteCommand command, string table, Row row, Filter filter) => command.ExecuteSqlNonQuery(

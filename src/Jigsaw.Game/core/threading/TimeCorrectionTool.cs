@@ -60,7 +60,7 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
         });
     }
 
-    /// <summary>Another way to verify: takes the SDK's word that it has a network time, and asks less and less often until it has.</summary>
+    /// <summary>Another way to verify: asks the SDK, less and less often, until it has a network time.</summary>
     public void TimeVerify()
     {
         if (MySdkTool.getRealNetUTCTimeSec() == 0)
