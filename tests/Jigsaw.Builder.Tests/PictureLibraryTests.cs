@@ -27,10 +27,11 @@ public sealed class PictureLibraryTests : IDisposable
     public void A_painters_fingerprint_covers_the_kit_and_its_motifs_but_no_other_painter()
     {
         string[] files =
-            [.. PainterSources.UsedBy(PainterRoster.Find("Harbour")).Select(file => Path.GetFileNameWithoutExtension(file.Name))];
+            [.. PainterSources.UsedBy(PainterRoster.Find("Alpine")).Select(file => Path.GetFileNameWithoutExtension(file.Name))];
 
-        Assert.Superset(new HashSet<string> { "HarbourPainter", "Houses", "Easel", "Paper" }, files.ToHashSet());
-        Assert.DoesNotContain("AlpinePainter", files);
+        Assert.Superset(new HashSet<string> { "AlpinePainter", "Houses", "Roofs", "Easel", "Paper" }, files.ToHashSet());
+        Assert.DoesNotContain("HarbourPainter", files);
+        Assert.DoesNotContain("Flowers", files);
     }
 
     [Fact]

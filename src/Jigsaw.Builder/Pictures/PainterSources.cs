@@ -22,47 +22,48 @@ static partial class PainterSources
     /// <summary>The painter's own files, those that declare a name which they mention, and so on.</summary>
     public static IEnumerable<Source> UsedBy(Painter painter)
     {
-        HashSet<string> mentioned = [painter.GetType().Name];
+        HashSet<string> mentioned = [.. painter.GetType().FullName!.Split('.')];
         HashSet<Source> used = [];
-        while (Sources.Value.FirstOrDefault(file => !used.Contains(file) && file.Declares.Overlaps(mentioned)) is { } next)
+        while (Sources.Value.FirstOrDefault(IsNewlyReached) is { } next)
         {
             used.Add(next);
             mentioned.UnionWith(next.Mentions);
         }
         return Sources.Value.Where(used.Contains);
+
+        // A folder is a namespace, so nothing in it can be called unless the folder is named too.
+        bool IsNewlyReached(Source file) =>
+            !used.Contains(file) && mentioned.Contains(file.Folder) && file.Declares.Any(mentioned.Contains);
     }
 
     static Source[] ReadSources()
     {
-        var assembly = typeof(Painter).Assembly;
-        var names = assembly.GetManifestResourceNames().Where(name => PaintingCode().IsMatch(name));
+        var names = typeof(Painter).Assembly.GetManifestResourceNames().Where(name => PaintingCode().IsMatch(name));
         return [.. names.Order(StringComparer.Ordinal).Select(Read)];
+    }
 
-        Source Read(string name)
-        {
-            using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
-            string text = reader.ReadToEnd(), code = Comment().Replace(text, "");
-            return new(name, text, Names(Declaration(), code), Names(Identifier(), code));
-        }
-
-        static HashSet<string> Names(Regex pattern, string code) =>
-            [.. pattern.Matches(code).Select(match => match.Groups["name"].Value)];
+    static Source Read(string name)
+    {
+        using var reader = new StreamReader(typeof(Painter).Assembly.GetManifestResourceStream(name)!);
+        string text = reader.ReadToEnd();
+        HashSet<string> mentions = [];
+        foreach (var word in Identifier().EnumerateMatches(text))
+            mentions.Add(text.Substring(word.Index, word.Length));
+        string[] declares = [.. Declaration().Matches(text).Select(match => match.Groups["name"].Value)];
+        return new(name, PaintingCode().Match(name).Groups["folder"].Value, text, declares, mentions);
     }
 
     // Whatever paints lies in the folders below this one.
-    [GeneratedRegex(@"^source/Pictures[/\\]\w+[/\\]")]
+    [GeneratedRegex(@"^source/Pictures[/\\](?<folder>\w+)[/\\]")]
     private static partial Regex PaintingCode();
 
-    [GeneratedRegex(@"^\s*//.*", RegexOptions.Multiline)]
-    private static partial Regex Comment();
-
     // Top-level types, and extension methods, which are called without naming their type.
-    [GeneratedRegex(@"^(\w+ )*(class|struct|record|enum|interface|delegate \S+) (?<name>[A-Z]\w*)|(?<name>\w+)\(this ",
-        RegexOptions.Multiline)]
+    [GeneratedRegex(@"\n(\w+ )*(class|struct|record|enum|interface|delegate \S+) (?<name>[A-Z]\w*)| (?<name>[A-Z]\w*)\(\s*this ")]
     private static partial Regex Declaration();
 
-    [GeneratedRegex(@"\b(?<name>[A-Z]\w*)")]
+    // A summary is swallowed whole, so that the names in it do not count.
+    [GeneratedRegex(@"///.*|\b[A-Z]\w*")]
     private static partial Regex Identifier();
 
-    public sealed record Source(string Name, string Text, HashSet<string> Declares, HashSet<string> Mentions);
+    public sealed record Source(string Name, string Folder, string Text, string[] Declares, HashSet<string> Mentions);
 }

@@ -8,8 +8,8 @@ sealed class AlpinePainter : SceneryPainter
 {
     protected override (Action<Scene>, Mood, Season)[] Views =>
     [
-        (LakeVillage, Mood.Noon, Season.Summer),
         (Railway, Mood.Golden, Season.Autumn),
+        (LakeVillage, Mood.Noon, Season.Summer),
         (Pasture, Mood.Morning, Season.Spring),
         (Waterfall, Mood.Dawn, Season.Spring),
         (LakeCastle, Mood.Sunset, Season.Autumn),

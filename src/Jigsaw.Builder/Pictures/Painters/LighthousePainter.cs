@@ -8,8 +8,8 @@ sealed class LighthousePainter : SceneryPainter
 {
     protected override (Action<Scene>, Mood, Season)[] Views =>
     [
-        (Clifftop, Mood.Noon, Season.Summer),
         (Reef, Mood.Sunset, Season.Summer),
+        (Clifftop, Mood.Noon, Season.Summer),
         (BathingBeach, Mood.Morning, Season.Summer),
         (Puffins, Mood.Dawn, Season.Spring),
         (KeepersGarden, Mood.Golden, Season.Summer),

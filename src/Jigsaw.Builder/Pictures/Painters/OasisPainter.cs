@@ -8,10 +8,10 @@ sealed class OasisPainter : SceneryPainter
 {
     protected override (Action<Scene>, Mood, Season)[] Views =>
     [
-        (PalacePool, Mood.Noon, Season.Dry),
+        (Citadel, Mood.Night, Season.Dry),
         (Caravan, Mood.Sunset, Season.Dry),
         (Bazaar, Mood.Morning, Season.Dry),
-        (Citadel, Mood.Night, Season.Dry),
+        (PalacePool, Mood.Noon, Season.Dry),
         (RiverPort, Mood.Golden, Season.Dry),
         (PalacePool, Mood.Dusk, Season.Dry),
         (Citadel, Mood.Morning, Season.Dry),

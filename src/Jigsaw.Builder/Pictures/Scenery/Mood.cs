@@ -12,7 +12,7 @@ sealed record Mood(Colour[] Sky, Colour Cloud, Colour CloudShade, Colour Ambient
     public static readonly Mood Squall = new([0x27466A, 0x5E8FA8, 0xEFE6B4], 0xF1EEDC, 0x66809F, 0xF0F6F0, 0x4FB0A0, 0x0F4A60);
 
     public static readonly Mood Sunset =
-        new([0x553A96, 0xE85C78, 0xFFC65E], 0xFFD5A0, 0xB85590, 0xFFE8E0, 0xF09A8C, 0x23489C) { LampsLit = true };
+        new([0x553A96, 0xE85C78, 0xFFC65E], 0xFFD5A0, 0xB85590, 0xFFE8E0, 0xE884B0, 0x1F3CAC) { LampsLit = true };
 
     public static readonly Mood Dusk =
         new([0x1E2A78, 0x6C56B8, 0xF9A08E], 0xF2B4C4, 0x5F54A8, 0xE6DCF4, 0x8C80D4, 0x1A3488) { LampsLit = true, Starry = true };
