@@ -45,7 +45,9 @@ sealed unsafe class AudioOutput : IDisposable
             ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
 
         [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-        static void Ignore() { }
+        static void Ignore()
+        {
+        }
     }
 
     // On the device's own thread, so that a slow frame leaves no gap in the music.

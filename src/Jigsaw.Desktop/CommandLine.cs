@@ -6,7 +6,7 @@ using Jigsaw.Desktop.Storage;
 namespace Jigsaw.Desktop;
 
 /// <summary>The program's options, with their help and their errors.</summary>
-static class CommandLine
+public static class CommandLine
 {
     const int BadUsage = 2;
 

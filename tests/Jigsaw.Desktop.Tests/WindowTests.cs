@@ -1,3 +1,4 @@
+using Jigsaw.SampleWindow;
 using Jigsaw.Testing.Windowed;
 
 namespace Jigsaw.Desktop.Tests;
@@ -15,8 +16,8 @@ public class WindowTests
         Dictionary<string, string> machine = openGLLibrary is null
             ? []
             : new() { ["SDL_OPENGL_LIBRARY"] = openGLLibrary, ["SDL_EGL_LIBRARY"] = openGLLibrary, ["SDL_AUDIO_DRIVER"] = "none" };
-        using var window = new WindowedGame(environment: machine);
-        using var twin = new Player();
+        using var window = new WindowedGame(environment: machine, project: "Jigsaw.SampleWindow");
+        using var twin = new Player(new HeadlessOptions { CreateScene = SampleScene.Create });
         Assert.Contains($"drawing with {drawnWith}", window.LogText);
         Assert.Equal(new Vector2(675, 900), window.WindowSize);
 

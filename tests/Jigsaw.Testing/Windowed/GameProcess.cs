@@ -8,13 +8,17 @@ public sealed record ProgramResult(int ExitCode, string Output, string Errors);
 /// <summary>The real program, as built beside the tests. The test project must refer to it, so that it is built first.</summary>
 public sealed class GameProcess : IDisposable
 {
+    public const string Game = "Jigsaw.Desktop";
+
     readonly Process process;
     readonly Task<string> output, errors;
 
-    public GameProcess(VirtualDisplay? display, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
+    public GameProcess(
+        string project, VirtualDisplay? display, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
         // A shell's background jobs ignore Ctrl-C, and the game would inherit that from the test run.
-        ProcessStartInfo start = Commands.Prepare("env", display?.Name, ["--default-signal=INT", "dotnet", ProgramPath, .. arguments]);
+        ProcessStartInfo start =
+            Commands.Prepare("env", display?.Name, ["--default-signal=INT", "dotnet", Locate(project), .. arguments]);
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         start.Environment["LC_ALL"] = "C";
         foreach ((string name, string value) in environment ?? new Dictionary<string, string>())
@@ -26,19 +30,10 @@ public sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
-    static string ProgramPath
-    {
-        get
-        {
-            var configuration = new DirectoryInfo(AppContext.BaseDirectory);
-            return Path.Combine(configuration.Parent!.Parent!.FullName, "Jigsaw.Desktop", configuration.Name, "Jigsaw.Desktop.dll");
-        }
-    }
-
     /// <summary>Runs the program, without a display, to its end.</summary>
     public static ProgramResult Run(params string[] arguments)
     {
-        using var game = new GameProcess(null, arguments);
+        using var game = new GameProcess(Game, null, arguments);
         return game.WaitForExit();
     }
 
@@ -54,5 +49,11 @@ public sealed class GameProcess : IDisposable
         process.Kill();
         process.WaitForExit();
         process.Dispose();
+    }
+
+    static string Locate(string project)
+    {
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory);
+        return Path.Combine(configuration.Parent!.Parent!.FullName, project, configuration.Name, $"{project}.dll");
     }
 }

@@ -18,10 +18,12 @@ public sealed class WindowedGame : IDisposable
     readonly long window;
     Vector2 pointer;
 
-    public WindowedGame(ScreenShape shape = ScreenShape.Tablet, IReadOnlyDictionary<string, string>? environment = null)
+    public WindowedGame(
+        ScreenShape shape = ScreenShape.Tablet, IReadOnlyDictionary<string, string>? environment = null, string project = GameProcess.Game)
     {
         screen = shape.Pixels();
-        Process = new GameProcess(Display, ["--data-dir", DataPath, "--screen", shape.ToString().ToLowerInvariant()], environment);
+        Process = new GameProcess(
+            project, Display, ["--data-dir", DataPath, "--screen", shape.ToString().ToLowerInvariant()], environment);
         try
         {
             WaitForLog("Started");
