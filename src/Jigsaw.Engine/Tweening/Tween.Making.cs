@@ -31,6 +31,8 @@ public abstract partial class Tween
     /// <summary>Kills the tweens of a target. One inside a timeline goes only with its timeline.</summary>
     public static void KillAll(object? target) => PerRun<TweenRunner>.Value.Of(target).ForEach(tween => tween.Kill());
 
+    public static void CompleteAll(object? target) => PerRun<TweenRunner>.Value.Of(target).ForEach(tween => tween.Complete());
+
     public static bool AnyOn(object? target) => PerRun<TweenRunner>.Value.Of(target).Count > 0;
 
     sealed class ValueTween(object? target, Func<Vector4> get, Action<Vector4> set, Vector4 to, float seconds) : Tween(target, seconds)

@@ -5,4 +5,6 @@ public sealed class EconomicSystem : SingleInstanceMode<EconomicSystem>
     EconomicSystem() { }
 
     public int GetGoldCount() => UserFileData.GetInstance().GetIntForKey("gold");
+
+    public void RefreshAllGoldInfos() { }
 }

@@ -64,7 +64,8 @@ public static partial class TemplateKit
             .Containing(Heading("OffText", default, TextSize).Stretch(Height, 0, TextInset, 0));
         SceneObject knob = Image("cricleImage", "dot", Height).Anchored(Anchor.Left);
         return Node(name, (Width, Height), off, on, knob).Pivoted(Anchor.Left).Clickable()
-            .With<Button>(button => button.Target = knob.Get<Image>());
+            .With<Button>(button => button.Target = knob.Get<Image>())
+            .Add(new ToggleCommonItem { onImage = on.Require<Image>(), offImage = off.Require<Image>(), cricleImage = knob }).Object;
     }
 
     /// <summary>A row named name + "_row" with an "Icon", a "Text" and the switch, which bears the name itself.</summary>

@@ -1,0 +1,58 @@
+using static Jigsaw.Game.UI.Kit.TemplateKit;
+
+namespace Jigsaw.Game.UI.Animation;
+
+/// <summary>The templates of the shared particle effects.</summary>
+public static class ParticleEffects
+{
+    const string Bundle = GameDef.ASSET_PATH_ROOT_LAYER_1;
+
+    static Curve Twinkle => new((0, 0), (0.4f, 1), (1, 0));
+
+    /// <summary>A warm halo with sparks, for something 3.5 units high.</summary>
+    [BundledAsset(Bundle, "aura")]
+    static SceneObject Aura() => Node("aura",
+        Emitter("rays", new() { PerSecond = 0.7f, Burst = 1, Lifetime = 4, Size = (4.6f, 5.4f), Turn = (0, 360), Spin = (6, 14) }, alpha: 0.4f),
+        Emitter("sparkle", new() { PerSecond = 5, Area = new(3.2f), Lifetime = (0.9f, 1.6f), Size = (0.3f, 0.65f), Speed = 0.3f, SizeOverLife = Twinkle }));
+
+    /// <summary>Sparks along the edge of a picture one unit wide.</summary>
+    [BundledAsset(Bundle, "aura_frame")]
+    static SceneObject AuraFrame() => Node("aura_frame",
+        Emitter("sparkle", new()
+        {
+            PerSecond = 22,
+            Area = new(1.05f, 0.77f),
+            FromOutline = true,
+            Lifetime = (0.8f, 1.5f),
+            Size = (0.03f, 0.09f),
+            Speed = 0.03f,
+            SizeOverLife = Twinkle,
+        }));
+
+    /// <summary>A shower of confetti over a screen 1080 units wide.</summary>
+    [BundledAsset(Bundle, "carnaval")]
+    static SceneObject Confetti() => Node("carnaval", Node("confetti").Add(new ParticleEmitter
+    {
+        Burst = 140,
+        Area = new(300, 100),
+        Lifetime = (2.2f, 3.6f),
+        Size = (12, 22),
+        Aspect = 0.55f,
+        Speed = (500, 2100),
+        Direction = (35, 145),
+        Gravity = new(0, -750),
+        Drag = 0.88f,
+        Turn = (0, 360),
+        Spin = (-420, 420),
+        Colors = [Palette.Gold, Palette.Confirm, Color.Parse("#ff6b81"), Color.Parse("#5ab8ff"), Color.Parse("#c58bff")],
+        AlphaOverLife = new((0.75f, 1), (1, 0)),
+    }).Object);
+
+    static SceneObject Emitter(string sprite, ParticleEmitter emitter, float alpha = 1)
+    {
+        emitter.Sprite = Sprites.Named(sprite);
+        emitter.Colors = [Palette.Gold.WithAlpha(alpha), Color.Parse("#fff3c4").WithAlpha(alpha)];
+        emitter.Material = new(Look.Particle) { Additive = true };
+        return Node(sprite).Add(emitter).Object;
+    }
+}
