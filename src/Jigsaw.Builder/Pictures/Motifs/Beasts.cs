@@ -113,7 +113,7 @@ static class Beasts
         const string Legs = "M46 -220L62 -110L60 -8L58 0H80L78 -110L104 -230ZM-170 -250C-176 -190 -150 -160 -168 -116L-160 0H-138L-146 -108"
             + "C-120 -150 -90 -180 -84 -240Z";
         (string, Colour) hooves = ("M-200 -18H120V5H-200Z", Soot);
-        using (e.At(34, -4, 1, 2))
+        using (e.At(-30, -4, 1, -1))
             e.Coat(Legs, fur.Dark(0.3f), new(0, -900), 11, hooves);
         e.Coat(Legs, fur, new(0, -900), 11, hooves);
         e.Coat("M-160 -290Q-200 -330 -206 -300Q-200 -256 -166 -250Z", Cream, new(-150, -270), 12);
@@ -123,11 +123,11 @@ static class Beasts
             e.Speckle(Shape.Oval(-56, -268, 104, 32), Cream, 23, 4.8f);
         using var head = e.At(102, -420, 1, e.Dice.Spread(9));
         if (antlered)
-            e.BothSides(() => e.Stroke("M20 -46C40 -90 100 -100 106 -180M40 -76Q24 -104 32 -128M72 -102Q56 -134 64 -164M92 -126Q126 -136 138 -164", 0xE4CCA0, 10));
+            e.BothSides(() => Antler(e));
         Ears(e, "M34 -34C50 -76 100 -92 128 -84C124 -46 90 -14 46 -12Z", fur, "M52 -28Q76 -68 114 -73Q100 -34 52 -28Z", 0xF2D0BC);
         e.Coat("M0 -58C40 -58 58 -34 56 -4C54 26 30 40 22 66Q0 86 -22 66C-30 40 -54 26 -56 -4C-58 -34 -40 -58 0 -58Z", fur, new(0, 56), 9,
             (Brushwork.Pair("M0 44L40 40V90H0ZM16 0Q26 -28 54 -14Q48 16 16 0Z"), Cream));
-        Face(e, new(33, -5), 12, 0x4A2A18, 0.75f, 52);
+        Face(e, new(32, -5), 10.5f, 0x4A2A18, 0.75f, 52);
     }
 
     public static void Hedgehog(this Easel e)
@@ -162,6 +162,13 @@ static class Beasts
         e.Coat("M22 -134Q50 -122 92 -120Q100 -104 84 -100Q40 -92 14 -112Z", fur, new(0, -140), 8);
         e.Eye(72, -190, 8, 0x2A1A14);
         e.Disc(112, -176, 4.5f, Soot);
+    }
+
+    static void Antler(Easel e)
+    {
+        string[] tines = ["M40 -76Q24 -104 32 -128", "M72 -102Q56 -134 64 -164", "M92 -126Q126 -136 138 -164", "M20 -46C40 -90 100 -100 106 -180"];
+        foreach (var tine in tines.Select(Shape.Svg))
+            e.Edged(Brushwork.Taper(tine, 13, 4), 0xD0B080, 1.5f);
     }
 
     static void Seated(Easel e, Colour fur, Colour bib, Colour socks, params (string, Colour)[] marks)

@@ -25,9 +25,22 @@ static class Countryside
             {
                 e.Dab(at.X, at.Y + e.Dice.Range(22, 80), 90, 9, e.Dice.Spread(8), e.Dice.Vary(colour, 0.25f));
                 if (e.Dice.Chance(0.3f))
-                    e.Fill(Shape.Blob(e.Dice, at.X, at.Y - 8, e.Dice.Range(10, 28), 20 + ridge * 5), Ink.Lit(colour.Dark(0.22f)));
+                    Tree(e, at, 0.6f + ridge * 0.2f, colour.Dark(0.2f));
             }
         }
+    }
+
+    static void Tree(Easel e, Vector2 foot, float size, Colour colour)
+    {
+        using var placed = e.At(foot.X, foot.Y + 8, size * e.Dice.Range(0.8f, 1.2f));
+        e.Line(0, 0, 0, -24, colour.Dark(0.4f), 5);
+        if (e.Dice.Chance(0.4f))
+        {
+            e.Fill("M0 -4C-22 -14 -10 -60 0 -92C10 -60 22 -14 0 -4Z", colour.Dark(0.12f));
+            return;
+        }
+        for (int clump = 0; clump < 9; clump++)
+            e.Disc(e.Dice.Spread(24 - clump * 1.6f), -24 - clump * 3.4f, 14, colour.Tone(clump * 0.035f - 0.12f));
     }
 
     static void Cloud(Easel e, Colour sky)

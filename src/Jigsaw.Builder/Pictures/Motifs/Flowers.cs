@@ -98,7 +98,7 @@ static class Flowers
             {
                 using var placed = e.At(0, 0, size * e.Dice.Range(0.92f, 1.05f), e.Dice.Spread(40f / count));
                 e.Fill(petal, ink);
-                e.Stroke(petal, tip.Dark(0.5f).Alpha(0.55f), 1 / size);
+                e.Stroke(petal, tip.Dark(0.5f).Alpha(0.6f), (small ? 2.5f : 1) / size);
                 if (!small && size > 0.6f)
                     e.Stroke(veins, tip.Dark(0.4f).Alpha(0.28f), 1);
             }, ring * 180f / count);

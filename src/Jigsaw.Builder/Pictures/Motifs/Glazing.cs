@@ -11,10 +11,16 @@ static class Glazing
     /// <summary>One piece of streaky glass with its lead, which keeps its width at any scale.</summary>
     public static void Pane(this Easel e, SKPath shape, Colour colour)
     {
+        if (e.Canvas.QuickReject(shape.Bounds))
+            return;
         colour = e.Dice.Vary(colour, 0.12f);
         float slant = e.Dice.Next();
-        e.Fill(shape, Ink.Linear(slant, 0, 1 - slant, 1, colour.Dark(0.14f), colour.Light(0.3f), colour, colour.Light(0.1f), colour.Dark(0.2f)));
-        e.Leading(shape, 7);
+        Colour[] streaks = [colour.Dark(0.14f), colour.Light(0.3f), colour, colour.Light(0.1f), colour.Dark(0.2f)];
+        e.Fill(shape, Ink.Linear(slant, 0, 1 - slant, 1, streaks));
+
+        // Hand-blown glass is seeded with bubbles.
+        e.Speckle(shape, Colour.White.Alpha(0.35f), 36 / Zoom(e), 2.8f / Zoom(e));
+        e.Leading(shape, 6);
     }
 
     public static void Pane(this Easel e, string outline, Colour colour) => e.Pane(Shape.Svg(outline), colour);

@@ -89,7 +89,7 @@ static class Greenery
         e.Background(Ink.Linear(0.3f, 0, 0.7f, 1, colours));
         var drift = e.Dice.Wave(1500);
         Colour At(Vector2 at) => Colour.Ramp(at.Y / Easel.Height + drift(at.X) * 0.25f + e.Dice.Spread(0.15f), colours);
-        e.Strew(0, Easel.Height, 105, 1, 0, at => e.Disc(0, 0, e.Dice.Range(20, 66), At(at).Light(0.3f).Alpha(0.4f)));
+        e.Strew(0, Easel.Height, 115, 1, 0, at => e.Disc(0, 0, e.Dice.Range(20, 66), At(at).Light(0.3f).Alpha(0.4f)));
         e.Strew(60, Easel.Height + 150, 175, 1, 70, at => e.Sprig(230, 54, At(at).Dark(0.13f)));
     }
 }

@@ -78,10 +78,10 @@ static class Sealife
         using var shell = Shape.Svg("M-140 14C-100 -90 60 -110 112 -6C70 36 -70 44 -140 14Z");
         e.Body(shell, 0xE8C878, () =>
         {
-            for (int i = 0; i < 10; i++)
+            for (int i = 0; i < 12; i++)
             {
-                using var placed = e.At(-100 + i % 5 * 47 - i / 5 * 12, -10 - i / 5 * 43, 1, 30);
-                e.Fill(Shape.Star(0, 0, 25, 25, 3, 0), Ink.Radial(0xD89A3A, 0x8A5426, 0x54381E));
+                using var placed = e.At(-112 + i % 6 * 46 - i / 6 * 23, -6 - i / 6 * 40);
+                e.Fill(Shape.Star(0, 0, 25, 25, 3), Ink.Radial(0xD89A3A, 0x8A5426, 0x54381E));
                 e.Around(14, _ => e.Line(6, 0, e.Dice.Range(12, 20), 0, Yellow.Alpha(0.35f), 1.2f));
             }
             e.Along(Shape.Svg("M-140 12C-70 38 70 30 112 -10"), 20, _ => e.Box(-9, -8, 18, 18, e.Dice.Vary(0x7A5228, 0.2f), 4));

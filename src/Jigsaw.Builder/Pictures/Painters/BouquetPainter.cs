@@ -51,7 +51,7 @@ sealed class BouquetPainter : Painter
         Wallpaper(e, scene, index);
         if (scene.Window)
             Window(e, scene);
-        Tablecloth(e, scene.Cloth);
+        Table(e, scene.Cloth, index);
         using var mirrored = e.At(index % 2 * Easel.Width, 0, mirror: index % 2 == 1);
         switch (scene.Layout)
         {
@@ -85,7 +85,7 @@ sealed class BouquetPainter : Painter
     {
         const int Repeat = 186;
         var wall = scene.Wall;
-        var print = wall.Tone(wall.Luminance > 0.55f ? -0.24f : 0.26f);
+        var print = wall.Tone(wall.Luminance > 0.55f ? -0.28f : 0.32f);
         e.Background(Ink.Linear(0, 0, 1, 0.8f, wall.Light(0.2f), wall, wall.Dark(0.25f)));
         for (int column = 0; column < 12; column++)
         {
@@ -96,7 +96,7 @@ sealed class BouquetPainter : Painter
             {
                 using var placed = e.At(x, y);
                 if (index % 2 == 1)
-                    e.Stroke("M0 -93Q20 -70 93 -46M0 -93Q-20 -70 -93 -46", print, 4);
+                    e.Stroke("M0 -93Q20 -70 93 -46M0 -93Q-20 -70 -93 -46", print, 6);
                 e.BothSides(() => e.Fill(Shape.Leaf(0, 62, 58, 26, -35), print));
                 e.Line(0, 0, 0, 76, print, 4);
                 e.Around(6, _ => e.Oval(19, 0, 14, 9, print.Mix(scene.Flowers[column % 3].Colour, 0.35f)));
@@ -127,9 +127,28 @@ sealed class BouquetPainter : Painter
         });
     }
 
-    static void Tablecloth(Easel e, Colour colour)
+    static void Table(Easel e, Colour cloth, int index)
     {
         e.Box(0, TableEdge - 40, Easel.Width, 40, Ink.Down(Brushwork.Shade.Alpha(0), Brushwork.Shade.Alpha(0.35f)));
+        if (index % 3 == 1)
+        {
+            Gingham(e, cloth);
+            return;
+        }
+        using var top = Shape.Box(0, TableEdge, Easel.Width, Easel.Height - TableEdge);
+        var wood = cloth.Mix(0x9A6034, 0.8f);
+        e.Fill(top, wood);
+        e.Brush(top, wood, 90, 0, 0.35f);
+        using var mat = e.At(1024, 1385);
+        e.Canvas.Scale(1, 0.21f);
+        if (index % 3 == 0)
+            e.Mandala(900, [Brushwork.Cream, cloth.Light(0.6f), cloth.Light(0.2f)], Colour.White, 230, 0);
+        else
+            e.Mandala(900, [cloth, cloth.Turn(40), 0xE8B040, cloth.Dark(0.3f)], Brushwork.Cream, 230, 10);
+    }
+
+    static void Gingham(Easel e, Colour colour)
+    {
         e.Box(0, TableEdge, Easel.Width, 400, Ink.Down(colour.Light(0.6f), colour.Light(0.9f)));
         for (int i = -12; i < 12; i++)
             e.Polygon(colour.Alpha(0.55f), 1024 + i * 100, TableEdge, 1074 + i * 100, TableEdge, 1104 + i * 160, 1536, 1024 + i * 160, 1536);

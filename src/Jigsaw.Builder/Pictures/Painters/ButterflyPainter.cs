@@ -49,8 +49,8 @@ sealed class ButterflyPainter : Painter
         {
             float depth = row / 6f, y = 800 + 900 * MathF.Pow(depth, 1.3f), size = 0.17f + depth * depth * 0.85f;
             var green = scene.Green.Mix(scene.Air[^1], 0.3f * (1 - depth)).Dark(depth * 0.15f);
-            e.Strew(y - 70, y, 50 + depth * 45, 1, 8, _ => e.Tuft(90 + depth * 260, green));
-            e.Strew(y, y + 1, 48 + depth * 100, 1, 8, at =>
+            e.Strew(y - 60, y, 56 + depth * 60, 1, 8, _ => e.Tuft(55 + depth * 230, green));
+            e.Strew(y, y + 1, 36 + depth * 90, 1, 8, at =>
             {
                 var (kind, colour) = e.Dice.Chance(0.5f) ? scene.Flowers[(int)(at.X / 520 + row / 2) % 3] : e.Dice.Pick(scene.Flowers);
                 e.Stalk(kind, colour, green, (70 + depth * 260) * e.Dice.Range(0.6f, 1.3f), size);
@@ -58,9 +58,10 @@ sealed class ButterflyPainter : Painter
         }
         bool left = e.Dice.Chance(0.5f);
         float X(float x) => left ? x : Easel.Width - x;
+        Queue<Wings> others = new(Butterflies.Species.Where(wings => wings != star).OrderBy(_ => e.Dice.Next()));
         e.Butterfly(star, X(640), 520, 2.7f, left ? 22 : -22);
         foreach (var at in Shape.Points(1450, 640, 1220, 220, 1780, 270, 200, 190, 1830, 900, 1080, 940))
-            e.AnyButterfly(X(at.X), at.Y, at.X == 1450 ? 1.7f : e.Dice.Range(0.8f, 1.2f));
+            e.Butterfly(others.Dequeue(), X(at.X), at.Y, others.Count == 6 ? 1.7f : e.Dice.Range(0.8f, 1.2f), e.Dice.Spread(50));
     }
 
     static void CloseUp(Easel e, Scene scene, Wings star)
@@ -68,7 +69,7 @@ sealed class ButterflyPainter : Painter
         e.Thicket(scene.Air);
         float side = e.Dice.Pick(-1, 1);
         bool InBed(Vector2 at) => at.Y > 520 + side * (at.X - 1024) * 0.55f;
-        foreach (var at in e.Dice.Scatter(0, 200, Easel.Width, 1750, 165).Where(InBed))
+        foreach (var at in e.Dice.Scatter(0, 200, Easel.Width, 1750, 195).Where(InBed))
         {
             using var placed = e.At(at.X, at.Y + 160, 1, e.Dice.Spread(55));
             e.Sprig(260, 135, scene.Green.Tone(e.Dice.Spread(0.25f)));
@@ -84,7 +85,7 @@ sealed class ButterflyPainter : Painter
     {
         e.Thicket(scene.Air);
         using var ring = Shape.Oval(1024, 768, 760, 560);
-        e.Along(ring, 42, _ =>
+        e.Along(ring, 54, _ =>
         {
             using var placed = e.At(0, 0, 1, e.Dice.Range(0, 130));
             e.Sprig(e.Dice.Range(170, 300), 90, scene.Green.Tone(e.Dice.Spread(0.25f)));

@@ -50,8 +50,8 @@ sealed partial class GlassPainter
             e.Pane("M-72 -530L0 -610L72 -530Z", Ruby);
         }
         Waves(e, 1030, 1200);
-        e.Shards("M700 200C560 400 380 760 270 1010H700Z", 170, Pearl, Azure.Light(0.6f));
-        e.Shards("M740 240C960 440 1120 760 1130 1020Q940 960 740 1020Z", 170, Pearl, Gold, Ruby);
+        e.Shards("M700 200C560 400 380 760 270 1010H700Z", 120, Pearl, Azure.Light(0.6f));
+        e.Shards("M740 240C960 440 1120 760 1130 1020Q940 960 740 1020Z", 120, Pearl, Gold, Ruby);
         e.Pane(Shape.Box(700, 130, 34, 960), Umber);
         e.Pane("M734 130L900 170L734 214Z", Ruby);
         e.Shards("M230 1060H1210Q1130 1230 1000 1270H380Q280 1200 230 1060Z", 130, Ruby, Umber);
@@ -72,7 +72,7 @@ sealed partial class GlassPainter
             e.Shards("M-260 30C-80 -30 -70 -200 -76 -480Q0 -580 76 -480C70 -200 80 -30 260 30Z", 100, Umber.Light(0.2f), Umber);
         }
         using var crown = Shape.Svg("M170 760C140 -60 1908 -60 1878 760Q1500 900 1024 560Q548 900 170 760Z");
-        foreach (var at in e.Dice.Over(crown, 98))
+        foreach (var at in e.Dice.Over(crown, 82))
             GlassLeaf(e, at.X, at.Y + 30, 160, -90 + (at.X - 1024) / 9 + e.Dice.Spread(40), e.Dice.Pick(leaves));
         foreach (var at in e.Dice.Over(crown, 230))
             e.Jewel(at.X, at.Y, 36, fruit);
@@ -157,7 +157,12 @@ sealed partial class GlassPainter
         Rays(e, 1024, 520, sky);
         Waves(e, 1080, 1560);
         foreach (float x in (float[])[130, 230, 330, 1740, 1840, 1930])
-            GlassLeaf(e, x, 1450, e.Dice.Range(500, 800), -90 + e.Dice.Spread(12), e.Dice.Pick(Leaf, Forest));
+        {
+            float top = e.Dice.Range(760, 1000);
+            e.Pane(Shape.Box(x - 8, top, 16, 700), Forest);
+            e.Pane(Shape.Box(x - 24, top, 48, 170, 24), Umber);
+            e.Pane(Shape.Leaf(x, 1480, e.Dice.Range(420, 620), 70, -90 + e.Dice.Spread(22)), Leaf);
+        }
         WaterLilies(e, 420, 1360, 1000, 1400, 1560, 1340);
         using var placed = e.At(1024, 540, 5.6f, -16);
         e.BothSides(() =>

@@ -41,43 +41,45 @@ sealed partial class GlassPainter : Painter
 
     static void Border(Easel e, int index)
     {
-        const int Side = 128;
+        const int Depth = 72;
         Colour[] colours = [Ruby, Amber, Gold, Leaf, Teal, Cobalt, Violet, Ruby];
-        for (int i = 0; i < 16 * 12; i++)
+        var corners = Shape.Points(Depth / 2, Depth / 2, Easel.Width - Depth / 2, Depth / 2,
+            Easel.Width - Depth / 2, Easel.Height - Depth / 2, Depth / 2, Easel.Height - Depth / 2);
+        for (int side = 0; side < corners.Length; side++)
         {
-            var (row, column) = Math.DivRem(i, 16);
-            bool across = row is 0 or 11;
-            if (!across && column is not (0 or 15))
-                continue;
-            var colour = Colour.Ramp((column + row + index * 5) % 26 / 26f, colours);
-            using var placed = e.At(Math.Clamp(column * Side + 64, 0, 2048) + (across ? 0 : column == 0 ? -28 : 28),
-                row * Side + 64 + (row == 0 ? -28 : row == 11 ? 28 : 0), 1, across ? 0 : 90);
-            e.Pane(Shape.Box(across ? -64 : -92, -36, across ? Side : Side + 56, 72), colour);
-            if (index % 2 == 0)
-                e.Pane("M-46 0L0 -36L46 0L0 36Z", colour.Light(0.6f));
-            else
-                e.Jewel(0, 0, 24, colour.Turn(60));
+            e.Along(Shape.Polygon([corners[side], corners[(side + 1) % 4]], closed: false), 120, t =>
+            {
+                var colour = Colour.Ramp(((side + t) / 4 + index * 0.3f) % 1, colours);
+                e.Pane(Shape.Box(-62, -Depth / 2, 124, Depth), colour);
+                if (index % 2 == 0)
+                    e.Pane("M-46 0L0 -36L46 0L0 36Z", colour.Light(0.6f));
+                else
+                    e.Jewel(0, 0, 24, colour.Light(0.35f));
+            });
         }
-        e.Leading(Shape.Box(72, 72, 1904, 1392), 14);
+        e.Leading(Shape.Box(Depth, Depth, Easel.Width - 2 * Depth, Easel.Height - 2 * Depth), 14);
+        foreach (var corner in corners)
+            GlassFlower(e, corner.X + (corner.X < Depth ? 20 : -20), corner.Y + (corner.Y < Depth ? 20 : -20), 84, Pearl, Ruby, 6);
     }
 
     /// <summary>A sky of rays cut into rings, palest at the sun.</summary>
     static void Rays(Easel e, float x, float y, Colour[] colours)
     {
         using var placed = e.At(x, y);
-        for (int ring = 10; ring >= 0; ring--)
+        for (int ring = 13; ring >= 0; ring--)
         {
-            float reach = 290 + ring * 150;
-            int count = ring < 3 ? 20 : 40;
+            float reach = 260 + ring * 120;
+            int count = ring < 2 ? 20 : ring < 5 ? 40 : 80;
             e.Around(count, i =>
             {
-                float radius = reach + i % 2 * 75;
+                float radius = reach + i % 2 * 60;
                 Vector2 from = Shape.Polar(0, radius), to = Shape.Polar(360f / count, radius);
-                Vector2 inwards = Shape.Polar(360f / count, Math.Max(0, radius - 240));
-                e.Pane(Shape.Polygon([new(inwards.Length(), 0), from, to, inwards]), Colour.Ramp(ring / 8f + i % 2 * 0.1f, colours));
+                Vector2 inwards = Shape.Polar(360f / count, Math.Max(0, radius - 200));
+                e.Pane(Shape.Polygon([new(inwards.Length(), 0), from, to, inwards]), Colour.Ramp(ring / 10f + i % 2 * 0.12f, colours));
             });
         }
-        e.Shards(Shape.Oval(0, 0, 150, 150), 120, colours == Night ? [Pearl, Pearl] : [Pearl, Gold]);
+        e.Around(12, _ => e.Pane("M96 -34L215 0L96 34Z", colours == Night ? Pearl : Amber));
+        e.Jewel(0, 0, 112, colours == Night ? Pearl : Gold);
     }
 
     static void Hills(Easel e, float top, params Colour[] colours)
@@ -98,7 +100,7 @@ sealed partial class GlassPainter : Painter
             for (float x = -e.Dice.Range(0, 260); x < Easel.Width; x += 260)
             {
                 using var placed = e.At(x, y);
-                e.Pane("M0 0C70 10 120 -60 190 -50Q176 -6 260 0V130H0Z", e.Dice.Pick(Cobalt, Azure, Teal, Azure, Navy.Light(0.2f)));
+                e.Pane("M0 0C70 10 120 -60 190 -50Q176 -6 260 0V130H0Z", e.Dice.Pick(Cobalt, Azure, Teal, Azure, Cobalt.Light(0.25f)));
                 e.Pane("M60 -6C110 -26 140 -58 190 -50Q184 -36 190 -24Q130 -26 60 -6Z", Pearl);
             }
         }
@@ -158,7 +160,7 @@ sealed partial class GlassPainter : Painter
             float turn = 30 * MathF.Sin(MathF.Tau * i / spokes);
             using var lancet = Shape.Smooth(190, 0, 240, -half * 0.36f, 530, -half * 0.88f, 680, 0, 530, half * 0.88f, 240, half * 0.36f);
             e.Shards(lancet, 64, colours[i % 2 * 3].Turn(turn));
-            e.Leading(lancet, 20);
+            e.Leading(lancet, 14);
             GlassFlower(e, 535, 0, half * 0.66f, colours[2 + i % 2 * 2].Turn(turn), colours[1], 4 + i % 3);
             GlassLeaf(e, 420, 0, 190, 180, colours[2].Turn(-turn));
         });

@@ -16,7 +16,7 @@ sealed class KoiPainter : Painter
 
     static readonly Scene[] Scenes =
     [
-        new(Course.Pair, Shore.None, Overhang.None, 0x2AA8A8, 0x0C4460, 0xF978AC, 0.8f),
+        new(Course.Pair, Shore.None, Overhang.None, 0x2AA8A8, 0x0C4460, 0xF978AC, 0.62f),
         new(Course.Stream, Shore.Rocks, Overhang.Maple, 0x3A7A8A, 0x12284A, 0xFFF6E8, 0.15f),
         new(Course.Scattered, Shore.Deck, Overhang.None, 0x6AC088, 0x146458, 0xFFE06A, 0.55f),
         new(Course.Circle, Shore.None, Overhang.Blossom, 0x6AB8F0, 0x2454B0, 0xFFD0E0, 0.3f),
@@ -25,18 +25,18 @@ sealed class KoiPainter : Painter
         new(Course.Pair, Shore.Rocks, Overhang.Maple, 0xC8A848, 0x3A4A30, 0xFFF6E8, 0.2f),
         new(Course.Circle, Shore.Rocks, Overhang.Ferns, 0x1E7A64, 0x08282E, 0xFF8A9A, 0.3f),
         new(Course.Stream, Shore.Deck, Overhang.Blossom, 0xB08AC8, 0x3A3C8A, 0xFFFFFF, 0.3f),
-        new(Course.Pair, Shore.Stones, Overhang.None, 0x2A78D0, 0x0E2468, 0xFFB04A, 0.6f),
+        new(Course.Pair, Shore.None, Overhang.None, 0x2A78D0, 0x0E2468, 0xFFB04A, 0.6f),
         new(Course.Circle, Shore.None, Overhang.Maple, 0x24485A, 0x0A121E, 0xFFE8A8, 0.5f),
         new(Course.Scattered, Shore.None, Overhang.None, 0x78C8E8, 0x5A6AC0, 0xF970B8, 1),
-        new(Course.Pair, Shore.Deck, Overhang.Ferns, 0x4AB8B0, 0x145A70, 0xB890FF, 0.4f),
-        new(Course.Stream, Shore.Stones, Overhang.Blossom, 0x58B890, 0x0E5A50, 0xFFF0F4, 0.3f),
+        new(Course.Circle, Shore.Deck, Overhang.Maple, 0x4AB8B0, 0x145A70, 0xB890FF, 0.4f),
+        new(Course.Stream, Shore.None, Overhang.Blossom, 0x58B890, 0x0E5A50, 0xFFF0F4, 0.3f),
         new(Course.Scattered, Shore.Rocks, Overhang.None, 0xE89A78, 0x5A3470, 0xFFE0EC, 0.5f),
     ];
 
     static readonly (Colour Skin, Colour[] Patches)[] Breeds =
     [
         (0xFFF8EE, [0xE8341A]), (0xFFB42A, [0xFFD868]), (0xFFF8EE, [0xF2561A, 0x22202C]), (0xF96A1A, [0xFFF4E4]),
-        (0x2A2834, [0xF2481E, 0xFFF4E4]), (0xFFF8EE, [0xF9902A]),
+        (0x46486A, [0xF2481E, 0xFFF4E4]), (0xFFF8EE, [0xF9902A]),
     ];
 
     static readonly Colour Pad = 0x4AA044;
@@ -46,12 +46,12 @@ sealed class KoiPainter : Painter
         var scene = Scenes[index % Scenes.Length];
         using var mirrored = e.At(index % 2 * Easel.Width, 0, mirror: index % 2 == 1);
         Bottom(e, scene);
-        e.Strew(150, 1450, 330, 0.36f, 180, _ => Koi(e, e.Dice.Pick(Breeds), e.Dice.Spread(60)));
-        e.Veil(scene.Shallow, scene.Deep, 0.25f);
+        e.Strew(250, 1350, 470, 0.62f, 180, _ => Koi(e, e.Dice.Pick(Breeds), e.Dice.Spread(60)));
+        e.Veil(scene.Shallow, scene.Deep, 0.38f);
         foreach (var (i, (middle, degrees, length, bend)) in Swimmers(e.Dice, scene.Course).Index())
         {
             using var placed = e.At(middle.X, middle.Y, length / 400, degrees);
-            Koi(e, Breeds[(index + i) % Breeds.Length], bend);
+            Koi(e, Breeds[(index + index / 6 * 2 + i) % Breeds.Length], bend);
         }
         Ripples(e, scene.Shallow.Light(0.7f));
         Lilies(e, scene);
@@ -63,14 +63,14 @@ sealed class KoiPainter : Painter
 
     static IEnumerable<(Vector2 Middle, float Degrees, float Length, float Bend)> Swimmers(Dice dice, Course course) => course switch
     {
-        Course.Pair => [(new(1000, 400), -14, 1080, 66), (new(1050, 1140), 166, 1080, 66)],
+        Course.Pair => [(new(1000, 470), -4, 1060, 62), (new(1050, 1070), 176, 1060, 62)],
         Course.Circle => Enumerable.Range(0, 8).Select(i => i < 6
             ? (new Vector2(1024, 768) + Shape.Polar(i * 60, 1) * new Vector2(560, 450), i * 60 + 118f, 560f, 50f)
             : (new Vector2(1024, 768) + Shape.Polar(i * 180, 150), i * 180 + 90f, 400f, 80f)),
         Course.Stream => Shape.Points(420, 1130, 560, 700, 1020, 1080, 1080, 640, 1600, 850, 1140, 270, 1660, 400)
-            .Select(at => (at, -28 + dice.Spread(12), dice.Range(540, 720), dice.Spread(55))),
+            .Select(at => (at, -34 + dice.Spread(8), dice.Range(520, 640), dice.Spread(50))),
         _ => Shape.Points(520, 480, 1130, 400, 1600, 700, 640, 1050, 1220, 960)
-            .Select(at => (at, dice.Spread(180), dice.Range(560, 720), dice.Pick(-60f, 55f))),
+            .Select(at => (at, dice.Spread(180), dice.Range(540, 640), dice.Pick(-60f, 55f))),
     };
 
     static void Bottom(Easel e, Scene scene)
@@ -241,7 +241,8 @@ sealed class KoiPainter : Painter
         }
         else if (overhang == Overhang.Ferns)
         {
-            e.Fern(300, e.Dice.Vary(0x6ABC44, 0.3f));
+            e.Glow(0, -60, 130, Brushwork.Shade, 0.5f);
+            e.Fern(270, e.Dice.Vary(0x6ABC44, 0.45f));
         }
         else
         {

@@ -30,26 +30,34 @@ sealed class MandalaPainter : Painter
         e.Background(Ink.Radial(scheme.Ground.Light(0.14f), scheme.Ground));
         using var mirrored = e.At(index < PackageSize ? 0 : Easel.Width, 0, mirror: index >= PackageSize);
         if (draw != Crowd && draw != Fans)
-            e.Strew(0, 1580, 128, 0.62f, 180, _ => Sprig(e, scheme, 0.42f));
+            Ground(e, scheme);
         draw(e, scheme);
     }
 
-    static void Sprig(Easel e, Scheme scheme, float strength)
+    /// <summary>Sprigged cloth whose colour changes from corner to corner, which tells where a piece belongs.</summary>
+    static void Ground(Easel e, Scheme scheme)
     {
-        Colour colour = scheme.Ground.Mix(e.Dice.Pick(scheme.Colours), strength + 0.2f), green = scheme.Ground.Mix(0x5AB080, strength + 0.1f);
+        e.Background(Ink.Linear(0, 0, 1, 1, [.. scheme.Colours.Select(colour => colour.Alpha(scheme.Ground.Luminance > 0.5f ? 0.06f : 0.15f))]));
+        e.Strew(0, 1580, 112, 0.66f, 180, at =>
+            Sprig(e, scheme, Colour.Ramp((at.X + at.Y) / (Easel.Width + Easel.Height) + e.Dice.Spread(0.1f), scheme.Colours)));
+    }
+
+    static void Sprig(Easel e, Scheme scheme, Colour dye)
+    {
+        Colour colour = scheme.Ground.Mix(dye, 0.85f), green = scheme.Ground.Mix(0x5AB080, 0.55f);
         e.Stroke("M0 90Q14 40 0 0", green, 6);
         e.BothSides(() => e.Fill(Shape.Leaf(0, 76, 76, 36, -30), green));
         int petals = e.Dice.Int(5, 8);
         using var head = e.At(0, -20);
         e.Around(petals, _ => e.Oval(31, 0, 22, 90f / petals, colour));
-        e.Disc(0, 0, 13, scheme.Ground.Mix(0xFFD060, strength + 0.3f));
+        e.Disc(0, 0, 13, 0xF2CC6A);
     }
 
     static void Mandala(Easel e, Scheme scheme, float x, float y, float radius, float ringDepth)
     {
         using var placed = e.At(x, y);
-        e.Glow(0, 0, radius * 1.25f, Brushwork.Shade, 1);
-        e.Mandala(radius, scheme.Colours, scheme.Line, ringDepth, 24);
+        e.Disc(0, 0, radius - ringDepth * 0.3f, scheme.Colours[0].Dark(0.6f));
+        e.Mandala(radius, scheme.Colours, scheme.Line, ringDepth, 15);
     }
 
     static void Wheel(Easel e, Scheme scheme)
@@ -61,8 +69,17 @@ sealed class MandalaPainter : Painter
 
     static void Crowd(Easel e, Scheme scheme)
     {
-        foreach (var at in e.Dice.Scatter(0, 0, 2200, 1700, 470).OrderBy(_ => e.Dice.Next()))
-            Mandala(e, scheme, at.X, at.Y, e.Dice.Range(340, 420), 120);
+        e.Background(scheme.Colours[0].Dark(0.6f));
+        foreach (var (i, at) in e.Dice.Scatter(0, 0, 2200, 1700, 470).OrderBy(_ => e.Dice.Next()).Index())
+            Overlapping(e, scheme, i, at, e.Dice.Range(340, 420));
+    }
+
+    /// <summary>One of many. It keeps to the shades of one colour, so that it stands out from its neighbours.</summary>
+    static void Overlapping(Easel e, Scheme scheme, int number, Vector2 at, float radius)
+    {
+        Colour main = scheme.Colours[number % scheme.Colours.Length], accent = scheme.Colours[(number + 1) % scheme.Colours.Length];
+        e.Shadow(Shape.Oval(at.X, at.Y, radius, radius), 18, 0, 0, 0.8f);
+        Mandala(e, scheme with { Colours = [main, main.Dark(0.4f), main.Light(0.3f), accent, main.Turn(20)] }, at.X, at.Y, radius, 125);
     }
 
     static void Fans(Easel e, Scheme scheme)
@@ -70,7 +87,7 @@ sealed class MandalaPainter : Painter
         for (int row = 0; row < 5; row++)
         {
             for (float x = row % 2 * 341; x <= Easel.Width; x += 682)
-                Mandala(e, scheme, x, 60 + row * 370, 440, 125);
+                Overlapping(e, scheme, row * 2 + (int)x / 682, new(x, 60 + row * 370), 440);
         }
     }
 

@@ -37,13 +37,15 @@ sealed class ReefPainter : Painter
         if (scene.Ruins)
             Ruins(e, scene.Water[1].Light(0.85f));
         Reef(e, scene, rise: 230, scale: 0.65f, depth: 260);
+        e.Strew(260, 700, 520, 0.42f, 14, _ => e.Swim((Fish)e.Dice.Int(0, (int)Fish.Anthias)));
         if (scene.Kelp)
             e.Strew(1350, 1351, 190, 1, 5, _ => e.Kelp(1150, 0x6AA83A));
         e.Veil(scene.Water[1], scene.Water[2], 0.42f);
         e.Shafts(e.Dice.Range(600, 1400), scene.Water[0].Light(0.5f), 0.3f);
         Reef(e, scene, rise: 0, scale: 1.08f, depth: Easel.Height);
-        for (int shoal = 0; shoal < 3; shoal++)
-            Shoal(e, (Fish)((index + shoal * 3) % 8), new(330 + shoal * 700, shoal == 1 ? 1230 : e.Dice.Range(200, 800)));
+        e.Box(0, 1100, Easel.Width, 436, Ink.Down(scene.Water[2].Alpha(0), scene.Water[2].Dark(0.4f).Alpha(0.28f)));
+        foreach (var (shoal, centre) in Shape.Points(300, 230, 1760, 190, 1050, 1200, 1740, 780).Index())
+            Shoal(e, (Fish)((index + shoal * 3) % 8), centre);
         Feature(e, scene.Star, index);
         Bubbles(e);
     }
@@ -111,7 +113,7 @@ sealed class ReefPainter : Painter
     {
         (float X, float Y, float Size)[] places = star switch
         {
-            Star.Turtle => [(1620, 330, -1.2f), (950, 660, index < 5 ? 2.9f : -2.7f)],
+            Star.Turtle => [(1130, 200, -1.1f), (950, 660, index < 5 ? 2.9f : -2.7f)],
             Star.Clownfish => [(1400, 560, -2.1f), (660, 590, 3), (1130, 270, 1.3f)],
             Star.Octopus => [(1024, 680, 2.8f)],
             Star.Dolphins => [(800, 250, 1.6f), (1580, 900, 1.5f), (1150, 610, 2.6f)],

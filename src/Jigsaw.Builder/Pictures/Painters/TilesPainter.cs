@@ -31,7 +31,7 @@ sealed class TilesPainter : Painter
         var (build, scheme) = Places[index % Places.Length];
         e.Background(Ink.Linear(0, 0, 1, 1, scheme.Plaster.Light(0.2f), scheme.Plaster.Dark(0.12f)));
         if (build != Patchwork)
-            e.Strew(0, 1560, 56, 1, 4, _ => e.Box(-40, -13, 80, 26, e.Dice.Vary(scheme.Plaster, 0.17f).Alpha(0.65f), 8));
+            e.Strew(0, 1560, 56, 1, 4, _ => e.Box(-40, -13, 80, 26, scheme.Plaster.Tone(e.Dice.Range(-0.24f, 0.2f)).Alpha(0.7f), 8));
         using var mirrored = e.At(index % 2 * Easel.Width, 0, mirror: index % 2 == 1);
         build(e, scheme);
     }
@@ -49,6 +49,7 @@ sealed class TilesPainter : Painter
     static void Plates(Easel e, Scheme scheme)
     {
         e.Tiling(0, 1280, 16, 2, 128, scheme.Glazes);
+        e.Strew(60, 1220, 170, 1, 180, _ => e.Sprig(110, 50, scheme.Plaster.Mix(scheme.Glazes[0], 0.5f)));
         (float, float, float)[] plates =
         [
             (1024, 620, 390), (380, 330, 260), (1680, 350, 270), (370, 930, 280), (1690, 950, 260), (760, 1120, 135), (1290, 1130, 130),
@@ -124,7 +125,8 @@ sealed class TilesPainter : Painter
         Pot(e, scheme, 470, 1490, 0.9f);
         Climber(e, scheme, "M20 800C-20 200 200 40 900 20");
         using var seat = e.At(middle + 370, 1460, 1.05f);
-        e.Cat(scheme.Evening ? 0xEA9238 : 0x38343E, scheme.Evening ? 0xB85A1E : 0x28242E, Brushwork.Cream, 0xB8D83A);
+        Colour fur = scheme == Saffron ? 0x38343E : 0xEA9238;
+        e.Cat(fur, fur.Dark(0.3f), Brushwork.Cream, 0xB8D83A);
     }
 
     static void Stairs(Easel e, Scheme scheme)
@@ -133,8 +135,8 @@ sealed class TilesPainter : Painter
         Voussoirs(e, arch, scheme.Glazes[0]);
         using (e.Inside(arch))
             Countryside.Paint(e, [0x3A94E0, 0xA8DCF2, 0xFFF0C8], Green, horizon: 360);
-        Plate(e, scheme, 450, 400, 150);
-        Plate(e, scheme, 1600, 380, 170);
+        Lantern(e, scheme, 610, 170);
+        Lantern(e, scheme, 1440, 170);
         List<(float Reach, float Y, float Size)> treads = [];
         for (float y = 520, size = 92; y < Easel.Height; y += size * 1.3f, size *= 1.17f)
         {
@@ -145,13 +147,13 @@ sealed class TilesPainter : Painter
                 e.Edged(Shape.Box(1012 - reach + brick * (reach + 12) / 4, y, (reach + 12) / 4, size * 0.3f, 6), e.Dice.Vary(Clay.Light(0.2f), 0.15f));
             treads.Add((reach, y, size));
         }
-        foreach (var (reach, y, size) in treads)
+        foreach (var (reach, y, size) in treads.Where((_, step) => step % 2 == 1))
         {
-            Pot(e, scheme, 1024 - reach + size * 0.1f, y + size * 0.2f, size / 165);
-            Pot(e, scheme, 1024 + reach - size * 0.1f, y + size * 0.2f, size / 165);
+            Pot(e, scheme, 1024 - reach + size * 0.8f, y + size * 0.2f, size / 135);
+            Pot(e, scheme, 1024 + reach - size * 0.8f, y + size * 0.2f, size / 135);
         }
-        Climber(e, scheme, "M60 1100C20 300 100 40 700 30");
-        Climber(e, scheme, "M2000 1100C2040 300 1940 40 1400 20", fruit: 0xFFB02A);
+        Climber(e, scheme, "M40 760C20 200 60 20 560 0");
+        Climber(e, scheme, "M2020 700C2040 200 1980 20 1520 0", fruit: 0xFFB02A);
     }
 
     static SKPath Horseshoe(float x, float top, float radius, float floor)

@@ -54,7 +54,11 @@ sealed class WoodlandPainter : Painter
         Distance(e, season, floor, sunX);
         Floor(e, season, floor);
         foreach (float x in (float[])[e.Dice.Range(40, 170), e.Dice.Range(1880, 2010)])
+        {
             Trunk(e, x, floor + 220, e.Dice.Range(170, 250), season.Bark);
+            using var foot = e.At(x, floor + 290);
+            e.Along(Shape.Curve(-150, 0, 150, 0), 22, _ => e.Tuft(150, season.Floor));
+        }
         Canopy(e, season);
         Undergrowth(e, season, floor + 70, floor + 270, 0.9f);
         if (perched)
@@ -75,7 +79,8 @@ sealed class WoodlandPainter : Painter
             float haze = 0.8f - layer * 0.23f;
             for (float x = e.Dice.Range(0, 120); x < Easel.Width; x += e.Dice.Range(110, 200) * (1 + layer * 0.7f))
                 Trunk(e, x, floor + 60, 24 + layer * 26, season.Bark.Mix(season.Mist, haze));
-            e.Strew(0, floor, 210, 1, 80, _ => e.Sprig(150, 42 + layer * 6, e.Dice.Pick(season.Leaves).Mix(season.Mist, haze)));
+            float crowns = floor * (1 - layer * 0.33f);
+            e.Strew(0, crowns, 185 - layer * 20, 1, 80, _ => e.Sprig(150, 42 + layer * 6, e.Dice.Pick(season.Leaves).Mix(season.Mist, haze)));
             if (layer == 0)
                 e.Glow(sunX, 480, 700, season.Light, 0.8f);
             if (layer == 1 && season.Moon)
@@ -107,7 +112,7 @@ sealed class WoodlandPainter : Painter
         Colour At(float y) => Colour.Ramp((y - top) / 560, season.Floor.Mix(season.Light, 0.4f), season.Floor, season.Floor.Dark(0.3f));
         e.Fill(Shape.Polygon([.. Shape.Trace(40, t => new(t * Easel.Width, top + wave(t * Easel.Width) * 30)), new(2048, 1536), new(0, 1536)]),
             Ink.Down(At(top), At(top + 280), At(top + 560)));
-        e.Strew(top + 20, 1560, 46, 1, 10, at =>
+        e.Strew(top + 20, 1560, 52, 1, 10, at =>
         {
             if (season.Snow)
                 e.Dab(0, 0, 110, 14, 0, e.Dice.Vary(At(at.Y), 0.25f).Mix(0xC8DCFF, 0.3f));
