@@ -31,15 +31,18 @@ static class Birds
         Goldfinch = new(0xB88A54, 0xD8B484, 0xFFF6E8, 0x221E24, 0xFFFFFF, 0x26222A, 0xFFD21E) { Mask = 0xE0241E, Beak = 0xF0D0B0 },
         Kingfisher = new(0x18B4E0, 0xF2801E, 0xF59A3A, 0x1284B8, 0xFFF0DC, 0x0F78A8, 0x6AE4F5)
         { Mask = 0xE8701E, BeakLength = 2.7f, Tail = 0.55f },
-        Bullfinch = new(0x8A94A6, 0xF0584A, 0xF58A78, 0x1C1A26, 0xF0584A, 0x222438, 0xF0F0F4) { Mask = 0x1C1A26, BeakLength = 0.8f },
-        Jay = new(0x5A80D8, 0xE4E8F2, 0xFFFFFF, 0x5A86E4, 0xFFFFFF, 0x2A68D8, 0xFFFFFF) { Mask = 0x1C1E38, Crested = true, Tail = 1.35f },
+        Bullfinch = new(0x8A94A6, 0xF0584A, 0xF58A78, 0x1C1A26, 0xF0584A, 0x222438, 0xF0F0F4)
+        { Mask = 0x1C1A26, BeakLength = 0.8f },
+        Jay = new(0x5A80D8, 0xE4E8F2, 0xFFFFFF, 0x5A86E4, 0xFFFFFF, 0x2A68D8, 0xFFFFFF)
+        { Mask = 0x1C1E38, Crested = true, Tail = 1.35f },
         Oriole = new(0xF9C81E, 0xFFD21E, 0xFFE25A, 0xFFCC1E, 0xFFD83A, 0x242026, 0xFFF0A0) { Mask = 0x242026, Beak = 0xD8604A },
         Bluebird = new(0x2E6EE0, 0xE0843E, 0xFFF6EC, 0x2E74E8, 0x4A86E8, 0x2458C0, 0x8AB8F8),
         Macaw = new(0xE0281E, 0xEA3420, 0xD8281E, 0xEA3020, 0xEA3420, 0x1E62D8, 0xFFD21E)
         { Mask = 0xFFF2E8, Beak = 0xF2E4CC, Bill = BillShape.Hooked, Tail = 1.9f },
         Lorikeet = new(0x3AAE3A, 0xF9701E, 0xFFCE2A, 0x3A58E0, 0x4A6CE8, 0x22923E, 0xB8E83A)
         { Beak = 0xF0401E, Bill = BillShape.Hooked, Tail = 1.5f },
-        Toucan = new(0x201E2A, 0xFFE23A, 0x201E2A, 0x201E2A, 0xFFE84A, 0x262638, 0x4A5078) { Mask = 0x6AD0E8, Bill = BillShape.Huge };
+        Toucan = new(0x201E2A, 0xFFE23A, 0x201E2A, 0x201E2A, 0xFFE84A, 0x262638, 0x4A5078)
+        { Mask = 0x6AD0E8, Bill = BillShape.Huge };
 
     const string Outline =
         "M92 -168C88 -204 44 -218 16 -196C-2 -180 -6 -162 -30 -142C-66 -112 -92 -76 -112 -38C-80 -34 -56 -20 -14 -20"
@@ -73,7 +76,8 @@ static class Birds
         for (int i = 0; i < 12; i++)
         {
             var colour = i < 6 ? bird.Wing : bird.Back;
-            Feather(e, 24 - i % 6 * 6.5f + i / 6 * 6, -104 - i % 6 * 6.5f - i / 6 * 10, 40 - i / 6 * 9, 140, colour, colour.Light(0.25f));
+            Feather(e, 24 - i % 6 * 6.5f + i / 6 * 6, -104 - i % 6 * 6.5f - i / 6 * 10, 40 - i / 6 * 9, 140, colour,
+                colour.Light(0.25f));
         }
     }
 
@@ -94,8 +98,8 @@ static class Birds
         }
         else if (bird.Bill == BillShape.Huge)
         {
-            e.Body("M80 -196C140 -214 206 -190 216 -142C180 -156 130 -146 84 -150Z", Ink.Across(0x8AD83A, 0xFFC22A, 0xF2701E, 0xC81E3A),
-                () => e.Stroke("M84 -168Q160 -180 214 -146M82 -198Q90 -174 85 -148", Brushwork.Soot, 2.5f));
+            e.Body("M80 -196C140 -214 206 -190 216 -142C180 -156 130 -146 84 -150Z", Ink.Across(0x8AD83A, 0xFFC22A, 0xF2701E,
+                0xC81E3A), () => e.Stroke("M84 -168Q160 -180 214 -146M82 -198Q90 -174 85 -148", Brushwork.Soot, 2.5f));
         }
         else
         {

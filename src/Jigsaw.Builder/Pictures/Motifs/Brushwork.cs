@@ -163,7 +163,8 @@ static class Brushwork
         {
             float top = sourceX + i * 90 + e.Dice.Spread(30), width = e.Dice.Range(20, 60);
             float foot = Easel.Width / 2 + (top - sourceX) * 3;
-            e.Polygon(Ink.Down(colour.Alpha(strength), colour.Alpha(0)), top, 0, top + width, 0, foot + width * 3, 1350, foot, 1350);
+            e.Polygon(Ink.Down(colour.Alpha(strength), colour.Alpha(0)), top, 0, top + width, 0, foot + width * 3,
+                1350, foot, 1350);
         }
     }
 

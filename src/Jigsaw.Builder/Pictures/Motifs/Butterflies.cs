@@ -73,7 +73,8 @@ static class Butterflies
         using var clip = e.Inside(wing);
         e.Speckle(wing, wings.Ground.Light(0.5f).Alpha(0.35f), 5, 0.8f);
         foreach (var end in Brushwork.Spine(rim, 6))
-            e.Stroke(Shape.Curve(4, -2, end.X * 0.55f, end.Y * 0.48f - 4, end.X, end.Y), wings.Border, wings.Eyespot is null ? 2.2f : 1);
+            e.Stroke(Shape.Curve(4, -2, end.X * 0.55f, end.Y * 0.48f - 4, end.X, end.Y), wings.Border,
+                wings.Eyespot is null ? 2.2f : 1);
         e.Stroke(wing, wings.Border, 6);
         e.Stroke(rim, wings.Border, 27);
         e.Along(rim, 11, _ => e.Oval(0, 5, 2.8f, e.Dice.Range(2.5f, 5), wings.Spots));

@@ -59,7 +59,8 @@ static class Corals
         if (width > 8)
             e.Disc(tip.X - 2, tip.Y, width * 0.22f, colour.Light(0.65f));
         for (int side = -1; forks > 0 && side <= 1; side += 2)
-            Branch(e, colour, tip, degrees + side * e.Dice.Range(10, 32), length * e.Dice.Range(0.62f, 0.88f), width * 0.82f, forks - 1);
+            Branch(e, colour, tip, degrees + side * e.Dice.Range(10, 32), length * e.Dice.Range(0.62f, 0.88f),
+                width * 0.82f, forks - 1);
     }
 
     static void Brain(Easel e, Colour colour) => e.Body("M-92 0C-110 -140 110 -140 92 0Q0 22 -92 0Z", colour.Dark(0.35f), () =>
@@ -77,7 +78,8 @@ static class Corals
         foreach (int place in (int[])[0, -1, 1, -2, 2])
         {
             using var tube = e.At(place * 15, Math.Abs(place) * 5, e.Dice.Range(0.9f, 1.2f) - Math.Abs(place) * 0.2f, place * 12);
-            e.Fill("M-12 0C-30 -60 -22 -130 -26 -180H26C22 -130 30 -60 12 0Z", Ink.Across(colour.Light(0.3f), colour, colour.Dark(0.45f)));
+            e.Fill("M-12 0C-30 -60 -22 -130 -26 -180H26C22 -130 30 -60 12 0Z",
+                Ink.Across(colour.Light(0.3f), colour, colour.Dark(0.45f)));
             for (int pore = 0; pore < 9; pore++)
                 e.Disc(e.Dice.Spread(15), -30 - pore * 15, 3, colour.Dark(0.35f));
             e.Oval(0, -180, 27, 12, colour.Light(0.45f));

@@ -11,7 +11,10 @@ static class Countryside
         using var sky = Shape.Box(0, 0, Easel.Width, horizon + 100);
         e.Fill(sky, Ink.Down(air));
         e.Strew(0, horizon, 44, 1, 9, at =>
-            e.Dab(0, 0, 130, 15, 0, e.Dice.Vary(Colour.Ramp(at.Y / (horizon + 100) + e.Dice.Spread(0.2f), air), 0.14f).Alpha(0.7f)));
+        {
+            var colour = Colour.Ramp(at.Y / (horizon + 100) + e.Dice.Spread(0.2f), air);
+            e.Dab(0, 0, 130, 15, 0, e.Dice.Vary(colour, 0.14f).Alpha(0.7f));
+        });
         e.Strew(70, horizon - 60, 400, 1, 0, _ => Cloud(e, air[1]));
         for (int ridge = 0; ridge < 4; ridge++)
         {

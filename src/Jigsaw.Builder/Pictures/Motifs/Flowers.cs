@@ -28,7 +28,8 @@ static class Flowers
                 SeedHead(e, 50, 0x6B3A1A, 170);
                 break;
             case Flower.Poppy or Flower.Anemone:
-                Whorls(e, Ruffled, kind == Flower.Poppy ? 4 : 6, kind == Flower.Poppy ? colour.Dark(0.6f) : 0xFFFFFF, colour, 1, 0.8f);
+                Whorls(e, Ruffled, kind == Flower.Poppy ? 4 : 6, kind == Flower.Poppy ? colour.Dark(0.6f) : 0xFFFFFF,
+                    colour, 1, 0.8f);
                 Stamens(e, 22, 32, Brushwork.Soot, Brushwork.Soot);
                 SeedHead(e, 17, kind == Flower.Poppy ? 0x7E9A4C : 0x2A2350, 12);
                 break;
@@ -112,7 +113,8 @@ static class Flowers
         for (int i = 1; i < seeds; i++)
         {
             var at = Shape.Polar(i * GoldenAngle, radius * MathF.Sqrt(i / (float)seeds));
-            e.Disc(at.X, at.Y, radius * 0.62f / MathF.Sqrt(seeds), colour.Mix(Pollen, 0.4f * i / seeds).Tone(-at.Y / radius * 0.2f));
+            e.Disc(at.X, at.Y, radius * 0.62f / MathF.Sqrt(seeds),
+                colour.Mix(Pollen, 0.4f * i / seeds).Tone(-at.Y / radius * 0.2f));
         }
     }
 
@@ -152,7 +154,8 @@ static class Flowers
     {
         e.Edged("M0 40C-50 20 -40 -70 0 -104C40 -70 50 20 0 40Z", colour.Dark(0.3f), 1);
         e.BothSides(() => e.Body("M6 50C-70 56 -74 -30 -50 -96C-10 -74 34 -10 6 50Z", Ink.Down(colour, colour, Pollen),
-            () => e.Stroke("M-6 46Q-44 0 -46 -80M-16 46Q-60 10 -54 -56M0 40Q-14 -20 -36 -72", colour.Light(0.45f).Alpha(0.6f), 2.5f)));
+            () => e.Stroke("M-6 46Q-44 0 -46 -80M-16 46Q-60 10 -54 -56M0 40Q-14 -20 -36 -72",
+                colour.Light(0.45f).Alpha(0.6f), 2.5f)));
     }
 
     static void Lupin(Easel e, Colour colour)

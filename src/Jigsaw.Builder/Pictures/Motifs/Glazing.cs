@@ -30,7 +30,8 @@ static class Glazing
     {
         var box = SKRect.Intersect(shape.TightBounds, e.Canvas.LocalClipBounds);
         float spacing = shard / Zoom(e);
-        var seeds = e.Dice.Scatter(box.Left - spacing / 2, box.Top - spacing / 2, box.Right + spacing, box.Bottom + spacing, spacing);
+        var seeds = e.Dice.Scatter(box.Left - spacing / 2, box.Top - spacing / 2, box.Right + spacing,
+            box.Bottom + spacing, spacing);
         using (e.Inside(shape))
         {
             foreach (var seed in seeds)

@@ -16,7 +16,8 @@ static class Greenery
         e.Fill("M0 0C14 -30 64 -28 100 3C64 26 14 30 0 0Z", colour.Light(0.08f));
         e.Fill("M0 0Q50 -4 100 3C64 26 14 30 0 0Z", colour.Dark(0.2f));
         if (length > 55)
-            e.Stroke("M0 0Q50 -4 96 2M32 -17L16 -1L32 16M52 -16L36 -2L52 15M70 -10L56 -1L70 11", colour.Light(0.4f).Alpha(0.6f), 1.2f);
+            e.Stroke("M0 0Q50 -4 96 2M32 -17L16 -1L32 16M52 -16L36 -2L52 15M70 -10L56 -1L70 11",
+                colour.Light(0.4f).Alpha(0.6f), 1.2f);
     }
 
     /// <summary>A twig with leaves on both sides, growing upwards from the origin.</summary>

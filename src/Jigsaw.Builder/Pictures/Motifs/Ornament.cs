@@ -16,7 +16,9 @@ static class Ornament
 
     public static Colour[] Palette(params int[] colours) => Array.ConvertAll(colours, rgb => (Colour)rgb);
 
-    /// <summary>A wheel of nested rings. The hue drifts round it by <paramref name="drift"/>, so that no two sectors match.</summary>
+    /// <summary>
+    /// A wheel of nested rings. The hue drifts round it by <paramref name="drift"/>, so that no two sectors match.
+    /// </summary>
     public static void Mandala(this Easel e, float radius, Colour[] colours, Colour line, float ringDepth, float drift)
     {
         int step = e.Dice.Int(0, colours.Length);
@@ -25,9 +27,11 @@ static class Ornament
         {
             float depth = Math.Min(ringDepth * e.Dice.Range(0.85f, 1.25f), radius * 0.62f), foot = radius - depth;
             int count = Math.Max(8, (int)(MathF.Tau * foot / (depth * 0.8f)) / 4 * 4), style = e.Dice.Int(0, 11), first = step += 2;
-            Colour Of(int offset, int i) => colours[(first + offset) % colours.Length].Turn(drift * MathF.Sin(facing + MathF.Tau * i / count));
+            Colour Of(int offset, int i) =>
+                colours[(first + offset) % colours.Length].Turn(drift * MathF.Sin(facing + MathF.Tau * i / count));
             float width = MathF.Tau * (foot + depth * 0.22f) / count;
-            e.Around(count, i => Petal(e, style + 1, foot, width, depth, Of(3, i).Dark(0.25f), Of(1, i), line, plain: true), 180f / count);
+            e.Around(count, i =>
+                Petal(e, style + 1, foot, width, depth, Of(3, i).Dark(0.25f), Of(1, i), line, plain: true), 180f / count);
             e.Around(count, i => Petal(e, style, foot, width, depth, Of(0, i), Of(1, i), line, plain: false));
             float band = depth * 0.17f;
             Band(e, foot + band * 0.4f, band, colours[(first + 4) % colours.Length], line, style);
@@ -41,7 +45,8 @@ static class Ornament
     public static void Tile(this Easel e, float x, float y, float size, Colour[] colours)
     {
         using var placed = e.At(x + size / 2, y + size / 2, size / 200);
-        int first = e.Dice.Int(0, colours.Length - 1), corner = e.Dice.Int(0, 2), middle = e.Dice.Int(0, 3), petal = e.Dice.Int(0, 11);
+        int first = e.Dice.Int(0, colours.Length - 1), corner = e.Dice.Int(0, 2), middle = e.Dice.Int(0, 3),
+            petal = e.Dice.Int(0, 11);
         Colour main = colours[first], second = colours[(first + 1) % colours.Length], third = colours[(first + 2) % colours.Length];
         var ground = e.Dice.Vary(0xF8F0DC, 0.04f);
         if (e.Dice.Chance(0.35f))
@@ -66,7 +71,8 @@ static class Ornament
         else if (middle == 2)
             e.Around(4, _ => e.Stroke("M36 -36C96 -50 96 50 36 36", main, 7));
         int count = middle == 3 || petal % 2 == 0 ? 8 : 4;
-        e.Around(count, i => Petal(e, petal, 14, 270f / count, middle == 3 ? 66 : 48, middle == 0 || i % 2 == 1 ? third : main, second, ground, size < 110));
+        e.Around(count, i => Petal(e, petal, 14, 270f / count, middle == 3 ? 66 : 48, middle == 0 || i % 2 == 1 ? third : main,
+            second, ground, size < 110));
         e.Disc(0, 0, 17, second);
         e.Disc(0, 0, 8, ground);
         e.Stroke("M-93 80V-93H80", Colour.White.Alpha(0.4f), 3);
@@ -79,7 +85,8 @@ static class Ornament
             e.Tile(left + i % columns * size, top + i / columns * size, size, colours);
     }
 
-    static void Petal(Easel e, int style, float foot, float width, float depth, Colour colour, Colour inner, Colour line, bool plain)
+    static void Petal(Easel e, int style, float foot, float width, float depth, Colour colour, Colour inner,
+        Colour line, bool plain)
     {
         using var placed = e.At(0, -foot);
         using var petal = Shape.Svg(Petals[style % Petals.Length]);

@@ -25,7 +25,8 @@ static class Sealife
                 });
                 break;
             case Fish.BlueTang:
-                Finned(e, Oblong, 0x2458F0, Yellow, () => e.Stroke("M66 -18C20 -48 -40 -26 -78 -2C-40 12 0 12 18 -26", 0x141440, 12));
+                Finned(e, Oblong, 0x2458F0, Yellow, () =>
+                    e.Stroke("M66 -18C20 -48 -40 -26 -78 -2C-40 12 0 12 18 -26", 0x141440, 12));
                 break;
             case Fish.YellowTang:
                 Finned(e, Deep, Yellow, 0xFFC41E, () => e.Dab(-58, 0, 20, 8, 0, White));
@@ -40,7 +41,8 @@ static class Sealife
                 });
                 break;
             case Fish.Copperband:
-                Finned(e, Deep, White, 0xFFC85A, () => e.Stroke("M64 -70Q72 0 64 70M24 -70Q34 0 24 70M-16 -70Q-8 0 -16 70M-54 -70V70", 0xF98A1E, 17));
+                Finned(e, Deep, White, 0xFFC85A, () =>
+                    e.Stroke("M64 -70Q72 0 64 70M24 -70Q34 0 24 70M-16 -70Q-8 0 -16 70M-54 -70V70", 0xF98A1E, 17));
                 break;
             case Fish.Idol:
                 e.Edged("M44 -48C20 -130 -60 -150 -140 -112C-60 -130 -14 -100 -10 -54Z", White, 1);
@@ -51,7 +53,8 @@ static class Sealife
                 });
                 break;
             case Fish.Parrot:
-                Finned(e, Oblong, Ink.Across(0x2A8AE0, 0x1ED0A8, 0x7AE080), 0xF060B0, () => e.Stroke("M98 12Q70 20 52 4M80 -22L50 -26", 0xF060B0, 5));
+                Finned(e, Oblong, Ink.Across(0x2A8AE0, 0x1ED0A8, 0x7AE080), 0xF060B0, () =>
+                    e.Stroke("M98 12Q70 20 52 4M80 -22L50 -26", 0xF060B0, 5));
                 break;
             case Fish.Anthias:
                 Finned(e, Oblong, Ink.Across(0xFFA02A, 0xF9508A, 0xB83AD0), 0xFFB83A, null);
@@ -141,9 +144,11 @@ static class Sealife
             float length = e.Dice.Range(220, 340), x = i * 10;
             var strand = Shape.Trace(50, t => new(x * (1 - t * 0.3f) + wave(t * length) * 26 * t, t * length));
             bool frilled = Math.Abs(i) < 3;
-            e.Fill(Shape.Ribbon(strand, t => frilled ? (1 - t) * (17 + 7 * MathF.Sin(t * 60)) : 2), colour.Light(e.Dice.Range(0.1f, 0.7f)).Alpha(0.8f));
+            e.Fill(Shape.Ribbon(strand, t => frilled ? (1 - t) * (17 + 7 * MathF.Sin(t * 60)) : 2),
+                colour.Light(e.Dice.Range(0.1f, 0.7f)).Alpha(0.8f));
         }
-        e.Fill("M-84 0C-96 -120 96 -120 84 0Q0 24 -84 0Z", Ink.Down(colour.Light(0.75f), colour.Alpha(0.9f), colour.Dark(0.1f).Alpha(0.8f)));
+        e.Fill("M-84 0C-96 -120 96 -120 84 0Q0 24 -84 0Z",
+            Ink.Down(colour.Light(0.75f), colour.Alpha(0.9f), colour.Dark(0.1f).Alpha(0.8f)));
         for (int i = -4; i <= 4; i++)
         {
             e.Stroke(Shape.Curve(i * 3, -86, i * 15, -52, i * 19, 6), White.Alpha(0.5f), 2);
@@ -154,8 +159,10 @@ static class Sealife
     public static void Dolphin(this Easel e)
     {
         Colour grey = 0x6A90B8;
-        e.Body("M10 -56Q-14 -104 -52 -108Q-36 -80 -48 -50ZM-176 34Q-206 6 -240 16Q-214 34 -208 50Q-216 74 -204 98Q-176 76 -170 44Z", grey.Dark(0.15f));
-        e.Body("M212 6Q200 -4 176 -8C160 -60 50 -72 -20 -58C-100 -42 -150 0 -190 44L-176 54C-120 20 -70 30 0 38C80 46 150 32 204 18Q216 14 212 6Z", grey, () =>
+        e.Body("M10 -56Q-14 -104 -52 -108Q-36 -80 -48 -50ZM-176 34Q-206 6 -240 16Q-214 34 -208 50Q-216 74 -204 98Q-176 76 -170 44Z",
+            grey.Dark(0.15f));
+        e.Body("M212 6Q200 -4 176 -8C160 -60 50 -72 -20 -58C-100 -42 -150 0 -190 44L-176 54C-120 20 -70 30 0 38"
+            + "C80 46 150 32 204 18Q216 14 212 6Z", grey, () =>
         {
             e.Fill("M220 12Q160 14 120 2C40 -6 -60 -4 -150 40L0 70H220Z", 0xEAF2F8);
             e.Stroke("M-140 -4Q0 -62 150 -30M-90 -8Q0 -40 90 -24", White.Alpha(0.25f), 4);
@@ -168,7 +175,9 @@ static class Sealife
     public static void Whale(this Easel e)
     {
         Colour blue = 0x2E5490;
-        using var body = Shape.Svg("M240 -14C220 -62 110 -74 20 -62C-80 -50 -140 0 -204 -34L-214 -18C-150 50 -70 62 20 72C120 80 224 44 240 -14Z");
+        using var body =
+            Shape.Svg("M240 -14C220 -62 110 -74 20 -62C-80 -50 -140 0 -204 -34L-214 -18C-150 50 -70 62 20 72"
+                + "C120 80 224 44 240 -14Z");
         e.Body("M-198 -24Q-200 -80 -240 -98Q-238 -60 -228 -44Q-262 -40 -288 -14Q-240 0 -198 -24ZM-50 -48L-86 -62L-90 -30Z", blue);
         e.Body(body, blue, () =>
         {
@@ -188,7 +197,8 @@ static class Sealife
         using (e.At(0, 0))
         {
             e.Canvas.Scale(1, height);
-            Fin(e, "M50 -34C30 -74 -50 -70 -70 -34L-56 -16ZM10 36C-6 68 -56 62 -68 32L-54 16ZM44 34Q36 62 16 68L22 34Z", fins, new(30, 0));
+            Fin(e, "M50 -34C30 -74 -50 -70 -70 -34L-56 -16ZM10 36C-6 68 -56 62 -68 32L-54 16ZM44 34Q36 62 16 68L22 34Z",
+                fins, new(30, 0));
         }
         e.Body(outline, colour, () =>
         {

@@ -8,32 +8,49 @@ sealed class BouquetPainter : Painter
 {
     enum Layout { Grand, WithCat, ThreeVases, TwoCats }
 
-    sealed record Scene(Layout Layout, bool Window, Colour Wall, Colour Cloth, Colour Glaze, params (Flower Kind, Colour Colour)[] Flowers);
+    sealed record Scene(Layout Layout, bool Window, Colour Wall, Colour Cloth, Colour Glaze,
+        params (Flower Kind, Colour Colour)[] Flowers);
 
     static readonly Scene[] Scenes =
     [
-        new(Layout.Grand, false, 0x1E5A78, 0xE8B040, 0x2448A8, (Flower.Sunflower, 0xFFC81E), (Flower.Daisy, 0xFFFFFF), (Flower.Dahlia, 0xF2701E)),
-        new(Layout.WithCat, true, 0xF2D8A8, 0xD0443C, 0x1E7A8A, (Flower.Poppy, 0xE8321E), (Flower.Daisy, 0xFFFFFF), (Flower.Cosmos, 0x5A82EA)),
-        new(Layout.Grand, false, 0x221E34, 0x7A2A44, 0xB8842A, (Flower.Peony, 0xF98CA8), (Flower.Rose, 0xD8243E), (Flower.Lily, 0xFFF4DC), (Flower.Anemone, 0x6A62D8)),
-        new(Layout.ThreeVases, false, 0xA8D8CC, 0x4A78C0, 0xD8542E, (Flower.Tulip, 0xEA3A5A), (Flower.Daisy, 0xFFD83A), (Flower.Anemone, 0x8A4AD0)),
-        new(Layout.TwoCats, true, 0x8A5A94, 0x3A8A78, 0x2448A8, (Flower.Rose, 0xFFA8B8), (Flower.Hydrangea, 0x8AA0F5), (Flower.Cosmos, 0xFFFFFF)),
-        new(Layout.Grand, true, 0xF0E4D0, 0x5A8AC8, 0x2A6A5A, (Flower.Hydrangea, 0x7A8EF0), (Flower.Peony, 0xFFC0D0), (Flower.Hydrangea, 0xC87AE0), (Flower.Rose, 0xFFF2DC)),
-        new(Layout.WithCat, false, 0x1E5A48, 0xD89A3A, 0xB0302E, (Flower.Dahlia, 0xF2562E), (Flower.Rose, 0xFFC070), (Flower.Cosmos, 0xE84A8E)),
-        new(Layout.ThreeVases, true, 0xD8785A, 0x2A7A94, 0x2448A8, (Flower.Sunflower, 0xFFC81E), (Flower.Peony, 0xF2709A), (Flower.Daisy, 0xFFFFFF)),
-        new(Layout.Grand, false, 0xF2C450, 0x2A6A6A, 0x2448A8, (Flower.Anemone, 0x5A3AC0), (Flower.Poppy, 0xE82E2E), (Flower.Lily, 0xFFFFFF), (Flower.Tulip, 0xD8408E)),
-        new(Layout.WithCat, false, 0xF2BCC0, 0x6A5AA8, 0x2A8A6A, (Flower.Lily, 0xFFFFFF), (Flower.Rose, 0xE0305A), (Flower.Hydrangea, 0x6AA8F0)),
-        new(Layout.TwoCats, false, 0x24407E, 0xC8483A, 0xD8902A, (Flower.Tulip, 0xFFC42E), (Flower.Poppy, 0xFF7A2A), (Flower.Daisy, 0xFFFFFF)),
-        new(Layout.Grand, false, 0x8A2430, 0x2E5A44, 0x1E6A8A, (Flower.Rose, 0xFFF0D8), (Flower.Lily, 0xFFB04A), (Flower.Peony, 0xFFB8A8)),
-        new(Layout.ThreeVases, false, 0x3A2E5E, 0xD87A8A, 0x1E8A8A, (Flower.Dahlia, 0xFF8A3A), (Flower.Lily, 0xFFE0EC), (Flower.Rose, 0xE83A6A)),
-        new(Layout.WithCat, true, 0x6AA8A0, 0xE8B83A, 0x8A3A8A, (Flower.Sunflower, 0xFFB81E), (Flower.Anemone, 0x7A5AE0), (Flower.Cosmos, 0xFFF0F4)),
-        new(Layout.Grand, true, 0x5A7AB8, 0xD85A6A, 0xC8542A, (Flower.Tulip, 0xF2405A), (Flower.Daisy, 0xFFE05A), (Flower.Blossom, 0xFFE0EA), (Flower.Cosmos, 0xF070B0)),
+        new(Layout.Grand, false, 0x1E5A78, 0xE8B040, 0x2448A8, (Flower.Sunflower, 0xFFC81E), (Flower.Daisy, 0xFFFFFF),
+            (Flower.Dahlia, 0xF2701E)),
+        new(Layout.WithCat, true, 0xF2D8A8, 0xD0443C, 0x1E7A8A, (Flower.Poppy, 0xE8321E), (Flower.Daisy, 0xFFFFFF),
+            (Flower.Cosmos, 0x5A82EA)),
+        new(Layout.Grand, false, 0x221E34, 0x7A2A44, 0xB8842A, (Flower.Peony, 0xF98CA8), (Flower.Rose, 0xD8243E),
+            (Flower.Lily, 0xFFF4DC), (Flower.Anemone, 0x6A62D8)),
+        new(Layout.ThreeVases, false, 0xA8D8CC, 0x4A78C0, 0xD8542E, (Flower.Tulip, 0xEA3A5A), (Flower.Daisy, 0xFFD83A),
+            (Flower.Anemone, 0x8A4AD0)),
+        new(Layout.TwoCats, true, 0x8A5A94, 0x3A8A78, 0x2448A8, (Flower.Rose, 0xFFA8B8), (Flower.Hydrangea, 0x8AA0F5),
+            (Flower.Cosmos, 0xFFFFFF)),
+        new(Layout.Grand, true, 0xF0E4D0, 0x5A8AC8, 0x2A6A5A, (Flower.Hydrangea, 0x7A8EF0), (Flower.Peony, 0xFFC0D0),
+            (Flower.Hydrangea, 0xC87AE0), (Flower.Rose, 0xFFF2DC)),
+        new(Layout.WithCat, false, 0x1E5A48, 0xD89A3A, 0xB0302E, (Flower.Dahlia, 0xF2562E), (Flower.Rose, 0xFFC070),
+            (Flower.Cosmos, 0xE84A8E)),
+        new(Layout.ThreeVases, true, 0xD8785A, 0x2A7A94, 0x2448A8, (Flower.Sunflower, 0xFFC81E), (Flower.Peony, 0xF2709A),
+            (Flower.Daisy, 0xFFFFFF)),
+        new(Layout.Grand, false, 0xF2C450, 0x2A6A6A, 0x2448A8, (Flower.Anemone, 0x5A3AC0), (Flower.Poppy, 0xE82E2E),
+            (Flower.Lily, 0xFFFFFF), (Flower.Tulip, 0xD8408E)),
+        new(Layout.WithCat, false, 0xF2BCC0, 0x6A5AA8, 0x2A8A6A, (Flower.Lily, 0xFFFFFF), (Flower.Rose, 0xE0305A),
+            (Flower.Hydrangea, 0x6AA8F0)),
+        new(Layout.TwoCats, false, 0x24407E, 0xC8483A, 0xD8902A, (Flower.Tulip, 0xFFC42E), (Flower.Poppy, 0xFF7A2A),
+            (Flower.Daisy, 0xFFFFFF)),
+        new(Layout.Grand, false, 0x8A2430, 0x2E5A44, 0x1E6A8A, (Flower.Rose, 0xFFF0D8), (Flower.Lily, 0xFFB04A),
+            (Flower.Peony, 0xFFB8A8)),
+        new(Layout.ThreeVases, false, 0x3A2E5E, 0xD87A8A, 0x1E8A8A, (Flower.Dahlia, 0xFF8A3A), (Flower.Lily, 0xFFE0EC),
+            (Flower.Rose, 0xE83A6A)),
+        new(Layout.WithCat, true, 0x6AA8A0, 0xE8B83A, 0x8A3A8A, (Flower.Sunflower, 0xFFB81E), (Flower.Anemone, 0x7A5AE0),
+            (Flower.Cosmos, 0xFFF0F4)),
+        new(Layout.Grand, true, 0x5A7AB8, 0xD85A6A, 0xC8542A, (Flower.Tulip, 0xF2405A), (Flower.Daisy, 0xFFE05A),
+            (Flower.Blossom, 0xFFE0EA), (Flower.Cosmos, 0xF070B0)),
     ];
 
     static readonly string[] Vases =
     [
         "M-70 -300H70Q50 -262 70 -240C170 -190 150 -50 70 -14L78 0H-78L-70 -14C-150 -50 -170 -190 -70 -240Q-50 -262 -70 -300Z",
         "M-96 -300H96C60 -240 76 -200 104 -140C126 -80 104 -20 80 0H-80C-104 -20 -126 -80 -104 -140C-76 -200 -60 -240 -96 -300Z",
-        "M-130 -300H130Q108 -280 126 -230C150 -130 80 -80 34 -56Q24 -24 84 0H-84Q-24 -24 -34 -56C-80 -80 -150 -130 -126 -230Q-108 -280 -130 -300Z",
+        "M-130 -300H130Q108 -280 126 -230C150 -130 80 -80 34 -56Q24 -24 84 0H-84Q-24 -24 -34 -56C-80 -80 -150 -130 -126 -230"
+        + "Q-108 -280 -130 -300Z",
     ];
 
     static readonly (Colour Fur, Colour Stripes, Colour Bib, Colour Iris)[] Cats =
@@ -72,8 +89,10 @@ sealed class BouquetPainter : Painter
                 break;
             case Layout.ThreeVases:
                 Arrangement(e, scene, index, new(1024, 1330), 1.6f, new(400, 390), [scene.Flowers[0]]);
-                Arrangement(e, scene with { Glaze = scene.Glaze.Turn(140) }, index + 1, new(390, 1440), 1.1f, new(340, 300), [scene.Flowers[1]]);
-                Arrangement(e, scene with { Glaze = scene.Cloth.Dark(0.2f) }, index + 2, new(1660, 1450), 1.15f, new(340, 310), [scene.Flowers[2]]);
+                Arrangement(e, scene with { Glaze = scene.Glaze.Turn(140) }, index + 1, new(390, 1440), 1.1f, new(340, 300),
+                    [scene.Flowers[1]]);
+                Arrangement(e, scene with { Glaze = scene.Cloth.Dark(0.2f) }, index + 2, new(1660, 1450), 1.15f, new(340, 310),
+                    [scene.Flowers[2]]);
                 Fruit(e, 1060, 1470);
                 break;
         }
@@ -115,13 +134,16 @@ sealed class BouquetPainter : Painter
         using var centred = e.At(1024, 0);
         e.BothSides(() =>
         {
-            using var curtain = Shape.Svg("M480 0C520 340 700 600 800 720C730 860 720 1000 730 1150H930C900 900 900 800 880 720C920 500 920 200 920 0Z");
+            using var curtain =
+                Shape.Svg("M480 0C520 340 700 600 800 720C730 860 720 1000 730 1150H930C900 900 900 800 880 720"
+                    + "C920 500 920 200 920 0Z");
             e.Shadow(curtain, 14);
             e.Body(curtain, scene.Cloth.Light(0.15f), () =>
             {
                 e.Speckle(curtain, Brushwork.Cream, 44, 7);
                 for (int fold = 0; fold < 6; fold++)
-                    e.Stroke(Shape.Curve(530 + fold * 70, 0, 640 + fold * 50, 400, 810 + fold * 13, 720, 750 + fold * 33, 1150), Brushwork.Shade.Alpha(0.2f), 18);
+                    e.Stroke(Shape.Curve(530 + fold * 70, 0, 640 + fold * 50, 400, 810 + fold * 13, 720, 750 + fold * 33, 1150),
+                        Brushwork.Shade.Alpha(0.2f), 18);
             });
             e.Line(796, 726, 886, 712, 0xE8C060, 26);
         });
@@ -151,12 +173,14 @@ sealed class BouquetPainter : Painter
     {
         e.Box(0, TableEdge, Easel.Width, 400, Ink.Down(colour.Light(0.6f), colour.Light(0.9f)));
         for (int i = -12; i < 12; i++)
-            e.Polygon(colour.Alpha(0.55f), 1024 + i * 100, TableEdge, 1074 + i * 100, TableEdge, 1104 + i * 160, 1536, 1024 + i * 160, 1536);
+            e.Polygon(colour.Alpha(0.55f), 1024 + i * 100, TableEdge, 1074 + i * 100, TableEdge, 1104 + i * 160, 1536,
+                1024 + i * 160, 1536);
         for (float y = TableEdge, depth = 18; y < Easel.Height; y += depth * 2, depth *= 1.22f)
             e.Box(0, y, Easel.Width, depth, colour.Alpha(0.55f));
     }
 
-    static void Arrangement(Easel e, Scene scene, int style, Vector2 foot, float size, Vector2 spread, (Flower Kind, Colour Colour)[] flowers)
+    static void Arrangement(Easel e, Scene scene, int style, Vector2 foot, float size, Vector2 spread,
+        (Flower Kind, Colour Colour)[] flowers)
     {
         Vase(e, scene, style, foot, size);
         using var centred = e.At(foot.X, foot.Y - 300 * size - spread.Y * 0.78f);
@@ -219,7 +243,8 @@ sealed class BouquetPainter : Painter
             e.Around(8, _ => e.Oval(24, 0, 17, 8, glaze.Pattern));
             e.Disc(0, 0, 9, 0xE8B040);
         }
-        e.Box(-160, -300, 320, 300, Ink.Across(Brushwork.Shade.Alpha(0.3f), Colour.White.Alpha(0.15f), Brushwork.Shade.Alpha(0), Brushwork.Shade.Alpha(0.6f)));
+        e.Box(-160, -300, 320, 300, Ink.Across(Brushwork.Shade.Alpha(0.3f), Colour.White.Alpha(0.15f), Brushwork.Shade.Alpha(0),
+            Brushwork.Shade.Alpha(0.6f)));
         e.Stroke("M-62 -204Q-92 -160 -76 -108", Colour.White.Alpha(0.55f), 9);
     });
 

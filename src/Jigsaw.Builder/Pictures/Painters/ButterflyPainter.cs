@@ -12,21 +12,36 @@ sealed class ButterflyPainter : Painter
 
     static readonly Scene[] Scenes =
     [
-        new(View.Meadow, [0x4FA6E6, 0xBFE6F2, 0xFFF2C8], 0x4E9A3C, (Flower.Poppy, 0xE8321E), (Flower.Daisy, 0xFFFFFF), (Flower.Cosmos, 0x4F7BEA)),
-        new(View.CloseUp, [0x0E3B3A, 0x14584A, 0x0B2A30], 0x2E8A5A, (Flower.Lily, 0xFF9A3C), (Flower.Dahlia, 0xF0457E), (Flower.Daisy, 0xFFE27A)),
-        new(View.Wreath, [0xFBEBCB, 0xF7D4C0, 0xCFE3C8], 0x5C9460, (Flower.Rose, 0xF2708E), (Flower.Anemone, 0x6A58D0), (Flower.Daisy, 0xFFD24A)),
-        new(View.Meadow, [0x6A4AA8, 0xF08AA0, 0xFFD58A], 0x3E7458, (Flower.Lupin, 0x7A52D8), (Flower.Lupin, 0xF06AA8), (Flower.Daisy, 0xFFF0D8)),
-        new(View.CloseUp, [0xF2E7A0, 0x9CCB6A, 0x3F8A55], 0x3F8A44, (Flower.Hydrangea, 0x6A92F0), (Flower.Hydrangea, 0xD98AE0), (Flower.Cosmos, 0xFFFFFF)),
-        new(View.Meadow, [0x2A9CC0, 0x9ADFD8, 0xFFF0B0], 0x5E9430, (Flower.Sunflower, 0xFFC81E), (Flower.Sunflower, 0xF9A01E), (Flower.Lupin, 0x5A78E8)),
-        new(View.Wreath, [0x1B2058, 0x33286E, 0x14384E], 0x2F8C7C, (Flower.Peony, 0xFFB3A8), (Flower.Lily, 0xFFF4DC), (Flower.Cosmos, 0xF9B233)),
-        new(View.CloseUp, [0x8FD0F0, 0xC8E8E0, 0x6CB070], 0x4A9A4C, (Flower.Cosmos, 0xF566AE), (Flower.Daisy, 0xFFFFFF), (Flower.Poppy, 0xFF8A2A)),
-        new(View.Meadow, [0x7FB0F0, 0xF6DCE8, 0xFFF6D8], 0x4C9C68, (Flower.Tulip, 0xE82E4A), (Flower.Tulip, 0xFFC930), (Flower.Tulip, 0xB05AD8)),
-        new(View.CloseUp, [0x4A1A4E, 0x8A2A4E, 0x3A1838], 0x6A8440, (Flower.Dahlia, 0xFF8A2E), (Flower.Sunflower, 0xFFCB3A), (Flower.Rose, 0xE8384A)),
-        new(View.Meadow, [0x141C58, 0x3A4CA0, 0x8AC0D8], 0x22686C, (Flower.Daisy, 0xEAF2FF), (Flower.Anemone, 0x8A7AF0), (Flower.Lupin, 0x7AD0F0)),
-        new(View.Wreath, [0x7AD0C8, 0x3AA8B0, 0x1E7A92], 0x3A8A3C, (Flower.Poppy, 0xF2402A), (Flower.Sunflower, 0xFFD03A), (Flower.Daisy, 0xFFFFFF)),
-        new(View.CloseUp, [0xFFE0D0, 0xF7B0B8, 0xA87AB0], 0x5A8C6A, (Flower.Peony, 0xF2608E), (Flower.Rose, 0xFFF0DC), (Flower.Anemone, 0x9A48C8)),
-        new(View.Meadow, [0xE8703A, 0xFBB860, 0xFFF0B8], 0x8A8C34, (Flower.Cosmos, 0xE84A8E), (Flower.Dahlia, 0xC82E3A), (Flower.Cosmos, 0xFFF6E8)),
-        new(View.CloseUp, [0x12286A, 0x1E58A0, 0x0E3050], 0x2A8878, (Flower.Lily, 0xFFFFFF), (Flower.Poppy, 0xFFC22E), (Flower.Blossom, 0xFFD0E0)),
+        new(View.Meadow, [0x4FA6E6, 0xBFE6F2, 0xFFF2C8], 0x4E9A3C, (Flower.Poppy, 0xE8321E), (Flower.Daisy, 0xFFFFFF),
+            (Flower.Cosmos, 0x4F7BEA)),
+        new(View.CloseUp, [0x0E3B3A, 0x14584A, 0x0B2A30], 0x2E8A5A, (Flower.Lily, 0xFF9A3C), (Flower.Dahlia, 0xF0457E),
+            (Flower.Daisy, 0xFFE27A)),
+        new(View.Wreath, [0xFBEBCB, 0xF7D4C0, 0xCFE3C8], 0x5C9460, (Flower.Rose, 0xF2708E), (Flower.Anemone, 0x6A58D0),
+            (Flower.Daisy, 0xFFD24A)),
+        new(View.Meadow, [0x6A4AA8, 0xF08AA0, 0xFFD58A], 0x3E7458, (Flower.Lupin, 0x7A52D8), (Flower.Lupin, 0xF06AA8),
+            (Flower.Daisy, 0xFFF0D8)),
+        new(View.CloseUp, [0xF2E7A0, 0x9CCB6A, 0x3F8A55], 0x3F8A44, (Flower.Hydrangea, 0x6A92F0), (Flower.Hydrangea, 0xD98AE0),
+            (Flower.Cosmos, 0xFFFFFF)),
+        new(View.Meadow, [0x2A9CC0, 0x9ADFD8, 0xFFF0B0], 0x5E9430, (Flower.Sunflower, 0xFFC81E), (Flower.Sunflower, 0xF9A01E),
+            (Flower.Lupin, 0x5A78E8)),
+        new(View.Wreath, [0x1B2058, 0x33286E, 0x14384E], 0x2F8C7C, (Flower.Peony, 0xFFB3A8), (Flower.Lily, 0xFFF4DC),
+            (Flower.Cosmos, 0xF9B233)),
+        new(View.CloseUp, [0x8FD0F0, 0xC8E8E0, 0x6CB070], 0x4A9A4C, (Flower.Cosmos, 0xF566AE), (Flower.Daisy, 0xFFFFFF),
+            (Flower.Poppy, 0xFF8A2A)),
+        new(View.Meadow, [0x7FB0F0, 0xF6DCE8, 0xFFF6D8], 0x4C9C68, (Flower.Tulip, 0xE82E4A), (Flower.Tulip, 0xFFC930),
+            (Flower.Tulip, 0xB05AD8)),
+        new(View.CloseUp, [0x4A1A4E, 0x8A2A4E, 0x3A1838], 0x6A8440, (Flower.Dahlia, 0xFF8A2E), (Flower.Sunflower, 0xFFCB3A),
+            (Flower.Rose, 0xE8384A)),
+        new(View.Meadow, [0x141C58, 0x3A4CA0, 0x8AC0D8], 0x22686C, (Flower.Daisy, 0xEAF2FF), (Flower.Anemone, 0x8A7AF0),
+            (Flower.Lupin, 0x7AD0F0)),
+        new(View.Wreath, [0x7AD0C8, 0x3AA8B0, 0x1E7A92], 0x3A8A3C, (Flower.Poppy, 0xF2402A), (Flower.Sunflower, 0xFFD03A),
+            (Flower.Daisy, 0xFFFFFF)),
+        new(View.CloseUp, [0xFFE0D0, 0xF7B0B8, 0xA87AB0], 0x5A8C6A, (Flower.Peony, 0xF2608E), (Flower.Rose, 0xFFF0DC),
+            (Flower.Anemone, 0x9A48C8)),
+        new(View.Meadow, [0xE8703A, 0xFBB860, 0xFFF0B8], 0x8A8C34, (Flower.Cosmos, 0xE84A8E), (Flower.Dahlia, 0xC82E3A),
+            (Flower.Cosmos, 0xFFF6E8)),
+        new(View.CloseUp, [0x12286A, 0x1E58A0, 0x0E3050], 0x2A8878, (Flower.Lily, 0xFFFFFF), (Flower.Poppy, 0xFFC22E),
+            (Flower.Blossom, 0xFFD0E0)),
     ];
 
     protected override void Paint(Easel e, int index)
@@ -52,7 +67,8 @@ sealed class ButterflyPainter : Painter
             e.Strew(y - 60, y, 56 + depth * 60, 1, 8, _ => e.Tuft(55 + depth * 230, green));
             e.Strew(y, y + 1, 36 + depth * 90, 1, 8, at =>
             {
-                var (kind, colour) = e.Dice.Chance(0.5f) ? scene.Flowers[(int)(at.X / 520 + row / 2) % 3] : e.Dice.Pick(scene.Flowers);
+                var (kind, colour) = e.Dice.Chance(0.5f) ? scene.Flowers[(int)(at.X / 520 + row / 2) % 3]
+                    : e.Dice.Pick(scene.Flowers);
                 e.Stalk(kind, colour, green, (70 + depth * 260) * e.Dice.Range(0.6f, 1.3f), size);
             });
         }

@@ -16,7 +16,8 @@ sealed partial class GlassPainter
                 {
                     using var turned = e.At(0, 0, 1, -92 + 184f * i / (count - 1));
                     using var feather = e.At(0, -340 - ring * 165, 0.8f + ring * 0.1f);
-                    e.Pane("M0 330L-70 30C-112 -60 -40 -110 0 -140C40 -110 112 -60 70 30Z", Colour.Ramp(ring / 3f, Forest, Teal, Leaf).Turn(i * 3 - 20));
+                    e.Pane("M0 330L-70 30C-112 -60 -40 -110 0 -140C40 -110 112 -60 70 30Z",
+                        Colour.Ramp(ring / 3f, Forest, Teal, Leaf).Turn(i * 3 - 20));
                     e.Leading(Shape.Svg("M0 330V40M-46 130L0 190L46 130M-70 30L0 100L70 30"), 6);
                     e.Pane("M0 -96C70 -40 60 46 0 46C-60 46 -70 -40 0 -96Z", ring % 2 == 0 ? Gold : Amber);
                     e.Jewel(0, -6, 34, Azure);
@@ -32,8 +33,8 @@ sealed partial class GlassPainter
             e.Jewel(i * 40 - 10, -505, 16, Ruby);
         }
         e.Pane("M56 -406L124 -372L54 -364Z", Gold);
-        e.Shards("M-46 -390C-40 -450 60 -450 66 -386C60 -350 30 -344 30 -300C34 -200 140 -130 130 30C120 160 50 220 0 230C-60 220 -140 150 -136 20"
-            + "C-130 -130 -60 -200 -46 -390Z", 75, Azure, Cobalt, Cobalt, Violet);
+        e.Shards("M-46 -390C-40 -450 60 -450 66 -386C60 -350 30 -344 30 -300C34 -200 140 -130 130 30C120 160 50 220 0 230"
+            + "C-60 220 -140 150 -136 20C-130 -130 -60 -200 -46 -390Z", 75, Azure, Cobalt, Cobalt, Violet);
         e.Pane(Shape.Leaf(-16, -392, 72, 36, 0), Pearl);
         e.Disc(24, -392, 11, Glazing.Lead);
     }
@@ -45,7 +46,10 @@ sealed partial class GlassPainter
         using (e.At(1780, 870))
         {
             for (int i = 0; i < 5; i++)
-                e.Pane(Shape.Polygon(-90 + i * 7, -i * 90, 90 - i * 7, -i * 90, 83 - i * 7, -i * 90 - 90, -83 + i * 7, -i * 90 - 90), i % 2 == 0 ? Ruby : Pearl);
+            {
+                float half = 90 - i * 7, y = -i * 90;
+                e.Pane(Shape.Polygon(-half, y, half, y, half - 7, y - 90, 7 - half, y - 90), i % 2 == 0 ? Ruby : Pearl);
+            }
             e.Pane(Shape.Box(-46, -530, 92, 80), Gold);
             e.Pane("M-72 -530L0 -610L72 -530Z", Ruby);
         }
@@ -66,7 +70,8 @@ sealed partial class GlassPainter
         {
             e.BothSides(() =>
             {
-                foreach (string bough in (string[])["M0 -400C100 -620 400 -520 700 -660", "M0 -440C60 -740 340 -760 480 -980", "M0 -400C-20 -800 140 -900 130 -1120"])
+                foreach (string bough in (string[])["M0 -400C100 -620 400 -520 700 -660", "M0 -440C60 -740 340 -760 480 -980",
+                    "M0 -400C-20 -800 140 -900 130 -1120"])
                     e.Shards(Brushwork.Taper(Shape.Svg(bough), 100, 22), 100, Umber);
             });
             e.Shards("M-260 30C-80 -30 -70 -200 -76 -480Q0 -580 76 -480C70 -200 80 -30 260 30Z", 100, Umber.Light(0.2f), Umber);
@@ -107,12 +112,14 @@ sealed partial class GlassPainter
         Rays(e, 520, 400, sky);
         Hills(e, 820, Violet, Forest);
         Waves(e, 1000, 1560);
-        e.Shards("M420 820C600 960 900 1000 1220 940C1330 800 1130 640 1190 470C1240 330 1440 350 1470 500L1440 550C1380 540 1340 470 1300 510"
-            + "C1270 620 1480 800 1450 1020C1420 1200 1200 1220 900 1220C620 1220 470 1060 420 820Z", 120, Pearl, Pearl, Azure.Light(0.5f));
+        e.Shards("M420 820C600 960 900 1000 1220 940C1330 800 1130 640 1190 470C1240 330 1440 350 1470 500L1440 550"
+            + "C1380 540 1340 470 1300 510C1270 620 1480 800 1450 1020C1420 1200 1200 1220 900 1220C620 1220 470 1060 420 820Z",
+            120, Pearl, Pearl, Azure.Light(0.5f));
         e.Pane("M1462 480L1580 610L1430 552Z", Amber);
         e.Disc(1400, 462, 15, Glazing.Lead);
         for (int i = 0; i < 14; i++)
-            e.Pane(Shape.Leaf(1190, 1070, 700 - i / 7 * 300 - i % 7 * 22, 105, -128 - i % 7 * 9), Pearl.Mix(i < 7 ? Azure : Rose, 0.06f * (i % 4)));
+            e.Pane(Shape.Leaf(1190, 1070, 700 - i / 7 * 300 - i % 7 * 22, 105, -128 - i % 7 * 9),
+                Pearl.Mix(i < 7 ? Azure : Rose, 0.06f * (i % 4)));
         WaterLilies(e, 330, 1340, 1720, 1260, 1130, 1410);
     }
 
@@ -120,7 +127,8 @@ sealed partial class GlassPainter
     {
         Rays(e, 1700, 260, sky);
         Hills(e, 960, Teal, Leaf, Forest);
-        (float X, float Y, float Radius)[] heads = [(1130, 430, 260), (480, 520, 330), (1620, 830, 280), (950, 1000, 250), (330, 1150, 180)];
+        (float X, float Y, float Radius)[] heads = [(1130, 430, 260), (480, 520, 330), (1620, 830, 280), (950, 1000, 250),
+            (330, 1150, 180)];
         foreach (var (x, y, _) in heads)
         {
             using var stem = Shape.Curve(x, y, x + 50, (y + 1500) / 2, x - 20, 1536);
@@ -146,7 +154,8 @@ sealed partial class GlassPainter
             {
                 using var narrowed = e.At(0, 0);
                 e.Canvas.Scale(1 - gore * gore * 0.04f - gore * 0.15f, 1);
-                e.Shards("M-24 128C-50 84 -104 50 -104 -10C-104 -134 104 -134 104 -10C104 50 50 84 24 128Z", 130, silks[((int)x + gore) % silks.Length]);
+                e.Shards("M-24 128C-50 84 -104 50 -104 -10C-104 -134 104 -134 104 -10C104 50 50 84 24 128Z", 130,
+                    silks[((int)x + gore) % silks.Length]);
             }
         }
         FlowerBed(e, Ruby, Azure, Pearl);

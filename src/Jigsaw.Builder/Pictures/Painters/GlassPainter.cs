@@ -6,8 +6,9 @@ namespace Jigsaw.Builder.Pictures.Painters;
 /// <summary>Leaded windows: landscapes, flowers, birds and rose windows in glowing glass.</summary>
 sealed partial class GlassPainter : Painter
 {
-    static readonly Colour Gold = 0xFFC42A, Amber = 0xF9861E, Ruby = 0xDC2440, Rose = 0xF978A8, Violet = 0x8440C8, Cobalt = 0x2450D0,
-        Azure = 0x4AB0F0, Teal = 0x14A8A0, Leaf = 0x4AB43A, Forest = 0x147444, Pearl = 0xFFF4DC, Umber = 0x8A4E28, Navy = 0x1C2478;
+    static readonly Colour Gold = 0xFFC42A, Amber = 0xF9861E, Ruby = 0xDC2440, Rose = 0xF978A8, Violet = 0x8440C8,
+        Cobalt = 0x2450D0, Azure = 0x4AB0F0, Teal = 0x14A8A0, Leaf = 0x4AB43A, Forest = 0x147444, Pearl = 0xFFF4DC,
+        Umber = 0x8A4E28, Navy = 0x1C2478;
 
     static readonly Colour[] Day = [Pearl, 0xA8E4F5, Azure, Cobalt], Sunset = [Gold, Amber, Rose, Violet];
     static readonly Colour[] Night = [Azure, Cobalt, Navy, Violet], Honey = [Pearl, 0xFFE28A, Gold, Amber];
@@ -75,7 +76,8 @@ sealed partial class GlassPainter : Painter
                 float radius = reach + i % 2 * 60;
                 Vector2 from = Shape.Polar(0, radius), to = Shape.Polar(360f / count, radius);
                 Vector2 inwards = Shape.Polar(360f / count, Math.Max(0, radius - 200));
-                e.Pane(Shape.Polygon([new(inwards.Length(), 0), from, to, inwards]), Colour.Ramp(ring / 10f + i % 2 * 0.12f, colours));
+                e.Pane(Shape.Polygon([new(inwards.Length(), 0), from, to, inwards]),
+                    Colour.Ramp(ring / 10f + i % 2 * 0.12f, colours));
             });
         }
         e.Around(12, _ => e.Pane("M96 -34L215 0L96 34Z", colours == Night ? Pearl : Amber));
@@ -100,7 +102,8 @@ sealed partial class GlassPainter : Painter
             for (float x = -e.Dice.Range(0, 260); x < Easel.Width; x += 260)
             {
                 using var placed = e.At(x, y);
-                e.Pane("M0 0C70 10 120 -60 190 -50Q176 -6 260 0V130H0Z", e.Dice.Pick(Cobalt, Azure, Teal, Azure, Cobalt.Light(0.25f)));
+                e.Pane("M0 0C70 10 120 -60 190 -50Q176 -6 260 0V130H0Z",
+                    e.Dice.Pick(Cobalt, Azure, Teal, Azure, Cobalt.Light(0.25f)));
                 e.Pane("M60 -6C110 -26 140 -58 190 -50Q184 -36 190 -24Q130 -26 60 -6Z", Pearl);
             }
         }
@@ -158,7 +161,8 @@ sealed partial class GlassPainter : Painter
         e.Around(spokes, i =>
         {
             float turn = 30 * MathF.Sin(MathF.Tau * i / spokes);
-            using var lancet = Shape.Smooth(190, 0, 240, -half * 0.36f, 530, -half * 0.88f, 680, 0, 530, half * 0.88f, 240, half * 0.36f);
+            using var lancet = Shape.Smooth(190, 0, 240, -half * 0.36f, 530, -half * 0.88f, 680, 0, 530, half * 0.88f,
+                240, half * 0.36f);
             e.Shards(lancet, 64, colours[i % 2 * 3].Turn(turn));
             e.Leading(lancet, 14);
             GlassFlower(e, 535, 0, half * 0.66f, colours[2 + i % 2 * 2].Turn(turn), colours[1], 4 + i % 3);

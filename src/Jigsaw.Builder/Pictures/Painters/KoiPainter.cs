@@ -61,7 +61,7 @@ sealed class KoiPainter : Painter
         e.Dragonfly(e.Dice.Pick<Colour>(0x2AB8F0, 0xF0482E));
     }
 
-    static IEnumerable<(Vector2 Middle, float Degrees, float Length, float Bend)> Swimmers(Dice dice, Course course) => course switch
+    static IEnumerable<(Vector2 At, float Degrees, float Length, float Bend)> Swimmers(Dice dice, Course course) => course switch
     {
         Course.Pair => [(new(1000, 470), -4, 1060, 62), (new(1050, 1070), 176, 1060, 62)],
         Course.Circle => Enumerable.Range(0, 8).Select(i => i < 6
@@ -69,7 +69,7 @@ sealed class KoiPainter : Painter
             : (new Vector2(1024, 768) + Shape.Polar(i * 180, 150), i * 180 + 90f, 400f, 80f)),
         Course.Stream => Shape.Points(420, 1130, 560, 700, 1020, 1080, 1080, 640, 1600, 850, 1140, 270, 1660, 400)
             .Select(at => (at, -34 + dice.Spread(8), dice.Range(520, 640), dice.Spread(50))),
-        _ => Shape.Points(520, 480, 1130, 400, 1600, 700, 640, 1050, 1220, 960)
+        _ => Shape.Points(520, 480, 1130, 400, 1600, 700, 760, 940, 1330, 1060)
             .Select(at => (at, dice.Spread(180), dice.Range(540, 640), dice.Pick(-60f, 55f))),
     };
 
@@ -84,7 +84,8 @@ sealed class KoiPainter : Painter
             e.Fill(Shape.Blob(e.Dice, 0, 0, 42, 31, 0.14f, 6), stone);
             e.Oval(-6, -7, 22, 13, stone.Light(0.08f));
         });
-        e.Strew(0, 1580, 190, 1, 30, _ => e.Stroke(Shape.Blob(e.Dice, 0, 0, 125, 95, 0.25f), scene.Shallow.Light(0.5f).Alpha(0.16f), 7));
+        e.Strew(0, 1580, 190, 1, 30, _ =>
+            e.Stroke(Shape.Blob(e.Dice, 0, 0, 125, 95, 0.25f), scene.Shallow.Light(0.5f).Alpha(0.16f), 7));
     }
 
     /// <summary>A fish 400 units long, head to the right, whose spine turns by <paramref name="bend"/> degrees.</summary>
@@ -119,7 +120,8 @@ sealed class KoiPainter : Painter
             for (int i = 0; i < 6; i++)
             {
                 using (On(0.11f + i * 0.15f))
-                    e.Fill(Shape.Blob(e.Dice, 0, e.Dice.Spread(i * 6), e.Dice.Range(16, 32), 28, 0.35f, 9), breed.Patches[i % breed.Patches.Length]);
+                    e.Fill(Shape.Blob(e.Dice, 0, e.Dice.Spread(i * 6), e.Dice.Range(16, 32), 28, 0.35f, 9),
+                        breed.Patches[i % breed.Patches.Length]);
             }
             for (int row = 9; row < 39; row++)
             {
@@ -158,8 +160,10 @@ sealed class KoiPainter : Painter
     static void Lilies(Easel e, Scene scene)
     {
         var drift = e.Dice.Wave(1300);
-        var places = e.Dice.Scatter(0, 0, 2100, 1600, 175).Where(at =>
-            ((at - new Vector2(1024, 768)) / new Vector2(1024, 768)).Length() + drift(at.X + at.Y * 2) * 0.16f > 1.17f - scene.LilyCover * 0.36f).ToList();
+        Vector2 middle = new(Easel.Width / 2, Easel.Height / 2);
+        float openWater = 1.17f - scene.LilyCover * 0.36f;
+        bool NearBank(Vector2 at) => ((at - middle) / middle).Length() + drift(at.X + at.Y * 2) * 0.16f > openWater;
+        var places = e.Dice.Scatter(0, 0, 2100, 1600, 175).Where(NearBank).ToList();
         foreach (var at in places)
         {
             using var placed = e.At(at.X, at.Y, e.Dice.Range(0.65f, 1.3f));
@@ -183,7 +187,8 @@ sealed class KoiPainter : Painter
     {
         if (shore == Shore.Rocks)
         {
-            foreach (string edge in (string[])["M-40 1000Q200 1460 1000 1560", "M1400 -30Q1980 80 2080 640", "M-60 1250Q100 1500 500 1580"])
+            foreach (string edge in (string[])["M-40 1000Q200 1460 1000 1560", "M1400 -30Q1980 80 2080 640",
+                "M-60 1250Q100 1500 500 1580"])
                 e.Along(Shape.Svg(edge), 150, _ => Rock(e, e.Dice.Range(95, 140)));
         }
         else if (shore == Shore.Stones)
@@ -214,7 +219,8 @@ sealed class KoiPainter : Painter
         e.Body(rock, stone, () =>
         {
             e.Brush(rock, stone, 40, 30);
-            e.Speckle(Shape.Blob(e.Dice, e.Dice.Spread(radius), -radius * 0.5f, radius * 0.8f, radius * 0.5f), Pad.Turn(-30).Alpha(0.8f), 10, 5);
+            e.Speckle(Shape.Blob(e.Dice, e.Dice.Spread(radius), -radius * 0.5f, radius * 0.8f, radius * 0.5f),
+                Pad.Turn(-30).Alpha(0.8f), 10, 5);
         });
     }
 

@@ -37,7 +37,8 @@ sealed class MandalaPainter : Painter
     /// <summary>Sprigged cloth whose colour changes from corner to corner, which tells where a piece belongs.</summary>
     static void Ground(Easel e, Scheme scheme)
     {
-        e.Background(Ink.Linear(0, 0, 1, 1, [.. scheme.Colours.Select(colour => colour.Alpha(scheme.Ground.Luminance > 0.5f ? 0.06f : 0.15f))]));
+        e.Background(Ink.Linear(0, 0, 1, 1,
+            [.. scheme.Colours.Select(colour => colour.Alpha(scheme.Ground.Luminance > 0.5f ? 0.06f : 0.15f))]));
         e.Strew(0, 1580, 112, 0.66f, 180, at =>
             Sprig(e, scheme, Colour.Ramp((at.X + at.Y) / (Easel.Width + Easel.Height) + e.Dice.Spread(0.1f), scheme.Colours)));
     }
@@ -79,7 +80,8 @@ sealed class MandalaPainter : Painter
     {
         Colour main = scheme.Colours[number % scheme.Colours.Length], accent = scheme.Colours[(number + 1) % scheme.Colours.Length];
         e.Shadow(Shape.Oval(at.X, at.Y, radius, radius), 18, 0, 0, 0.8f);
-        Mandala(e, scheme with { Colours = [main, main.Dark(0.4f), main.Light(0.3f), accent, main.Turn(20)] }, at.X, at.Y, radius, 125);
+        Mandala(e, scheme with { Colours = [main, main.Dark(0.4f), main.Light(0.3f), accent, main.Turn(20)] }, at.X,
+            at.Y, radius, 125);
     }
 
     static void Fans(Easel e, Scheme scheme)
@@ -95,7 +97,8 @@ sealed class MandalaPainter : Painter
     {
         using (e.At(700, 700))
         {
-            e.Around(20, i => Filled(e, "M380 -62C480 -90 540 30 680 0C560 90 480 30 380 62Z", i % 2 == 0 ? 0xF9A81E : 0xE8542A, scheme, 40));
+            e.Around(20, i =>
+                Filled(e, "M380 -62C480 -90 540 30 680 0C560 90 480 30 380 62Z", i % 2 == 0 ? 0xF9A81E : 0xE8542A, scheme, 40));
             Mandala(e, Spice, 0, 0, 470, 125);
         }
         using var moon = Shape.Svg("M1440 330C2150 420 2150 1440 1400 1450Q1170 1440 1030 1240C1600 1380 1860 700 1440 330Z");
@@ -107,9 +110,11 @@ sealed class MandalaPainter : Painter
         var hide = scheme.Colours[3];
         Filled(e, "M620 1000H830L850 1370H650ZM1000 1000H1200L1180 1370H990Z", hide.Dark(0.35f), scheme, 44);
         Filled(e, "M370 620C250 760 260 900 210 1020L270 1040C310 900 330 800 400 740Z", hide, scheme, 30);
-        using var body = Shape.Svg("M350 720C350 420 620 320 900 350C1040 360 1100 340 1180 300C1420 190 1620 340 1640 580C1650 760 1700 860 1770 820"
-            + "C1830 780 1800 640 1830 520L1930 540C1910 680 1980 900 1800 970C1620 1020 1540 880 1480 800C1440 880 1380 920 1370 1020L1390 1410H1150"
-            + "L1110 1100Q860 1170 640 1090L610 1410H380C400 1160 350 960 350 720Z");
+        using var body =
+            Shape.Svg("M350 720C350 420 620 320 900 350C1040 360 1100 340 1180 300C1420 190 1620 340 1640 580"
+                + "C1650 760 1700 860 1770 820C1830 780 1800 640 1830 520L1930 540C1910 680 1980 900 1800 970"
+                + "C1620 1020 1540 880 1480 800C1440 880 1380 920 1370 1020L1390 1410H1150L1110 1100Q860 1170 640 1090"
+                + "L610 1410H380C400 1160 350 960 350 720Z");
         Figure(e, scheme, body, hide, (1270, 1400, 260), (490, 1400, 260), (1860, 860, 250), (1440, 260, 230), (720, 690, 470));
         using var ear = Shape.Svg("M1300 400C1160 300 960 400 990 620C1010 800 1140 920 1230 860C1330 780 1360 520 1300 400Z");
         Figure(e, scheme, ear, scheme.Colours[2], (1300, 600, 340));
@@ -121,12 +126,14 @@ sealed class MandalaPainter : Painter
     static void Horse(Easel e, Scheme scheme)
     {
         var coat = scheme.Ground.Luminance > 0.5f ? (Colour)0xD0302A : 0x2A62B8;
-        e.Along(Shape.Svg("M1000 660C1130 540 1160 300 1370 200"), 42, _ => e.Edged(Shape.Leaf(0, 30, 210, 80, -112), e.Dice.Pick(scheme.Colours), 4));
+        e.Along(Shape.Svg("M1000 660C1130 540 1160 300 1370 200"), 42, _ =>
+            e.Edged(Shape.Leaf(0, 30, 210, 80, -112), e.Dice.Pick(scheme.Colours), 4));
         for (int i = 0; i < 6; i++)
             e.Edged(Shape.Leaf(470, 720, 520 - i * 40, 90, 104 + i * 11), scheme.Colours[i % 5], 4);
-        using var body = Shape.Svg("M420 860C410 680 560 630 720 660C860 690 960 690 1030 640C1150 530 1180 320 1360 230L1400 100L1470 230"
-            + "C1580 290 1680 440 1780 540C1800 620 1720 680 1650 640L1500 560C1460 680 1490 800 1450 940L1420 1430H1230L1190 1080Q930 1140 720 1070"
-            + "L640 1430H450C470 1200 430 1040 420 860Z");
+        using var body =
+            Shape.Svg("M420 860C410 680 560 630 720 660C860 690 960 690 1030 640C1150 530 1180 320 1360 230L1400 100L1470 230"
+                + "C1580 290 1680 440 1780 540C1800 620 1720 680 1650 640L1500 560C1460 680 1490 800 1450 940L1420 1430H1230"
+                + "L1190 1080Q930 1140 720 1070L640 1430H450C470 1200 430 1040 420 860Z");
         Figure(e, scheme, body, coat, (1325, 1430, 210), (545, 1430, 210), (1470, 800, 220), (560, 880, 170), (930, 690, 340));
         e.Along(Shape.Curve(1590, 350, 1560, 580), 34, _ => e.Fruit(0, 0, 17, scheme.Colours[2]));
         e.Disc(1480, 370, 40, scheme.Line);
@@ -138,10 +145,13 @@ sealed class MandalaPainter : Painter
         using var placed = e.At(1000, 790, 1, 62);
         e.BothSides(() =>
         {
-            Figure(e, scheme, Shape.Svg("M240 -380C480 -600 760 -380 800 -40C660 -200 520 -220 380 -160Z"), scheme.Colours[4], (400, -300, 300));
-            Figure(e, scheme, Shape.Svg("M340 300C520 380 540 600 440 740C340 640 240 560 200 460Z"), scheme.Colours[4], (300, 400, 220));
+            Figure(e, scheme, Shape.Svg("M240 -380C480 -600 760 -380 800 -40C660 -200 520 -220 380 -160Z"), scheme.Colours[4],
+                (400, -300, 300));
+            Figure(e, scheme, Shape.Svg("M340 300C520 380 540 600 440 740C340 640 240 560 200 460Z"), scheme.Colours[4],
+                (300, 400, 220));
         });
-        Figure(e, scheme, Shape.Svg("M-110 -460C-200 -680 -120 -850 0 -860C120 -850 200 -680 110 -460Z"), scheme.Colours[4], (0, -500, 210));
+        Figure(e, scheme, Shape.Svg("M-110 -460C-200 -680 -120 -850 0 -860C120 -850 200 -680 110 -460Z"),
+            scheme.Colours[4], (0, -500, 210));
         e.BothSides(() => e.Eye(90, -740, 24, 0xF2B83A));
         Figure(e, scheme, Shape.Oval(0, 0, 490, 550), scheme.Colours[0], (0, 0, 540));
     }
@@ -150,7 +160,8 @@ sealed class MandalaPainter : Painter
     {
         string[] boughs =
         [
-            "M0 1300C200 1100 480 1340 760 1230", "M0 1100C160 800 560 980 790 700", "M0 860C100 560 440 620 560 290", "M0 1536V260",
+            "M0 1300C200 1100 480 1340 760 1230", "M0 1100C160 800 560 980 790 700",
+            "M0 860C100 560 440 620 560 290", "M0 1536V260",
         ];
         Colour green = 0x2E9460, wood = 0x9A5A30;
         using var centred = e.At(1024, 0);
@@ -163,7 +174,8 @@ sealed class MandalaPainter : Painter
                 e.Fill(Brushwork.Taper(bough, bough.Bounds.Width < 1 ? 110 : 48, 18), wood);
                 e.Along(bough, 28, _ => e.Disc(0, 0, 5, Brushwork.Cream));
             }
-            foreach (var (x, y, radius) in ((float, float, float)[])[(780, 1240, 200), (800, 660, 190), (580, 250, 200), (300, 1390, 115)])
+            foreach (var (x, y, radius) in ((float, float, float)[])[(780, 1240, 200), (800, 660, 190), (580, 250, 200),
+                (300, 1390, 115)])
                 Mandala(e, scheme, x, y, radius, 80);
             FolkBird(e, scheme, 360, 900);
             FolkBird(e, scheme, 250, 560);
@@ -178,7 +190,8 @@ sealed class MandalaPainter : Painter
         for (int i = 0; i < 5; i++)
             e.Edged(Shape.Leaf(-70, -70, 150, 44, -185 + i * 17), scheme.Colours[i], 3);
         e.Polygon(0xF2A82A, 96, -160, 134, -146, 96, -134);
-        Filled(e, "M-96 -84C-40 -80 10 -90 24 -150C36 -200 108 -190 102 -134C120 -40 50 0 0 -4C-50 -8 -80 -40 -96 -84Z", colour, scheme, 0);
+        Filled(e, "M-96 -84C-40 -80 10 -90 24 -150C36 -200 108 -190 102 -134C120 -40 50 0 0 -4C-50 -8 -80 -40 -96 -84Z",
+            colour, scheme, 0);
         for (int i = 0; i < 4; i++)
             e.Edged(Shape.Leaf(44, -66, 116 - i * 12, 34, -190 + i * 15), scheme.Line.Mix(scheme.Colours[i], 0.5f));
         e.Eye(72, -152, 8, 0x3A2418);

@@ -14,7 +14,8 @@ sealed partial class QuiltPainter
     {
         kind %= BlockKinds;
         int first = e.Dice.Int(0, colours.Length), print = e.Dice.Int(0, 5);
-        Colour main = colours[first % colours.Length], second = colours[(first + 1) % colours.Length], third = colours[(first + 2) % colours.Length];
+        Colour main = colours[first % colours.Length], second = colours[(first + 1) % colours.Length],
+            third = colours[(first + 2) % colours.Length];
         Patch(e, Shape.Box(-200, -200, 400, 400), Calico.Mix(third, 0.12f));
         void Quarters(string outline, Colour colour) => e.Around(4, _ => Patch(e, outline, colour, (print + outline.Length) % 6));
         switch (kind)
@@ -31,7 +32,8 @@ sealed partial class QuiltPainter
                 break;
             case 2: // Log cabin
                 for (int reach = 200; reach > 50; reach -= 50)
-                    e.Around(4, side => Patch(e, Shape.Box(-reach, -reach, reach * 2 - 50, 50), e.Dice.Vary(side < 2 ? main : second.Light(0.5f), 0.3f)));
+                    e.Around(4, side => Patch(e, Shape.Box(-reach, -reach, reach * 2 - 50, 50),
+                        e.Dice.Vary(side < 2 ? main : second.Light(0.5f), 0.3f)));
                 Patch(e, Shape.Box(-50, -50, 100, 100), third);
                 break;
             case 3: // Dresden plate
@@ -61,17 +63,20 @@ sealed partial class QuiltPainter
     static void Applique(Easel e, Motif motif, Colour[] colours)
     {
         int first = e.Dice.Int(0, colours.Length);
-        Colour main = colours[first % colours.Length], second = colours[(first + 2) % colours.Length], green = 0x4A9444, wood = 0x8A5430;
+        Colour main = colours[first % colours.Length], second = colours[(first + 2) % colours.Length],
+            green = 0x4A9444, wood = 0x8A5430;
         (string Outline, Colour Colour)[] patches = motif switch
         {
             Motif.House =>
             [
-                ("M60 -165H104V-60H60Z", wood), ("M-130 -30H130V165H-130Z", main.Light(0.35f)), ("M-170 -30L0 -175L170 -30Z", second),
+                ("M60 -165H104V-60H60Z", wood), ("M-130 -30H130V165H-130Z", main.Light(0.35f)),
+                ("M-170 -30L0 -175L170 -30Z", second),
                 ("M-95 45H-25V165H-95Z", second.Dark(0.3f)), ("M20 20H100V100H20Z", 0xFFE27A),
             ],
             Motif.Heart =>
             [
-                ("M0 170C-300 -30 -110 -250 0 -90C110 -250 300 -30 0 170Z", main), ("M0 90C-150 -10 -55 -120 0 -36C55 -120 150 -10 0 90Z", second),
+                ("M0 170C-300 -30 -110 -250 0 -90C110 -250 300 -30 0 170Z", main),
+                ("M0 90C-150 -10 -55 -120 0 -36C55 -120 150 -10 0 90Z", second),
             ],
             Motif.Tulip =>
             [
@@ -80,12 +85,15 @@ sealed partial class QuiltPainter
             ],
             Motif.Boat =>
             [
-                ("M-10 -180V80H-150Z", main), ("M10 -150V80H160Z", Calico), ("M-175 96H175L115 175H-115Z", second), ("M-10 -195L70 -175L-10 -150Z", second),
+                ("M-10 -180V80H-150Z", main), ("M10 -150V80H160Z", Calico), ("M-175 96H175L115 175H-115Z", second),
+                ("M-10 -195L70 -175L-10 -150Z", second),
             ],
-            Motif.Tree => [("M-22 40H22L32 180H-32Z", wood), ("M0 -185C170 -170 200 80 0 80C-200 80 -170 -170 0 -185Z", green.Turn(e.Dice.Spread(70)))],
+            Motif.Tree => [("M-22 40H22L32 180H-32Z", wood),
+                ("M0 -185C170 -170 200 80 0 80C-200 80 -170 -170 0 -185Z", green.Turn(e.Dice.Spread(70)))],
             _ =>
             [
-                (Brushwork.Pair("M0 0C170 -20 170 170 60 160Q10 130 0 0Z"), second), (Brushwork.Pair("M0 0C30 -200 220 -200 170 -50Q120 20 0 0Z"), main),
+                (Brushwork.Pair("M0 0C170 -20 170 170 60 160Q10 130 0 0Z"), second),
+                (Brushwork.Pair("M0 0C30 -200 220 -200 170 -50Q120 20 0 0Z"), main),
                 ("M0 -100C30 -80 22 110 0 120C-22 110 -30 -80 0 -100Z", wood),
             ],
         };

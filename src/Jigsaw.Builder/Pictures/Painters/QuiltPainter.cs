@@ -136,7 +136,8 @@ sealed partial class QuiltPainter : Painter
             Patch(e, Shape.Oval(0, 0, 450, 450), colours[0]);
             foreach (var (count, reach) in ((int, float)[])[(16, 380), (8, 450), (4, 560)])
             {
-                e.Around(count, _ => e.BothSides(() => Patch(e, Shape.Polygon(0, 0, reach * 0.18f, -reach * 0.25f, 0, -reach), e.Dice.Pick(colours[1..]))));
+                e.Around(count, _ => e.BothSides(() =>
+                    Patch(e, Shape.Polygon(0, 0, reach * 0.18f, -reach * 0.25f, 0, -reach), e.Dice.Pick(colours[1..]))));
             }
             Button(e, 0, 0, 54, colours[3]);
             return;
@@ -150,7 +151,8 @@ sealed partial class QuiltPainter : Painter
     {
         const int Rows = 5;
         const float Side = 88;
-        Scraps(e, 256, at => colours == Rainbow ? Drift(e, [0x1A2050, 0x2A3878, 0x1A4858], at.X) : Drift(e, colours, at.Y).Light(0.72f));
+        Scraps(e, 256, at => colours == Rainbow ? Drift(e, [0x1A2050, 0x2A3878, 0x1A4858], at.X)
+            : Drift(e, colours, at.Y).Light(0.72f));
         foreach (var (i, at) in Shape.Points(210, 210, 1838, 210, 210, 1326, 1838, 1326).Index())
         {
             using var placed = e.At(at.X, at.Y, 0.9f);
@@ -164,7 +166,8 @@ sealed partial class QuiltPainter : Painter
             {
                 int ring = i % Rows + i / Rows;
                 var corner = a * (i % Rows) + b * (i / Rows);
-                Patch(e, Shape.Polygon([corner, corner + a, corner + a + b, corner + b]), e.Dice.Vary(colours[ring % colours.Length], 0.14f), (ring + arm) % 6);
+                Patch(e, Shape.Polygon([corner, corner + a, corner + a + b, corner + b]),
+                    e.Dice.Vary(colours[ring % colours.Length], 0.14f), (ring + arm) % 6);
             }
         });
     }
@@ -237,7 +240,8 @@ sealed partial class QuiltPainter : Painter
             for (float x = 150 + row % 2 * 130; x < Easel.Width; x += 290 + row * 25)
             {
                 using var placed = e.At(x, y - 70 + e.Dice.Spread(50), 0.72f + row * 0.13f, e.Dice.Spread(6));
-                Applique(e, e.Dice.Pick(Motif.House, Motif.House, Motif.House, Motif.Tree, row == 2 ? Motif.Tulip : Motif.Tree), colours);
+                Applique(e, e.Dice.Pick(Motif.House, Motif.House, Motif.House, Motif.Tree, row == 2 ? Motif.Tulip : Motif.Tree),
+                    colours);
             }
         }
     }
@@ -249,10 +253,12 @@ sealed partial class QuiltPainter : Painter
         for (int row = 0; row < 8; row++)
         {
             for (float x = row % 2 * 130; x < Easel.Width + 130; x += 260)
-                Patch(e, Shape.Oval(x, 760 + row * 112, 150, 120), Drift(e, colours[..3], 1 - row / 7f + e.Dice.Spread(0.3f)).Light(0.1f));
+                Patch(e, Shape.Oval(x, 760 + row * 112, 150, 120),
+                    Drift(e, colours[..3], 1 - row / 7f + e.Dice.Spread(0.3f)).Light(0.1f));
             for (int boat = 0; row % 3 == 0 && boat < 3; boat++)
             {
-                using var placed = e.At(360 + boat * 620 + (row == 3 ? -60 : 160), 590 + row * 108, 1.05f + row * 0.06f, e.Dice.Spread(8));
+                using var placed = e.At(360 + boat * 620 + (row == 3 ? -60 : 160), 590 + row * 108, 1.05f + row * 0.06f,
+                    e.Dice.Spread(8));
                 Applique(e, Motif.Boat, Country);
             }
         }

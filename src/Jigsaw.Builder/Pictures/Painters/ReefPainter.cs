@@ -3,7 +3,9 @@ using Jigsaw.Builder.Pictures.Motifs;
 
 namespace Jigsaw.Builder.Pictures.Painters;
 
-/// <summary>Coral gardens with their fish, turtles, dolphins and other visitors, from bright shallows to the glowing deep.</summary>
+/// <summary>
+/// Coral gardens with their fish, turtles, dolphins and other visitors, from bright shallows to the glowing deep.
+/// </summary>
 sealed class ReefPainter : Painter
 {
     enum Star { Turtle, Clownfish, Octopus, Dolphins, Jellyfish, Seahorses, Whale, Angelfish }
@@ -17,17 +19,20 @@ sealed class ReefPainter : Painter
         Warm = [0xF9603E, 0xFFB02E, 0xF2509A, 0xA85AE0, 0x8AD85A], Pastel = [0xFF9AB8, 0xFFD88A, 0xB89AF5, 0x6AE0C8, 0xFF8A6A],
         Neon = [0x2AE0E0, 0xE04AE0, 0x7A6AFF, 0x6AF09A, 0xFF6A9A], Ember = [0xE8402E, 0xF98A24, 0xFFD04A, 0xC83A78, 0x3AB8A0];
 
-    static readonly float[] Valley = [560, 1050, 1280, 1080, 620], Slope = [420, 760, 1100, 1260, 1300], Mound = [1250, 1000, 860, 1020, 1260];
+    static readonly float[] Valley = [560, 1050, 1280, 1080, 620], Slope = [420, 760, 1100, 1260, 1300],
+        Mound = [1250, 1000, 860, 1020, 1260];
     static readonly float[] Bed = [1120, 1220, 1250, 1200, 1100], Wall = [1280, 1260, 1120, 700, 260];
 
     static readonly Scene[] Scenes =
     [
         new(Star.Turtle, Lagoon, Warm, Valley), new(Star.Clownfish, Ocean, Pastel, Mound), new(Star.Jellyfish, Abyss, Neon, Bed),
         new(Star.Seahorses, Emerald, Ember, Bed, Kelp: true), new(Star.Dolphins, Sunset, Pastel, Slope),
-        new(Star.Octopus, Lagoon, Pastel, Bed, Ruins: true), new(Star.Whale, Ocean, Ember, Bed), new(Star.Angelfish, Emerald, Warm, Wall),
+        new(Star.Octopus, Lagoon, Pastel, Bed, Ruins: true), new(Star.Whale, Ocean, Ember, Bed),
+            new(Star.Angelfish, Emerald, Warm, Wall),
         new(Star.Turtle, Abyss, Neon, Slope, Ruins: true), new(Star.Angelfish, Ocean, Ember, Valley, Ruins: true),
         new(Star.Dolphins, Lagoon, Ember, Bed, Ruins: true), new(Star.Octopus, Abyss, Warm, Valley, Kelp: true),
-        new(Star.Jellyfish, Sunset, Warm, Wall), new(Star.Seahorses, Ocean, Pastel, Valley), new(Star.Whale, Emerald, Neon, Slope, Kelp: true),
+        new(Star.Jellyfish, Sunset, Warm, Wall), new(Star.Seahorses, Ocean, Pastel, Valley),
+            new(Star.Whale, Emerald, Neon, Slope, Kelp: true),
     ];
 
     protected override void Paint(Easel e, int index)
@@ -54,10 +59,13 @@ sealed class ReefPainter : Painter
     {
         e.Background(Ink.Down(water));
         e.Strew(0, 1300, 52, 1, 14, at =>
-            e.Dab(0, 0, 140, 15, 0, Colour.Ramp(at.Y / Easel.Height + e.Dice.Spread(0.25f), water).Light(e.Dice.Range(0, 0.2f)).Alpha(0.8f)));
-        e.Strew(0, 170, 64, 1, 8, at => e.Stroke(Shape.Blob(e.Dice, 0, 0, 60, 13, 0.3f), water[0].Light(0.7f).Alpha(Math.Max(0.1f, 0.7f - at.Y / 280)), 4));
+            e.Dab(0, 0, 140, 15, 0,
+                Colour.Ramp(at.Y / Easel.Height + e.Dice.Spread(0.25f), water).Light(e.Dice.Range(0, 0.2f)).Alpha(0.8f)));
+        e.Strew(0, 170, 64, 1, 8, at =>
+            e.Stroke(Shape.Blob(e.Dice, 0, 0, 60, 13, 0.3f), water[0].Light(0.7f).Alpha(Math.Max(0.1f, 0.7f - at.Y / 280)), 4));
         var current = e.Dice.Wave(1700);
-        foreach (var at in e.Dice.Scatter(0, 250, Easel.Width, 900, 62).Where(at => Math.Abs(at.Y - 560 - current(at.X) * 260) < 130))
+        foreach (var at in e.Dice.Scatter(0, 250, Easel.Width, 900, 62).Where(at =>
+            Math.Abs(at.Y - 560 - current(at.X) * 260) < 130))
         {
             using var placed = e.At(at.X, at.Y, e.Dice.Range(0.7f, 1.2f), (current(at.X + 30) - current(at.X)) * 400);
             e.Fill("M26 0Q4 -14 -16 -2L-28 -10V10L-16 2Q4 14 26 0Z", water == Abyss ? water[0].Light(0.5f) : water[2]);
@@ -87,8 +95,10 @@ sealed class ReefPainter : Painter
             return float.Lerp(scene.Skyline[(int)step], scene.Skyline[(int)step + 1], step % 1) + bumps(x) * 50 - rise;
         }
         var rock = scene.Water[2].Mix(0x6A4A70, 0.45f);
-        e.Fill(Shape.Polygon([.. Shape.Trace(40, t => new(t * 2048, Top(t * 2048) + 30)), new(2048, 1536), new(0, 1536)]), rock.Dark(0.35f));
-        foreach (var at in e.Dice.Scatter(-30, 0, Easel.Width + 90, 1680, 135 * scale).Where(at => at.Y > Top(at.X) && at.Y < Top(at.X) + depth))
+        e.Fill(Shape.Polygon([.. Shape.Trace(40, t => new(t * 2048, Top(t * 2048) + 30)), new(2048, 1536), new(0, 1536)]),
+            rock.Dark(0.35f));
+        foreach (var at in e.Dice.Scatter(-30, 0, Easel.Width + 90, 1680, 135 * scale).Where(at =>
+            at.Y > Top(at.X) && at.Y < Top(at.X) + depth))
         {
             using var placed = e.At(at.X, at.Y, scale * e.Dice.Range(0.75f, 1.25f), e.Dice.Spread(14));
             using var boulder = Shape.Blob(e.Dice, 0, 36, 105, 62);

@@ -35,9 +35,11 @@ sealed class SongbirdPainter : Painter
     static readonly Perch[][] Layouts =
     [
         [new("M-40 1180C400 1020 900 1100 1300 980S1900 900 2100 780", 2.9f, 0.3f, 0.7f)],
-        [new("M2090 640C1700 700 1300 600 800 680", 2.1f, 0.42f), new("M-40 1300C500 1140 1100 1300 1900 1220", 2.3f, 0.27f, 0.68f)],
+        [new("M2090 640C1700 700 1300 600 800 680", 2.1f, 0.42f),
+            new("M-40 1300C500 1140 1100 1300 1900 1220", 2.3f, 0.27f, 0.68f)],
         [new("M-40 1260C500 1220 900 1120 1600 1130", 3.7f, 0.5f), new("M2090 560C1900 600 1700 560 1380 620", 1.6f, 0.45f)],
-        [new("M-40 620C500 700 1200 540 2000 620", 1.8f, 0.2f, 0.56f), new("M2090 1220C1500 1300 900 1160 100 1280", 2, 0.2f, 0.46f, 0.74f)],
+        [new("M-40 620C500 700 1200 540 2000 620", 1.8f, 0.2f, 0.56f),
+            new("M2090 1220C1500 1300 900 1160 100 1280", 2, 0.2f, 0.46f, 0.74f)],
     ];
 
     static readonly Colour Bark = 0x6A4838;
@@ -50,7 +52,8 @@ sealed class SongbirdPainter : Painter
             Branch(e, scene, line, 30, 0.6f);
         e.Veil(scene.Air[0], scene.Air[^1], 0.42f);
         using var mirrored = e.At(index % 3 == 1 ? Easel.Width : 0, 0, mirror: index % 3 == 1);
-        foreach (string line in (string[])["M2090 160C1700 200 1400 40 1000 60", "M-40 100Q300 40 620 130", "M2090 1500Q1300 1420 200 1540"])
+        foreach (string line in (string[])["M2090 160C1700 200 1400 40 1000 60", "M-40 100Q300 40 620 130",
+            "M2090 1500Q1300 1420 200 1540"])
             Branch(e, scene, line, 36, 1);
         var perches = Layouts[index % Layouts.Length];
         foreach (var perch in perches)

@@ -31,7 +31,8 @@ sealed class TilesPainter : Painter
         var (build, scheme) = Places[index % Places.Length];
         e.Background(Ink.Linear(0, 0, 1, 1, scheme.Plaster.Light(0.2f), scheme.Plaster.Dark(0.12f)));
         if (build != Patchwork)
-            e.Strew(0, 1560, 56, 1, 4, _ => e.Box(-40, -13, 80, 26, scheme.Plaster.Tone(e.Dice.Range(-0.24f, 0.2f)).Alpha(0.7f), 8));
+            e.Strew(0, 1560, 56, 1, 4, _ =>
+                e.Box(-40, -13, 80, 26, scheme.Plaster.Tone(e.Dice.Range(-0.24f, 0.2f)).Alpha(0.7f), 8));
         using var mirrored = e.At(index % 2 * Easel.Width, 0, mirror: index % 2 == 1);
         build(e, scheme);
     }
@@ -52,7 +53,8 @@ sealed class TilesPainter : Painter
         e.Strew(60, 1220, 170, 1, 180, _ => e.Sprig(110, 50, scheme.Plaster.Mix(scheme.Glazes[0], 0.5f)));
         (float, float, float)[] plates =
         [
-            (1024, 620, 390), (380, 330, 260), (1680, 350, 270), (370, 930, 280), (1690, 950, 260), (760, 1120, 135), (1290, 1130, 130),
+            (1024, 620, 390), (380, 330, 260), (1680, 350, 270), (370, 930, 280), (1690, 950, 260), (760, 1120, 135),
+                (1290, 1130, 130),
             (770, 130, 115), (1280, 120, 110),
         ];
         foreach (var (x, y, radius) in plates)
@@ -81,7 +83,8 @@ sealed class TilesPainter : Painter
             Voussoirs(e, arch, scheme.Glazes[0]);
         using (e.Inside(Shape.Build(path => arches.ForEach(arch => path.AddPath(arch)))))
         {
-            Countryside.Paint(e, scheme.Evening ? [0x1E2468, 0x8A5AB0, 0xFFB078] : [0x3A94E0, 0xA8DCF2, 0xFFF0C8], Green, horizon: 700);
+            Countryside.Paint(e, scheme.Evening ? [0x1E2468, 0x8A5AB0, 0xFFB078] : [0x3A94E0, 0xA8DCF2, 0xFFF0C8],
+                Green, horizon: 700);
             e.Strew(1060, 1061, 70, 1, 8, _ => e.Stalk(Flower.Cosmos, scheme.Blossom, Green, 130, 0.3f));
         }
         Paving(e, scheme, Floor);
@@ -142,9 +145,11 @@ sealed class TilesPainter : Painter
         {
             float reach = size * 5;
             e.Tiling(1024 - reach, y + size * 0.3f, 10, 1, size, scheme.Glazes);
-            e.Box(1024 - reach, y + size * 0.3f, reach * 2, size * 0.2f, Ink.Down(Brushwork.Shade.Alpha(0.5f), Brushwork.Shade.Alpha(0)));
+            e.Box(1024 - reach, y + size * 0.3f, reach * 2, size * 0.2f,
+                Ink.Down(Brushwork.Shade.Alpha(0.5f), Brushwork.Shade.Alpha(0)));
             for (int brick = 0; brick < 8; brick++)
-                e.Edged(Shape.Box(1012 - reach + brick * (reach + 12) / 4, y, (reach + 12) / 4, size * 0.3f, 6), e.Dice.Vary(Clay.Light(0.2f), 0.15f));
+                e.Edged(Shape.Box(1012 - reach + brick * (reach + 12) / 4, y, (reach + 12) / 4, size * 0.3f, 6),
+                    e.Dice.Vary(Clay.Light(0.2f), 0.15f));
             treads.Add((reach, y, size));
         }
         foreach (var (reach, y, size) in treads.Where((_, step) => step % 2 == 1))
@@ -164,7 +169,8 @@ sealed class TilesPainter : Painter
             path.MoveTo(x - radius * 0.9f, floor);
             path.LineTo(x - radius * 0.9f, top + rise * 1.45f);
             path.CubicTo(x - radius * 1.25f, top + rise * 0.6f, x - radius * 0.5f, top + rise * 0.15f, x, top);
-            path.CubicTo(x + radius * 0.5f, top + rise * 0.15f, x + radius * 1.25f, top + rise * 0.6f, x + radius * 0.9f, top + rise * 1.45f);
+            path.CubicTo(x + radius * 0.5f, top + rise * 0.15f, x + radius * 1.25f, top + rise * 0.6f, x + radius * 0.9f,
+                top + rise * 1.45f);
             path.LineTo(x + radius * 0.9f, floor);
         });
     }
@@ -202,7 +208,8 @@ sealed class TilesPainter : Painter
         foreach (var (y, size) in ((float, float)[])[(10, 1), (-215, 0.58f)])
         {
             using var tier = e.At(0, y, size);
-            e.Body("M-70 0Q-16 -30 -40 -80Q-16 -110 -30 -130Q-190 -140 -220 -220H220Q190 -140 30 -130Q16 -110 40 -80Q16 -30 70 0Z", Stone);
+            e.Body("M-70 0Q-16 -30 -40 -80Q-16 -110 -30 -130Q-190 -140 -220 -220H220Q190 -140 30 -130Q16 -110 40 -80Q16 -30 70 0Z",
+                Stone);
             e.Along(Shape.Svg("M-190 -196Q0 -140 190 -196"), 32, _ => e.Disc(0, 0, 10, scheme.Glazes[1]));
             e.Edged(Shape.Oval(0, -220, 220, 32), water.Light(0.3f), 5);
             for (int jet = -3; jet <= 3; jet += 2)
@@ -239,7 +246,8 @@ sealed class TilesPainter : Painter
         Urn(e, scheme);
         using var plant = Shape.Oval(0, -240, 115, 85);
         var (kind, colour) = e.Dice.Pick<(Flower, Colour)>(
-            (Flower.Blossom, 0xF0303A), (Flower.Daisy, 0xFFD43A), (Flower.Cosmos, 0xF070B8), (Flower.Daisy, 0xFFFFFF), (Flower.Blossom, 0x9A6AE8));
+            (Flower.Blossom, 0xF0303A), (Flower.Daisy, 0xFFD43A), (Flower.Cosmos, 0xF070B8), (Flower.Daisy, 0xFFFFFF),
+                (Flower.Blossom, 0x9A6AE8));
         foreach (var at in e.Dice.Over(plant, 26))
             e.Leaf(at.X * 0.8f, at.Y, 70, -90 + at.X + e.Dice.Spread(70), Green, 0.55f);
         foreach (var at in e.Dice.Over(plant, 58))

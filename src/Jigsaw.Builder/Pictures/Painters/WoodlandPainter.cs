@@ -22,8 +22,12 @@ sealed class WoodlandPainter : Painter
         Autumn = new(0xFFECB0, 0xE0A058, 0x5A3A2C, 0x8A6A2A, [0xE8641E, 0xF5AE2A, 0xB8321E], Flower.Cosmos, 0xB070D8),
         Spring = new(0xFBFFD8, 0x9CCC88, 0xE4DECC, 0x4E9440, [0x7CC040, 0xB0D84A, 0x4A9A44], Flower.Lupin, 0x5A62E0),
         Summer = new(0xE8F8B0, 0x3E9470, 0x4E3C30, 0x357A3A, [0x2E8440, 0x62AC3C, 0x1C6444], Flower.Daisy, 0xFFFFFF),
-        Night = new(0x6A9CD8, 0x1A2A64, 0x2A2648, 0x1A4A5A, [0x1E6474, 0x2E8A88, 0x2A4484], Flower.Anemone, 0xA8B8FF) { Moon = true },
-        Winter = new(0xFFF0E0, 0x94B0DC, 0x564650, 0xDCE8F8, [0x2A6058, 0xE8F0FC, 0x4A8478], Flower.Blossom, 0xFFFFFF) { Snow = true },
+        Night = new(0x6A9CD8, 0x1A2A64, 0x2A2648, 0x1A4A5A, [0x1E6474, 0x2E8A88, 0x2A4484], Flower.Anemone,
+            0xA8B8FF)
+        { Moon = true },
+        Winter = new(0xFFF0E0, 0x94B0DC, 0x564650, 0xDCE8F8, [0x2A6058, 0xE8F0FC, 0x4A8478], Flower.Blossom,
+            0xFFFFFF)
+        { Snow = true },
         Dusk = new(0xFFD0A0, 0x9A5A98, 0x3E2A48, 0x4A5458, [0x8A3A78, 0xD8607A, 0x54387A], Flower.Lupin, 0xF27AB0),
         Blossom = new(0xFFF8E8, 0xA8D0E0, 0x6A4C44, 0x6AAC50, [0xF9B0C8, 0xFFDCE6, 0xEC84AC], Flower.Tulip, 0xFFD23A);
 
@@ -38,7 +42,8 @@ sealed class WoodlandPainter : Painter
         (Dusk, [new(Animal.Fox, 1230, 1340, 1.9f), new(Animal.Fox, 800, 1400, -1.15f), new(Animal.Fox, 400, 1340, -0.95f)]),
         (Autumn, [new(Animal.Squirrel, 780, 1120, 2.6f), new(Animal.Squirrel, 1500, 1120, -1.6f)]),
         (Summer, [new(Animal.Hedgehog, 700, 1310, 3), new(Animal.Hedgehog, 1580, 1380, -1.7f)]),
-        (Spring, [new(Animal.Stag, 760, 1230, 1.6f), new(Animal.Fox, 1450, 1360, 1.3f), new(Animal.Rabbit, 380, 1430, 1), new(Animal.Hedgehog, 1000, 1450, 1.1f)]),
+        (Spring, [new(Animal.Stag, 760, 1230, 1.6f), new(Animal.Fox, 1450, 1360, 1.3f), new(Animal.Rabbit, 380, 1430, 1),
+            new(Animal.Hedgehog, 1000, 1450, 1.1f)]),
         (Winter, [new(Animal.Fox, 1150, 1370, -2.1f)]),
         (Dusk, [new(Animal.SnowyOwl, 1050, 1150, 2.2f)]),
         (Night, [new(Animal.Stag, 760, 1370, 1.95f), new(Animal.Fawn, 1520, 1400, -1.25f)]),
@@ -62,7 +67,8 @@ sealed class WoodlandPainter : Painter
         Canopy(e, season);
         Undergrowth(e, season, floor + 70, floor + 270, 0.9f);
         if (perched)
-            e.Bough(Shape.Curve(-60, cast[0].Y + 110, 520, cast[0].Y + 48, 1300, cast[0].Y + 38, 2100, cast[0].Y + 10), 140, 70, 0x6A4A38);
+            e.Bough(Shape.Curve(-60, cast[0].Y + 110, 520, cast[0].Y + 48, 1300, cast[0].Y + 38, 2100, cast[0].Y + 10),
+                140, 70, 0x6A4A38);
         if (cast[0].Animal == Animal.Hedgehog)
             GiantToadstools(e);
         foreach (var pose in cast)
@@ -80,11 +86,13 @@ sealed class WoodlandPainter : Painter
             for (float x = e.Dice.Range(0, 120); x < Easel.Width; x += e.Dice.Range(110, 200) * (1 + layer * 0.7f))
                 Trunk(e, x, floor + 60, 24 + layer * 26, season.Bark.Mix(season.Mist, haze));
             float crowns = floor * (1 - layer * 0.33f);
-            e.Strew(0, crowns, 185 - layer * 20, 1, 80, _ => e.Sprig(150, 42 + layer * 6, e.Dice.Pick(season.Leaves).Mix(season.Mist, haze)));
+            e.Strew(0, crowns, 185 - layer * 20, 1, 80, _ =>
+                e.Sprig(150, 42 + layer * 6, e.Dice.Pick(season.Leaves).Mix(season.Mist, haze)));
             if (layer == 0)
                 e.Glow(sunX, 480, 700, season.Light, 0.8f);
             if (layer == 1 && season.Moon)
-                e.Body(Shape.Oval(sunX, 440, 170, 170), 0xFFF6D0, () => e.Speckle(Shape.Oval(sunX, 440, 170, 170), 0xE8DCB4, 75, 19));
+                e.Body(Shape.Oval(sunX, 440, 170, 170), 0xFFF6D0, () =>
+                    e.Speckle(Shape.Oval(sunX, 440, 170, 170), 0xE8DCB4, 75, 19));
         }
         e.Shafts(sunX, season.Light, 0.24f);
     }
@@ -109,9 +117,10 @@ sealed class WoodlandPainter : Painter
     static void Floor(Easel e, Season season, float top)
     {
         var wave = e.Dice.Wave(1400);
-        Colour At(float y) => Colour.Ramp((y - top) / 560, season.Floor.Mix(season.Light, 0.4f), season.Floor, season.Floor.Dark(0.3f));
-        e.Fill(Shape.Polygon([.. Shape.Trace(40, t => new(t * Easel.Width, top + wave(t * Easel.Width) * 30)), new(2048, 1536), new(0, 1536)]),
-            Ink.Down(At(top), At(top + 280), At(top + 560)));
+        Colour At(float y) =>
+            Colour.Ramp((y - top) / 560, season.Floor.Mix(season.Light, 0.4f), season.Floor, season.Floor.Dark(0.3f));
+        e.Fill(Shape.Polygon([.. Shape.Trace(40, t => new(t * Easel.Width, top + wave(t * Easel.Width) * 30)), new(2048, 1536),
+            new(0, 1536)]), Ink.Down(At(top), At(top + 280), At(top + 560)));
         e.Strew(top + 20, 1560, 52, 1, 10, at =>
         {
             if (season.Snow)
@@ -135,7 +144,8 @@ sealed class WoodlandPainter : Painter
         }
     }
 
-    static void Undergrowth(Easel e, Season season, float top, float bottom, float scale) => e.Strew(top, bottom, 105, scale, 18, _ =>
+    static void Undergrowth(Easel e, Season season, float top, float bottom, float scale) =>
+        e.Strew(top, bottom, 105, scale, 18, _ =>
     {
         float choice = e.Dice.Next();
         if (season.Snow)
@@ -161,7 +171,8 @@ sealed class WoodlandPainter : Painter
     {
         using var cap = Shape.Svg("M-66 -78C-60 -146 60 -146 66 -78Q0 -62 -66 -78Z");
         e.Oval(0, -76, 62, 14, 0xC8AC88);
-        e.Body("M-11 -80Q-12 -30 -19 -4Q0 8 19 -4Q12 -30 11 -80Z", 0xF6EAD0, () => e.Stroke("M-16 -50Q0 -40 16 -50M-5 -38L-8 0M6 -36L8 0", 0xC8AC88, 2));
+        e.Body("M-11 -80Q-12 -30 -19 -4Q0 8 19 -4Q12 -30 11 -80Z", 0xF6EAD0, () =>
+            e.Stroke("M-16 -50Q0 -40 16 -50M-5 -38L-8 0M6 -36L8 0", 0xC8AC88, 2));
         e.Body(cap, colour, () => e.Speckle(cap, Brushwork.Cream, 21, 4.6f));
     }
 
