@@ -1,3 +1,6 @@
 namespace Jigsaw.Game.Pending;
 
-public sealed class GameControl : MonoSingleton<GameControl>;
+public sealed class GameControl : MonoSingleton<GameControl>
+{
+    public long FirsLoginsSec { get; set; }
+}
