@@ -28,3 +28,4 @@ global using Jigsaw.Game.Data.Records;
 global using Jigsaw.Game.Core.Config;
 global using Timer = Jigsaw.Game.UI.Widgets.Timer;
 global using Jigsaw.Game.Data.Prompts;
+global using Jigsaw.Game.Screens.Milestone;

@@ -2,6 +2,8 @@ namespace Jigsaw.Game.Pending;
 
 public sealed class ResourcesManager : MonoSingleton<ResourcesManager>
 {
+    public const string MilestoneTable = "MilestoneConfig";
+
     public Dictionary<string, CSVTable> csvTable { get; } = [];
 
     public CSVTable? totalConfigTable { get; set; }

@@ -4,7 +4,7 @@ namespace Jigsaw.Game.Core.Util;
 public static class Attempt
 {
     /// <summary>Runs the action, if there is one, and tells whether it went through.</summary>
-    public static bool Run(Action? action)
+    public static bool Run(Action? action, string logPrefix = "")
     {
         try
         {
@@ -13,7 +13,7 @@ public static class Attempt
         }
         catch (Exception error)
         {
-            Log.Info(error.ToString());
+            Log.Info(logPrefix + error);
             return false;
         }
     }
