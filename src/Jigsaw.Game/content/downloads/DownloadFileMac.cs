@@ -1,0 +1,178 @@
+using System.IO.Compression;
+using System.Net;
+using System.Security.Cryptography;
+
+namespace Jigsaw.Game.Content.Downloads;
+
+/// <summary>
+/// One attempt at one file. The bytes gather in a temporary file beside the destination, which is replaced only when they are
+/// all there and their digest fits. Create it on the main thread.
+/// </summary>
+public sealed partial class DownloadFileMac(DownloadUnit unit)
+{
+    public const string _tempFileStr = ".temp";
+
+    const int OneReadLen = 16384, Md5ReadLen = 16384;
+    const int TimeOutWait = 60_000, ReadWriteTimeOut = 600_000;
+
+    const string RequestError = "请求错误: ", TransferError = "下载中途出错:", DigestError = "文件MD5校验出错: ", UnzipError = "文件解压出错: ";
+    const string TempFileTooLong = "本地已下载临时文件大于线上文件长度";
+
+    readonly string rootPath = MySdkTool.GetInstance().GetInternalPath();
+    readonly HttpClient client = CreateClient();
+    HttpResponseMessage? _respone;
+    long curSize, allSize;
+
+    public DownloadUnit _downUnit { get; } = unit;
+
+    public long _curSize { get => Volatile.Read(ref curSize); private set => Volatile.Write(ref curSize, value); }
+
+    /// <summary>Not above 0 until the server has told the length.</summary>
+    public long _allSize { get => Volatile.Read(ref allSize); private set => Volatile.Write(ref allSize, value); }
+
+    public DownloadMacState _state { get; private set; }
+    public int _tryCount { get; private set; }
+    public string _error { get; private set; } = "";
+
+    string SavePath => Path.GetFullPath(_downUnit.savePath, rootPath);
+    string TempPath => SavePath + _tempFileStr;
+    long TempLength => File.Exists(TempPath) ? new FileInfo(TempPath).Length : 0;
+    bool WantsUnzip => _downUnit.isUnzip && !string.IsNullOrEmpty(_downUnit.unzipPath);
+
+    public static string GetMD5HashFromFile(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, Md5ReadLen);
+        return Convert.ToHexStringLower(MD5.HashData(file));
+    }
+
+    public void DisposeRequest()
+    {
+        _respone?.Dispose();
+        _respone = null;
+    }
+
+    internal void Fail(string error) => (_state, _error) = (DownloadMacState.Error, error);
+
+    static HttpClient CreateClient()
+    {
+        HttpClient client = PlatformBridge.CreateHttpClient();
+        client.Timeout = TimeSpan.FromMilliseconds(ReadWriteTimeOut);
+        return client;
+    }
+
+    /// <summary>Runs one step. Whatever it throws ends the attempt, with the prefix before its message.</summary>
+    bool Try(string errorPrefix, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            Fail(errorPrefix + error.Message);
+        }
+        return _state != DownloadMacState.Error;
+    }
+
+    void CheckPaths()
+    {
+        if (!ContentPaths.IsWritable(_downUnit.savePath, rootPath))
+            Fail($"{_downUnit.savePath} is outside the content folders.");
+        else if (WantsUnzip && !ContentPaths.IsWritable(_downUnit.unzipPath!, rootPath))
+            Fail($"{_downUnit.unzipPath} is outside the content folders.");
+    }
+
+    HttpRequestMessage Request(HttpMethod method, long? from = null)
+    {
+        var request = new HttpRequestMessage(method, _downUnit.downUrl);
+        if (from is not null)
+            request.Headers.Range = new(from, _allSize);
+        return request;
+    }
+
+    /// <summary>Takes the server's length, and finds out how much of the file an earlier run has left.</summary>
+    void BeginTransfer(long length)
+    {
+        _allSize = _downUnit.size = length;
+        _state = DownloadMacState.Download;
+        Directory.CreateDirectory(Path.GetDirectoryName(TempPath)!);
+        if (_downUnit.clearTempFile)
+            File.Delete(TempPath);
+        _curSize = TempLength;
+    }
+
+    /// <summary>Adds the response's body to the temporary file, and tells whether that now has the announced length.</summary>
+    bool Store(HttpResponseMessage response, Func<byte[], int> read)
+    {
+        // A server that ignores ranges sends the whole file, which must not be added to the part that is there.
+        bool continues = response.StatusCode == HttpStatusCode.PartialContent;
+        if (!continues)
+            _curSize = 0;
+        else if (response.Content.Headers.ContentRange?.From is { } from && from != _curSize)
+            throw new IOException($"The server resumed at byte {from} instead of {_curSize}.");
+
+        using var file = new FileStream(TempPath, continues ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.Read, 0);
+        byte[] block = new byte[OneReadLen];
+        while (_curSize <= _allSize && read(block) is > 0 and var count)
+        {
+            file.Write(block, 0, count);
+            _curSize += count;
+        }
+        return _curSize == _allSize;
+    }
+
+    void DiscardTempFile() => Attempt.Run(() => File.Delete(TempPath));
+
+    void Finish()
+    {
+        if (Try("", CheckMd5) && Try("", () => File.Move(TempPath, SavePath, overwrite: true)) && Try(UnzipError, Unzip))
+            _state = DownloadMacState.Complete;
+    }
+
+    void CheckMd5()
+    {
+        if (string.IsNullOrEmpty(_downUnit.md5))
+            return;
+        _state = DownloadMacState.Md5;
+        if (GetMD5HashFromFile(TempPath) == _downUnit.md5)
+            return;
+        DiscardTempFile();
+        Fail(DigestError);
+    }
+
+    void Unzip()
+    {
+        if (!WantsUnzip)
+            return;
+
+        string folder = Path.GetFullPath(_downUnit.unzipPath!, rootPath);
+        // Opened first, so that a broken archive leaves the folder as it was.
+        using (ZipArchive archive = ZipFile.OpenRead(SavePath))
+        {
+            DelectDir(Directory.CreateDirectory(folder));
+            foreach (ZipArchiveEntry entry in archive.Entries)
+                Extract(entry, folder);
+        }
+        if (_downUnit.isDeleAfterUnzip)
+            File.Delete(SavePath);
+    }
+
+    // The archive itself may lie in the folder that it is unpacked into.
+    void DelectDir(DirectoryInfo folder)
+    {
+        foreach (DirectoryInfo inner in folder.GetDirectories())
+            inner.Delete(recursive: true);
+        foreach (FileInfo file in folder.GetFiles().Where(file => file.FullName != SavePath))
+            file.Delete();
+    }
+
+    static void Extract(ZipArchiveEntry entry, string folder)
+    {
+        string target = Path.GetFullPath(entry.FullName.Replace('\\', '/'), folder);
+        if (!ContentPaths.IsInside(target, folder))
+            return;
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        if (!Path.EndsInDirectorySeparator(target))
+            entry.ExtractToFile(target, overwrite: true);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Buffers.Binary;
+
+namespace Jigsaw.Game.Content.Resources;
+
+// The full-size pictures that puzzles are cut from.
+public sealed partial class ResourcesManager
+{
+    const string BuiltInPictures = "BigImagePackage";
+
+    readonly WaitingList<byte[]> bigLoadComplete = new();
+
+    /// <summary>Delivers a picture's WebP bytes in a later frame, after downloading them if need be. An unknown id is ignored.</summary>
+    /// <param name="state">Hears the <see cref="LoadState"/> codes.</param>
+    public void GetBigImage(string id, int index, Action<byte[]> action, Action<int, float>? state = null)
+    {
+        string key = PackageRow.PictureKey(id, index);
+        if (PackageWith(PictureKind.Big, id, key) is not { } package)
+            return;
+
+        string name = package.PictureName(index);
+        bigLoadComplete.Add(name, action, state);
+        if (package.IsBuiltIn)
+        {
+            StartTask(LoadBig(name, () => ReadBuiltIn(package, index)));
+            state.Report(LoadState.Available);
+            return;
+        }
+
+        stateAction[name] = state;
+        if (localFileUrl.TryGetValue(name, out string? path))
+        {
+            StartTask(LoadBig(name, () => File.ReadAllBytes(path)));
+            state.Report(LoadState.Available);
+            CheckUpdate(PictureKind.Big, key);
+        }
+        else
+        {
+            state.Report(LoadState.Queued);
+            DownLoadBigImageFile(key);
+        }
+    }
+
+    /// <summary>The indexes of the package's pictures that are not on the device.</summary>
+    public List<int> IsNeedDownloadBigAll(string id) => Package(id) is { IsBuiltIn: false, PictureCount: > 0 } package
+        ? [.. Enumerable.Range(0, package.PictureCount).Where(index => !localFileUrl.ContainsKey(package.PictureName(index)))]
+        : [];
+
+    /// <summary>Fetches all the pictures of a downloadable package.</summary>
+    /// <param name="pro">Hears the share of the pictures that are on the device.</param>
+    /// <param name="error">Hears 0, once, if a picture fails. The others go on.</param>
+    public void DownloadAllBigImage(string id, Action<float>? pro, Action<int>? error)
+    {
+        if (Package(id) is not { IsBuiltIn: false, PictureCount: var count })
+            return;
+
+        int done = 0;
+        for (int index = 0; index < count; index++)
+            DownloadSingleBigImage(id, index, Count);
+
+        void Count(int code, float value)
+        {
+            if (code == LoadState.Failed)
+            {
+                Interlocked.Exchange(ref error, null)?.Invoke(0);
+            }
+            else if (code is LoadState.Available or LoadState.Downloaded)
+            {
+                done++;
+                pro?.Invoke((float)done / count);
+                if (done == count)
+                    ReportDownload(BiEvent.DownloadBig, YandexEvent.DownloadBig, id);
+            }
+        }
+    }
+
+    /// <summary>One picture of a whole package's download. The state callback hears how it ends.</summary>
+    public void DownloadSingleBigImage(string id, int index, Action<int, float>? state)
+    {
+        string key = PackageRow.PictureKey(id, index);
+        if (PackageWith(PictureKind.Big, id, key) is not { IsBuiltIn: false } package)
+            return;
+
+        if (localFileUrl.ContainsKey(package.PictureName(index)))
+        {
+            state.Report(LoadState.Downloaded);
+            return;
+        }
+        bulkStateAction[package.PictureName(index)] = state;
+        DownLoadBigImageFile(key);
+    }
+
+    void DownLoadBigImageFile(string key) => Enqueue(PictureUnit(DownloadRow(PictureKind.Big, key)!, DownLoadFileComplete));
+
+    void DownLoadFileComplete(DownloadUnitChild unit)
+    {
+        RecordArrival(PictureKind.Big, unit);
+        StartTask(LoadBig(unit.name, () => File.ReadAllBytes(unit.savePath)));
+    }
+
+    static byte[]? ReadBuiltIn(PackageRow package, int index)
+    {
+        if (package.UsesDailyPool && index >= 0 && index < package.PictureCount)
+            return ReadBuiltIn(DailyPool.Files, DailyPool.NumberOf(package.Id, index));
+        return LooseResources.Load<TextAsset>($"{BuiltInPictures}/{package.Name}/{package.PictureName(index)}")?.Bytes;
+    }
+
+    IEnumerable<Wait> LoadBig(string name, Func<byte[]?> read)
+    {
+        yield return Wait.NextFrame;
+        if (!bigLoadComplete.Has(name))
+            yield break;
+
+        if (Attempt.Get(read, null) is { } stored && PathTools.DecryptAB(stored) is var bytes && IsWholeWebp(bytes))
+        {
+            bigLoadComplete.Take(name).ForEach(caller => Log.Guard(bytes, caller.Action));
+            yield break;
+        }
+        Log.Error($"The picture {name} is missing or broken.");
+        DiscardDownload(PictureKind.Big, name);
+        bigLoadComplete.Fail(name);
+    }
+
+    // A WebP file starts with "RIFF" and the length of what follows these eight bytes.
+    static bool IsWholeWebp(ReadOnlySpan<byte> bytes) =>
+        bytes.Length > 8 && bytes.StartsWith("RIFF"u8) && BinaryPrimitives.ReadUInt32LittleEndian(bytes[4..]) <= bytes.Length - 8;
+}

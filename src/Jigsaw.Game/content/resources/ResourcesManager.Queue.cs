@@ -1,0 +1,92 @@
+namespace Jigsaw.Game.Content.Resources;
+
+// All content is downloaded through one queue, a file at a time.
+public sealed partial class ResourcesManager
+{
+    readonly Queue<DownloadUnit> queue = new();
+
+    /// <summary>The names of the units that are waiting or running.</summary>
+    readonly HashSet<string> downloadingFile = [];
+
+    // The latest caller for each resource name. A whole package's download listens apart, or a tap on one of its pictures would
+    // keep its bar from ever completing.
+    readonly Dictionary<string, Action<int, float>?> stateAction = [], bulkStateAction = [];
+
+    DownloadUnit? runningUnit;
+
+    /// <summary>One of the queue's units is being downloaded.</summary>
+    public bool IsDownLoad => runningUnit is not null;
+
+    /// <summary>Nothing is waiting or being downloaded.</summary>
+    public bool IsQueueIdle => downloadingFile.Count == 0;
+
+    protected override void OnFrame()
+    {
+        if (IsDownLoad || !queue.TryDequeue(out DownloadUnit? unit))
+            return;
+        runningUnit = unit;
+        // A refusal makes no callback, and the queue would wait for one for ever.
+        if (!DownloadManager.GetInstance().DownloadAsync(unit))
+            unit.errorFunc?.Invoke(unit, "The same file has been asked for already.");
+    }
+
+    void Enqueue(DownloadUnit unit)
+    {
+        if (downloadingFile.Add(unit.name))
+            queue.Enqueue(unit);
+    }
+
+    void LeaveQueue(DownloadUnit unit)
+    {
+        downloadingFile.Remove(unit.name);
+        if (runningUnit == unit)
+            runningUnit = null;
+    }
+
+    DownloadUnitChild PictureUnit(CSVDataObject row, Action<DownloadUnitChild> arrived)
+    {
+        var unit = DownloadUnit.FromRow<DownloadUnitChild>(row, rootPath);
+        (unit.Id, unit.bigId) = (row.Number("ID"), row.ID);
+        unit.errorFunc = DownloadPictureErrorCallBack;
+        unit.progressFunc = DownloadPictureProgressCallBack;
+        unit.completeFunc = _ =>
+        {
+            LeaveQueue(unit);
+            arrived(unit);
+        };
+        return unit;
+    }
+
+    // The queue is left first, so that the caller may ask again from within its callback.
+    void DownloadPictureErrorCallBack(DownloadUnit unit, string error)
+    {
+        DownloadManager.GetInstance().RemoveErrorDownloadUnit(unit);
+        LeaveQueue(unit);
+        ReportEnd(unit.name, LoadState.Failed);
+    }
+
+    void DownloadPictureProgressCallBack(DownloadUnit unit, long curSize, long allSize) =>
+        stateAction.GetValueOrDefault(unit.name)?.Invoke(LoadState.Downloading, (float)curSize / allSize);
+
+    void ReportEnd(string name, int code)
+    {
+        stateAction.Remove(name, out Action<int, float>? single);
+        bulkStateAction.Remove(name, out Action<int, float>? bulk);
+        single.Report(code);
+        bulk.Report(code);
+    }
+
+    /// <summary>Enters a first download into the index and the books.</summary>
+    void RecordArrival(PictureKind kind, DownloadUnitChild unit)
+    {
+        FileIndex(kind)[unit.name] = unit.savePath;
+        OwnBook(kind, unit.bigId).Record(unit.bigId, unit.version, unit.name);
+        ReportEnd(unit.name, LoadState.Downloaded);
+    }
+
+    static void ReportDownload(int biEvent, int yandexEvent, params string[] values)
+    {
+        GameEvent.GetInstance().TgaEventTrigger(biEvent, values);
+        GameEvent.GetInstance().YandexEventTrigger(yandexEvent, values);
+    }
+}

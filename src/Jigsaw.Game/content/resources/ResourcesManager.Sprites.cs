@@ -1,0 +1,203 @@
+namespace Jigsaw.Game.Content.Resources;
+
+// Covers and previews. Every delivery counts as one use, and the sprites are destroyed when the last use is given back.
+public sealed partial class ResourcesManager
+{
+    const string CoverBundles = "coverimagepackage", PreviewBundles = "previewpackage";
+
+    readonly Dictionary<string, CoverIamgeData> coverCache = [];
+    readonly Dictionary<string, PreviewImageData> previewCache = [];
+
+    // All four by resource name.
+    readonly WaitingList<Sprite> imageLoadComplete = new();
+    readonly WaitingList<List<Sprite>> atlasLoadComplete = new();
+    readonly Dictionary<string, int> atlasCount = [];
+    readonly Dictionary<string, SingleABLoader> abSingles = [];
+
+    /// <summary>Delivers a package's cover: at once if it is in use already, else in a later frame. An unknown id is ignored.</summary>
+    /// <param name="state">Hears the <see cref="LoadState"/> codes.</param>
+    public void GetCoverImage(string id, Action<Sprite> action, Action<int, float>? state = null)
+    {
+        if (coverCache.TryGetValue(id, out CoverIamgeData? cover))
+        {
+            cover.Index++;
+            action(cover.Image);
+            state.Report(LoadState.Available);
+        }
+        else if (PackageWith(PictureKind.Cover, id, id) is { } package)
+        {
+            imageLoadComplete.Add(package.BundleName(PictureKind.Cover), action, state);
+            RequestBundle(PictureKind.Cover, package, state);
+        }
+    }
+
+    /// <summary>Like <see cref="GetCoverImage"/>, for the previews of all the package's pictures.</summary>
+    /// <param name="atlas">The package's "AtlasCount".</param>
+    public void GetAllImage(string id, int atlas, Action<List<Sprite>> action, Action<int, float>? state = null)
+    {
+        if (previewCache.TryGetValue(id, out PreviewImageData? previews))
+        {
+            previews.Index++;
+            action(previews.ListSprite);
+            state.Report(LoadState.Available);
+        }
+        else if (PackageWith(PictureKind.Preview, id, id) is { } package)
+        {
+            string name = package.BundleName(PictureKind.Preview);
+            atlasLoadComplete.Add(name, action, state);
+            atlasCount[name] = atlas;
+            RequestBundle(PictureKind.Preview, package, state);
+        }
+    }
+
+    public void DisableCoverImage(string id)
+    {
+        if (coverCache.TryGetValue(id, out CoverIamgeData? cover) && --cover.Index <= 0 && coverCache.Remove(id))
+            cover.Image.Destroy();
+    }
+
+    public void DisablePreviewImage(string id)
+    {
+        if (previewCache.TryGetValue(id, out PreviewImageData? previews) && --previews.Index <= 0 && previewCache.Remove(id))
+            previews.ListSprite.ForEach(sprite => sprite.Destroy());
+    }
+
+    /// <summary>The package, if the file is built in or the server has it.</summary>
+    PackageRow? PackageWith(PictureKind kind, string id, string key) =>
+        Package(id) is { } package && (package.IsBuiltIn || DownloadRow(kind, key) is not null) ? package : null;
+
+    void RequestBundle(PictureKind kind, PackageRow package, Action<int, float>? state)
+    {
+        if (package.IsBuiltIn || (kind == PictureKind.Cover && package.HasLocalCover))
+        {
+            LoadBundle(kind, package, BuiltInBundle(kind, package));
+            state.Report(LoadState.Available);
+            return;
+        }
+
+        string name = package.BundleName(kind);
+        stateAction[name] = state;
+        if (localABUrl.TryGetValue(name, out string? path))
+        {
+            LoadBundle(kind, package, path);
+            state.Report(LoadState.Available);
+            CheckUpdate(kind, package.Id);
+        }
+        else
+        {
+            state.Report(LoadState.Queued);
+            Enqueue(PictureUnit(DownloadRow(kind, package.Id)!, unit => DownLoadABComplete(kind, package, unit)));
+        }
+    }
+
+    static string BuiltInBundle(PictureKind kind, PackageRow package)
+    {
+        if (package.UsesDailyPool)
+            return BuiltInBundle(PictureKind.Preview, DailyPool.Files);
+        string folder = kind == PictureKind.Cover ? CoverBundles : PreviewBundles;
+        return Path.Combine(PathTools.GetStreamingAssetsPath(), folder, package.BundleName(kind) + kind.Extension);
+    }
+
+    void DownLoadABComplete(PictureKind kind, PackageRow package, DownloadUnitChild unit)
+    {
+        RecordArrival(kind, unit);
+        LoadBundle(kind, package, unit.savePath);
+        if (kind == PictureKind.Preview)
+            ReportDownload(BiEvent.DownloadSmall, YandexEvent.DownloadSmall, GameEvent.Text(unit.Id));
+        else
+            ReportDownload(BiEvent.DownloadTitlePage, YandexEvent.DownloadTitlePage);
+    }
+
+    void LoadBundle(PictureKind kind, PackageRow package, string path)
+    {
+        string name = package.BundleName(kind);
+        var loader = new SingleABLoader(name, path, _ => LoadABComplete(kind, package));
+        if (!abSingles.TryAdd(name, loader))
+            return;
+        loader.LoadFailed += _ => LoadABFailed(kind, name);
+        StartTask(loader.LoadAssetBundleLocalAsync());
+    }
+
+    void LoadABComplete(PictureKind kind, PackageRow package)
+    {
+        string name = package.BundleName(kind);
+        abSingles.Remove(name, out SingleABLoader? loader);
+        List<Sprite>? sprites = Attempt.Get(() => TakeSprites(kind, package, loader!), null);
+        loader!.Dispose();
+        if (sprites is null or [])
+        {
+            LoadABFailed(kind, name);
+            return;
+        }
+
+        // Decoding starts now, so that the frame that first shows them finds most of it done.
+        sprites.ForEach(sprite => sprite.Texture.DecodeInBackground());
+
+        // All callers are counted before the first is served: one may give its use back at once.
+        if (kind == PictureKind.Cover)
+        {
+            var callers = imageLoadComplete.Take(name);
+            coverCache[package.Id] = new(callers.Count, sprites[0]);
+            Serve(callers, sprites[0], kind);
+        }
+        else
+        {
+            var callers = atlasLoadComplete.Take(name);
+            previewCache[package.Id] = new(callers.Count, sprites);
+            Serve(callers, sprites, kind);
+        }
+    }
+
+    void LoadABFailed(PictureKind kind, string name)
+    {
+        abSingles.Remove(name);
+        DiscardDownload(kind, name);
+        imageLoadComplete.Fail(name);
+        atlasLoadComplete.Fail(name);
+    }
+
+    List<Sprite>? TakeSprites(PictureKind kind, PackageRow package, SingleABLoader loader)
+    {
+        string name = package.BundleName(kind);
+        atlasCount.Remove(name, out int count);
+        if (package.UsesDailyPool)
+            return TakeDailySprites(package.Id, kind == PictureKind.Cover ? 1 : package.PictureCount, loader);
+        if (kind == PictureKind.Cover)
+            return loader.LoadResource<Sprite>(name) is { } cover ? [cover] : null;
+
+        SpriteAtlas?[] atlases = [.. Enumerable.Range(0, count).Select(i => loader.LoadResource<SpriteAtlas>(i == 0 ? name : name + i))];
+        if (atlases.Contains(null))
+            return null;
+
+        // Shorter names first, so that 2 comes before 10.
+        return
+        [
+            .. atlases.SelectMany(atlas => atlas!.CopySprites())
+                .OrderBy(sprite => sprite.Name.Length).ThenBy(sprite => sprite.Name, StringComparer.Ordinal),
+        ];
+    }
+
+    static List<Sprite>? TakeDailySprites(string id, int days, SingleABLoader loader)
+    {
+        SpriteAtlas? pool = loader.LoadResource<SpriteAtlas>(DailyPool.Files.BundleName(PictureKind.Preview));
+        var previews = Enumerable.Range(0, days).Select(day => pool?.CopySprite($"{DailyPool.Files.Name}_{DailyPool.NumberOf(id, day)}"));
+        List<Sprite> found = [.. previews.OfType<Sprite>()];
+        return found.Count == days ? found : null;
+    }
+
+    static void Serve<T>(List<Waiter<T>> callers, T delivery, PictureKind kind)
+    {
+        foreach (var (action, state) in callers)
+        {
+            try
+            {
+                action(delivery);
+            }
+            catch (Exception error)
+            {
+                Log.Error($"{kind.Word} callback:{error}");
+            }
+            state.Report(LoadState.Available);
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using System.Text;
+
+namespace Jigsaw.Game.Content.Resources;
+
+/// <summary>
+/// Owns the content tables and hands out the pictures, from the installation or from the content server. Main thread only.
+/// This file is the table registry.
+/// </summary>
+public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
+{
+    public const string ImagePackageTable = "ImagePackageConfig";
+    public const string MilestoneTable = "MilestoneConfig";
+    public const string MilestoneTableNormal = "MilestoneTableNormal";
+    public const string MilestoneTableExtra = "MilestoneTableExtra";
+    public const string SettlementAwardConfig = "SettlementAwardConfig";
+    public const string ShopConfig = "ShopConfig";
+    public const string EXCSV = ".csv";
+
+    const string EnglishAtlasTable = "LauguageConfig_EN_Atlas";
+
+    static readonly IReadOnlyList<string> AtlasTables =
+        [.. "EN JP DE ES FR KR PT ZH".Split(' ').Select(language => $"LauguageConfig_{language}_Atlas")];
+
+    /// <summary>The game hears of these together, when all that a refresh has asked for are in.</summary>
+    static readonly IReadOnlyList<string> AnnouncedTables =
+        [.. PictureKind.All.Select(kind => kind.ConfigTable), ImagePackageTable, .. AtlasTables];
+
+    static readonly IReadOnlyList<string> MilestoneTables =
+        [MilestoneTableNormal, MilestoneTableNormal + "_1", MilestoneTableExtra, MilestoneTableExtra + "_1"];
+
+    readonly HashSet<string> awaitedTables = [];
+    CSVTable? tempImagePackageConfig;
+    string rootPath = "";
+
+    /// <summary>The consent step is over, so the home screen's popups may open.</summary>
+    public bool GDPROver { get; set; }
+
+    /// <summary>The content rows of the manifest.</summary>
+    public CSVTable? totalConfigTable { get; set; }
+
+    /// <summary>Every table by its name. Those that come only by download may be missing.</summary>
+    public Dictionary<string, CSVTable> csvTable { get; } = [];
+
+    string LocalConfigPath => Path.Combine(rootPath, ContentPaths.LocalConfig);
+
+    /// <summary>A downloaded table; none if it is missing, cannot be parsed or has no version.</summary>
+    public CSVTable? LoadExternal(string name, string folder)
+    {
+        string path = Path.Combine(folder, name + EXCSV);
+        if (!ContentPaths.IsPlainName(name) || !File.Exists(path))
+            return null;
+        CSVTable? table = Attempt.Get(
+            () => CSVTable.CreateTable(name, Encoding.UTF8.GetString(PathTools.DecryptABFull(File.ReadAllBytes(path)))), null);
+        return VersionOf(table) is null ? null : table;
+    }
+
+    /// <summary>Queues every table of the manifest whose local copy is missing or has another version.</summary>
+    public void RefreshLocalConfig()
+    {
+        foreach (CSVDataObject row in totalConfigTable?.DataRows() ?? [])
+        {
+            var unit = DownloadUnit.FromRow<DownloadUnit>(row, rootPath);
+            if (!ContentPaths.IsPlainName(unit.name) || !ContentPaths.IsWritable(unit.savePath, rootPath))
+            {
+                Log.Warning($"Row {row.ID} of the manifest leads outside the content folders, and is ignored.");
+                continue;
+            }
+            if (VersionOf(InstallLocalCopy(unit.name)) == unit.version)
+                continue;
+
+            unit.autoDownloadAfterError = true;
+            unit.errorFunc = (failed, _) => LeaveQueue(failed);
+            unit.completeFunc = LoadConfigComplete;
+            awaitedTables.Add(unit.name);
+            Enqueue(unit);
+        }
+    }
+
+    protected override void Init()
+    {
+        rootPath = MySdkTool.GetInstance().GetInternalPath();
+        InstallBuiltInTables();
+        PrepareSeasonChoice();
+        CreateConfigFile();
+        foreach (string file in FinishedFiles(LocalConfigPath))
+            InstallLocalCopy(StemOf(file));
+        LocalizationManager.GetInstance().SystemAtlasLauguage();
+        LoadGroupBooks();
+
+        // Nothing is loaded yet, so this is the one moment at which files can be replaced.
+        foreach (PictureKind kind in PictureKind.All)
+            ApplyUpdates(kind);
+        GetLocalABUrl(ContentPaths.CoverImage);
+        GetLocalABUrl(ContentPaths.PreviewImage);
+        GetLocalFileUrl(ContentPaths.BigImage);
+    }
+
+    void InstallBuiltInTables()
+    {
+        string[] names =
+            [ImagePackageTable, PictureKind.Big.ConfigTable, MilestoneTableNormal, MilestoneTableExtra, SettlementAwardConfig, ShopConfig];
+        foreach (string name in names)
+            csvTable[name] = BuiltIn(name);
+        foreach (string name in new[] { PictureKind.Cover.ConfigTable, PictureKind.Preview.ConfigTable })
+            csvTable[name] = BuiltIn(name + "_1");
+        tempImagePackageConfig = csvTable[ImagePackageTable];
+
+        static CSVTable BuiltIn(string name) =>
+            CSVDataHelper.GetInstance().LoadFromAssetBundle(GameDef.ASSET_PATH_ROOT_CSV, GameDef.ASSET_PATH_ROOT_CSV, name);
+    }
+
+    CSVTable? InstallLocalCopy(string name)
+    {
+        if (LoadExternal(name, LocalConfigPath) is not { } table)
+            return null;
+        if (name == ImagePackageTable)
+            tempImagePackageConfig = table;
+        return csvTable[name] = table;
+    }
+
+    void LoadConfigComplete(DownloadUnit unit)
+    {
+        LeaveQueue(unit);
+        // New packages must not be seen before the tables that list their files and names.
+        if (unit.name == ImagePackageTable)
+            tempImagePackageConfig = LoadExternal(unit.name, LocalConfigPath) ?? tempImagePackageConfig;
+        else
+            InstallLocalCopy(unit.name);
+        awaitedTables.Remove(unit.name);
+
+        if (unit.name == EnglishAtlasTable)
+            Messenger.Broadcast(MessageName.UPDATE_LANGUAGE, unit.name);
+        if (Completes(AtlasTables))
+            LocalizationManager.GetInstance().SystemAtlasLauguage();
+        if (Completes(AnnouncedTables))
+        {
+            csvTable[ImagePackageTable] = tempImagePackageConfig!;
+            Messenger.Broadcast(GameDef.UPDATE_CONFIG_TABLE, unit.name);
+        }
+        if (Completes(MilestoneTables))
+            CurrentMilestoneTable();
+
+        bool Completes(IReadOnlyList<string> group) => group.Contains(unit.name) && !awaitedTables.Overlaps(group);
+    }
+
+    static int? VersionOf(CSVTable? table) =>
+        (table.Row(ContentRows.VersionRow)?.Cell("Version")).IntTryParse(out int version) ? version : null;
+
+    PackageRow? Package(string id) => PackageRow.From(csvTable.GetValueOrDefault(ImagePackageTable).Row(id));
+
+    /// <summary>The server's row for a file, unless its name could lead out of the content folders.</summary>
+    CSVDataObject? DownloadRow(PictureKind kind, string key) =>
+        csvTable.GetValueOrDefault(kind.ConfigTable).Row(key) is { } row
+        && ContentPaths.IsPlainName(key) && ContentPaths.IsPlainName(row.Cell("Name"))
+            ? row
+            : null;
+}
