@@ -2,6 +2,8 @@ global using BRISKEL.Tools.Wrapper;
 global using Demo;
 global using GameFrameWork;
 global using Jigsaw.Game.Content.Bundles;
+global using Jigsaw.Game.Content.Downloads;
+global using Jigsaw.Game.Content.Resources;
 global using Jigsaw.Game.Content.Webp;
 global using Jigsaw.Game.Core.Messaging;
 global using Jigsaw.Game.Core.Singleton;

@@ -1,4 +1,5 @@
-using System.Text.Json;
+using Jigsaw.Builder.Packages;
+using Jigsaw.Builder.Pipeline;
 
 namespace Jigsaw.Builder.Pictures;
 
@@ -6,20 +7,14 @@ namespace Jigsaw.Builder.Pictures;
 sealed record PictureSource(string? Painter = null, string? Folder = null);
 
 /// <summary>Ten pictures on one theme.</summary>
-sealed record CataloguePackage(int Id, string Name, string Type, PictureSource Source);
+sealed record CataloguePackage(int Id, string Name, string Type, PictureSource Source, PackageOffer? Offer = null);
 
 /// <summary>The packages of the game, as <c>assets/catalogue.json</c> lists them.</summary>
 sealed record Catalogue(IReadOnlyList<CataloguePackage> Packages)
 {
-    static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     public static Catalogue Load(string path)
     {
-        var catalogue = Parse(path);
+        var catalogue = JsonSource.Read<Catalogue>(path);
         if (catalogue.Packages.CountBy(package => package.Id).FirstOrDefault(id => id.Value > 1) is { Value: > 1 } repeated)
             throw new InvalidDataException($"{path}: package {repeated.Key} is listed twice.");
 
@@ -33,17 +28,5 @@ sealed record Catalogue(IReadOnlyList<CataloguePackage> Packages)
             _ =>
                 throw new InvalidDataException($"{path}: the source of package {package.Id} must be either a painter or a folder."),
         };
-    }
-
-    static Catalogue Parse(string path)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<Catalogue>(File.ReadAllText(path), Format) ?? throw new JsonException("It is empty.");
-        }
-        catch (Exception error) when (error is JsonException or IOException)
-        {
-            throw new InvalidDataException($"The catalogue {path} cannot be read: {error.Message}", error);
-        }
     }
 }

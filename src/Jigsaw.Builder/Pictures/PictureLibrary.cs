@@ -26,10 +26,15 @@ sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
 
     /// <summary>Picture 0 to 9 of a package.</summary>
     public Picture Get(int packageId, int index) =>
-        Make(RecipeOf(catalogue.Packages.Single(package => package.Id == packageId), index));
+        Make(RecipeOf(Package(packageId), index));
 
     /// <summary>Picture 0 to 91 of the daily pool.</summary>
     public Picture GetDaily(int number) => Make(DailyRecipe(number));
+
+    /// <summary>Changes whenever that picture would. Nothing is painted to compute it.</summary>
+    public string KeyOf(int packageId, int index) => RecipeOf(Package(packageId), index).Key;
+
+    public static string DailyKeyOf(int number) => DailyRecipe(number).Key;
 
     /// <summary>Changes whenever any picture would. Nothing is painted to compute it.</summary>
     public string Fingerprint() => Digest(string.Join('\n', Recipes().Select(recipe => recipe.Key)));
@@ -54,6 +59,8 @@ sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
         }
         return [.. shortfalls.Order()];
     }
+
+    CataloguePackage Package(int id) => catalogue.Packages.Single(package => package.Id == id);
 
     Recipe[] Recipes() =>
     [

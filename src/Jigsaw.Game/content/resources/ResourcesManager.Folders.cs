@@ -25,7 +25,11 @@ public sealed partial class ResourcesManager
     {
         if (!previewCache.TryGetValue(id, out PreviewImageData? previews))
             return;
-        MineImageCache.Remove(id);
+        if (MineImageCache.HasInstance())
+        {
+            MineImageCache.GetInstance().previewCacheCount.Remove(id);
+            MineImageCache.GetInstance().previewCache.Remove(id);
+        }
         previews.Index = 0;
         DisablePreviewImage(id);
     });

@@ -31,7 +31,7 @@ public sealed partial class ResourcesManager
         User.SetStringForKey(UserFileKey.mile_ownVersion, User.GetStringForKey(UserFileKey.mile_ownVersion));
         User.SetStringForKey(UserFileKey.milestone_version, User.GetStringForKey(UserFileKey.milestone_version, "1"));
         if (User.GetIntForKey(UserFileKey.mile_table) == 0)
-            User.SetIntForKey(UserFileKey.mile_table, Dice.Between(GroupA, GroupB + 1));
+            User.SetIntForKey(UserFileKey.mile_table, Dice.Roll(GroupA, GroupB + 1));
 
         GameFrameworkHelper.DebugLog("a/b test", GroupTable == MilestoneTableNormal ? "A" : "B");
         csvTable[MilestoneTable] = csvTable[GroupTable];
@@ -45,7 +45,7 @@ public sealed partial class ResourcesManager
         for (int i = 1; i <= table.Row(ContentRows.VersionRow)?.Number("Count"); i++)
         {
             if (table.Row($"Count{i}") is { } season
-                && TimeManager.MilestoneTimeSection(season.Cell("StartDate"), season.Cell("EndDate")) == MileState.On)
+                && TimeManager.MilestoneTimeSection(season.Cell("StartDate"), season.Cell("EndDate")) == TimeManager.MileState.On)
             {
                 running = season.Cell("Version");
             }

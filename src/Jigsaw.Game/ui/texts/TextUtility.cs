@@ -92,7 +92,9 @@ public sealed partial class TextUtility : SingleInstanceMode<TextUtility>
         DataKey = Column(CurrentLanguage);
         if (AssetManager.GetInstance().LoadObject<TextAsset>(Bundle, Bundle, LocalTable) is { } asset)
             LocalConfig = CSVTable.CreateTable_AlterTrim(NULL, asset.Text);
-        TakeDownloadedTable();
+        // The content manager cannot start before the boot bundles are in, and the texts may be needed earlier.
+        if (ResourcesManager.HasInstance())
+            RemoteConfig = ResourcesManager.GetInstance().csvTable.GetValueOrDefault(RemoteTable) ?? RemoteConfig;
     }
 
     public void ModifyCurrentLanguage(int languageID) => Log.Guard(() =>
@@ -140,8 +142,6 @@ public sealed partial class TextUtility : SingleInstanceMode<TextUtility>
 
     static string Format(string text, object?[]? arguments) =>
         arguments is null or [] ? text : string.Format(CultureInfo.InvariantCulture, text, arguments);
-
-    partial void TakeDownloadedTable();
 
     void ForgetDestroyedLabels()
     {

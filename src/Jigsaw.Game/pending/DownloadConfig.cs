@@ -1,8 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class DownloadConfig : MonoSingleton<DownloadConfig>
-{
-    public void AddDownloadConfigSucListener(Action<CSVTable> listener) { }
-
-    public void StartDownLoadConfig() { }
-}

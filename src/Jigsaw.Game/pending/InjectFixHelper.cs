@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class InjectFixHelper : MonoSingleton<InjectFixHelper>;
