@@ -45,7 +45,7 @@ public sealed partial class ResourcesManager
         for (int i = 1; i <= table.Row(ContentRows.VersionRow)?.Number("Count"); i++)
         {
             if (table.Row($"Count{i}") is { } season
-                && TimeManager.MilestoneTimeSection(season.Cell("StartDate"), season.Cell("EndDate")) == TimeManager.MileState.On)
+                && TimeManager.GetInstance().MilestoneTimeSection(season.Cell("StartDate"), season.Cell("EndDate")) == TimeManager.MileState.On)
             {
                 running = season.Cell("Version");
             }
