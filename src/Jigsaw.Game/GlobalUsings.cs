@@ -31,3 +31,7 @@ global using Jigsaw.Game.Core.Config;
 global using Timer = Jigsaw.Game.UI.Widgets.Timer;
 global using Jigsaw.Game.Data.Prompts;
 global using Jigsaw.Game.Screens.Milestone;
+global using Jigsaw.Game.Data.Activities;
+global using Jigsaw.Game.Data.Catalogue;
+global using Jigsaw.Game.Data.Economy;
+global using Jigsaw.Game.Data.Progress;

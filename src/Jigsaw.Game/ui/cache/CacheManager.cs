@@ -59,7 +59,8 @@ public sealed partial class CacheManager : SingleInstanceMode<CacheManager>
     public override void Dispose()
     {
         UICacheClear();
-        ReleasePictures();
+        ReleaseCoverImageCache(0);
+        DailyPreviewCacheRelease(0);
         base.Dispose();
     }
 
@@ -68,10 +69,12 @@ public sealed partial class CacheManager : SingleInstanceMode<CacheManager>
         // At the scale of the interface, so that an element is the same size when it comes back.
         CollectiveNode = new SceneObject("UICache", GameUIManager.GetInstance().GetUIViewRoot().Parent) { Active = false }.EnsureRect();
         LoadResourseInCache();
-        InitializePictures();
+        UpdateHandler.Instance.RegisterMissionOnUpdate(DropStalePictures);
     }
 
-    partial void InitializePictures();
-
-    partial void ReleasePictures();
+    void DropStalePictures()
+    {
+        DailyPreviewCacheRelease(0);
+        ReleaseUnfinishedCoverLoadingRequest();
+    }
 }

@@ -45,11 +45,5 @@ public sealed partial class AllUIOperator : SingleInstanceMode<AllUIOperator>
             Log.Guard(each.OnContentUpdate);
     }
 
-    protected override void Initialize()
-    {
-        InitializeOpeners();
-        UpdateHandler.Instance.RegisterMissionOnUpdate(RefreshUIOnUpdate, UpdatePriority);
-    }
-
-    partial void InitializeOpeners();
+    protected override void Initialize() => UpdateHandler.Instance.RegisterMissionOnUpdate(RefreshUIOnUpdate, UpdatePriority);
 }

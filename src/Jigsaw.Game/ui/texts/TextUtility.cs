@@ -86,6 +86,19 @@ public sealed partial class TextUtility : SingleInstanceMode<TextUtility>
     public string GetPackageName(string id) =>
         GetTextData(PACKAGE_NAME, id) is { Length: > 0 } name ? name : AquireData(KeyFormat(PACKAGE_NAME, id), Language.EN);
 
+    /// <summary>A package's type as the analytics name it, in English.</summary>
+    public string? GetTypeName(string packageID)
+    {
+        DataManager.Instance.TryGetImagePackageData(packageID, out ImagePackageData? data);
+        return data?.Activity switch
+        {
+            ImagePackageData.NoActivity or ImagePackageData.RewardActivity =>
+                AquireData(Format(KEY_FORMAT_1, [KeyFormat(TYPE_NAME, data.ContentType)]), Language.EN),
+            ImagePackageData.DailyActivity => "DailyPuzzle",
+            _ => null,
+        };
+    }
+
     public void RefreshDataBase()
     {
         const string Bundle = GameDef.ASSET_PATH_ROOT_CSV;

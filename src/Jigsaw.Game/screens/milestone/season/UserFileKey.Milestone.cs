@@ -1,4 +1,4 @@
-namespace Jigsaw.Game.Pending;
+namespace Jigsaw.Game.Data.Progress;
 
 public sealed partial class UserFileKey
 {

@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Jigsaw.Game.Data.Activities;
+
+// Which days of each month the player has unlocked. A day's index is that of its picture: the day of the month minus one.
+public sealed partial class ActivitiesManager
+{
+    const string UnlockedDaysKey = "DailyPuzzleData";
+
+    readonly Dictionary<string, BitArray> DailyPuzzleUnlockedData = [];
+
+    // Bit strings are full of characters that the default encoder would escape without need.
+    readonly JsonSerializerOptions storedForm = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public bool QuiryDailyPuzzleUnlockedDataByID(string packageId, int index) =>
+        DataManager.Instance.TryGetImagePackageData(packageId, out ImagePackageData? month) && QuiryDailyPuzzleUnlockedData(month.MonthKey, index);
+
+    public bool QuiryDailyPuzzleUnlockedData(string monthKey, int index)
+    {
+        if (DailyPuzzleUnlockedData.TryGetValue(monthKey, out BitArray? days))
+            return HasDay(days, monthKey, index) && days[index];
+        DailyPuzzleUnlockedData[monthKey] = NoDays(monthKey);
+        return false;
+    }
+
+    /// <summary>Unlocks a day that is still locked. It is always free and asks nothing, whatever the last two arguments say.</summary>
+    public void UnlockDailyPuzzleByID(string packageId, int index, Action? onSucceed = null, bool isFree = true, Action? onConfirm = null)
+    {
+        if (!DataManager.Instance.TryGetImagePackageData(packageId, out ImagePackageData? month)
+            || month.Activity != ImagePackageData.DailyActivity
+            || QuiryDailyPuzzleUnlockedData(month.MonthKey, index))
+        {
+            return;
+        }
+        UnlockDailyPuzzle(month.MonthKey, [index]);
+        Log.Guard(onSucceed);
+    }
+
+    public void UnlockDailyPuzzle(string monthKey, int[] indexes)
+    {
+        if (DailyPuzzleUnlockedData.TryGetValue(monthKey, out BitArray? days))
+        {
+            foreach (int index in indexes.Where(index => HasDay(days, monthKey, index)))
+                days[index] = true;
+        }
+        else
+        {
+            Log.Info($"DailyPuzzle abnormally unlock, target data is not found, unlock is failed. key {monthKey}");
+        }
+        SaveDailyPuzzleUnlockedData();
+        Log.Guard(() => AllUIOperator.Instance.GetUIOperator<DailyPuzzleUIOperator>()?.RefreshTargetUIElement(monthKey));
+    }
+
+    public void LoadDailyPuzzleUnlockedData()
+    {
+        string[] lines = UserFileData.GetInstance().GetStringForKey(UnlockedDaysKey).StringSplitRemoveEmptyEntries("\r", "\n");
+        DailyPuzzleUnlockedData.Clear();
+        foreach (ImagePackageData month in Months)
+            DailyPuzzleUnlockedData[month.MonthKey] = NoDays(month.MonthKey);
+
+        foreach ((int index, string line) in lines.Index())
+        {
+            if (!Attempt.Run(() => ReadMonth(line)))
+                Log.Info($"index {index} data occur error on parsing to json");
+        }
+        if (lines.Length == 0 || lines.Length != DailyPuzzleUnlockedData.Count)
+            SaveDailyPuzzleUnlockedData();
+    }
+
+    public void SaveDailyPuzzleUnlockedData()
+    {
+        IEnumerable<string> lines = DailyPuzzleUnlockedData
+            .Select(month => new SavedData(month.Key, StringUtility.ConvertBitArrayToString(month.Value)))
+            .Select(month => JsonSerializer.Serialize(month, storedForm) + "\n");
+        UserFileData.GetInstance().SetStringForKey(UnlockedDaysKey, string.Concat(lines));
+    }
+
+    static BitArray NoDays(string monthKey)
+    {
+        DateTime month = monthKey.ParseToDateTime();
+        return new(DateTime.DaysInMonth(month.Year, month.Month));
+    }
+
+    static bool HasDay(BitArray days, string monthKey, int index)
+    {
+        if (index >= 0 && index < days.Length)
+            return true;
+        Log.Info($"The month has no such day.\nTIME: {monthKey} INDEX: {index}");
+        return false;
+    }
+
+    void ReadMonth(string line)
+    {
+        SavedData saved = JsonSerializer.Deserialize<SavedData>(line, storedForm);
+        if (!DailyPuzzleUnlockedData.TryGetValue(saved.Key, out BitArray? days))
+            throw new KeyNotFoundException($"Target package data does not exist, key :{saved.Key}");
+        BitArray stored = StringUtility.ConvertStringToBitArray(saved.Data);
+        stored.Length = days.Length;
+        days.Or(stored);
+    }
+
+    readonly record struct SavedData(string Key, string Data);
+}

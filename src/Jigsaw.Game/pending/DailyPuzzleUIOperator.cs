@@ -1,0 +1,10 @@
+namespace Jigsaw.Game.Pending;
+
+public abstract class DailyPuzzleUIOperator : Operator
+{
+    public Dictionary<int, TimeDrawerInfo> ShownContent { get; } = [];
+
+    public abstract void OperateDrawer(int index);
+
+    public abstract void RefreshTargetUIElement(string monthKey);
+}

@@ -1,0 +1,3 @@
+namespace Jigsaw.Game.Pending;
+
+public abstract class HomeBillBoardOperator : Operator;

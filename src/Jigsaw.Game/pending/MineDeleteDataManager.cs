@@ -1,0 +1,6 @@
+namespace Jigsaw.Game.Pending;
+
+public sealed class MineDeleteDataManager : MonoSingleton<MineDeleteDataManager>
+{
+    public List<string> deleteList { get; } = [];
+}

@@ -1,0 +1,3 @@
+namespace Jigsaw.Game.Pending;
+
+public sealed class PreviewLayerView(UIOpenViewParamsBase? param) : PendingView(param);

@@ -1,0 +1,3 @@
+namespace Jigsaw.Game.Pending;
+
+public readonly record struct ProgressSimpleData(int shapType, int rotateType, int partType);

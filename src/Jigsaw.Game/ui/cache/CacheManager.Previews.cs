@@ -1,0 +1,136 @@
+namespace Jigsaw.Game.UI.Cache;
+
+// The small pictures of the preview screen and the daily drawers. Only a load that has arrived holds a reference, and only
+// such a one gives it back: the same sprites may be on show elsewhere.
+public sealed partial class CacheManager
+{
+    public const int SPRITE_ATLAS_CACHE_MAX_AMOUNT = 1;
+
+    const int DailySetsKept = 3;
+
+    // The least recently used first.
+    readonly LinkedList<string> DailyPreviewIDLoadSequence = [];
+
+    // An entry without pictures is still loading.
+    readonly Dictionary<string, Sprite[]?> DailyPreviewCache = [];
+    readonly HashSet<string> heldForPreviewScreen = [];
+
+    static AllUIOperator Operators => AllUIOperator.Instance;
+
+    /// <summary>Shows a day's picture on its cell. If the month must be loaded first, its whole drawer is filled then.</summary>
+    public void SetDailyPreviewCover(PreviewUI ui, string id, int drawerIndex)
+    {
+        if (!DailyPreviewCache.TryGetValue(id, out Sprite[]? pictures))
+        {
+            LoadDailyPreviewAsync(id, drawerIndex);
+        }
+        else if (pictures is not null)
+        {
+            ShowDay(ui, pictures);
+            Touch(DailyPreviewIDLoadSequence, id);
+        }
+    }
+
+    /// <summary>Gives back the least recently used months, until no more than <paramref name="target"/> are left.</summary>
+    public void DailyPreviewCacheRelease(int target)
+    {
+        foreach (string id in DailyPreviewIDLoadSequence.SkipLast(target).ToArray())
+            ReleaseDailyPreviewCacheByID(id);
+    }
+
+    public void ReleaseDailyPreviewCacheByID(string id)
+    {
+        DailyPreviewIDLoadSequence.Remove(id);
+        if (DailyPreviewCache.Remove(id, out Sprite[]? pictures) && pictures is not null)
+            Pictures.DisablePreviewImage(id);
+    }
+
+    /// <summary>Loads a package's pictures for the preview screen. However often that is asked for, one release frees them.</summary>
+    public void SetUIPreviewImage(ImagePackageData data) => Log.Guard(() => Pictures.GetAllImage(
+        data.ID, data.AtlasCount, pictures => FillPreviewScreen(data.ID, pictures), OnFailure(() => ReportPreviewFailure(data.ID))));
+
+    public void PreviewImageCacheRelease(string? id)
+    {
+        if (id is not null && heldForPreviewScreen.Remove(id))
+            Pictures.DisablePreviewImage(id);
+    }
+
+    /// <summary>Whether a package was downloaded whole, so that it has pictures to delete.</summary>
+    public bool DeleteAvailable(string id) => Pictures.IsCanDeletePreview(id) && Pictures.IsCanDeleteAllBig(id);
+
+    public void DeletePackageResource(string id)
+    {
+        bool isDeleted = Attempt.Run(() =>
+        {
+            if (!DeleteAvailable(id))
+                return;
+            PreviewImageCacheRelease(id);
+            Pictures.DeletePreview(id);
+            Pictures.DeleteAllBig(id);
+        });
+        if (!isDeleted)
+            PopupSystem.Instance.Open(new(autoKill: true, titleID: null, DeleteFailedPanel, [new(TextUtility.OK, ButtonConfig.CONFIRM_COLOR)], exit: false));
+    }
+
+    static SceneObject DeleteFailedPanel() => PopupContent.Message("DeleteFailed", ratio: 0.4f, textWidth: 0.5f);
+
+    static void ShowDay(PreviewUI cell, Sprite[] pictures) => Log.Guard(() => cell.MainTexture = pictures[cell.IndexInPackage]);
+
+    static void ReportPreviewFailure(string id)
+    {
+        if (Operators.PreviewShowing(id) is { Active: true } preview)
+            PopupSystem.Instance.Open(preview.DownloadFailRequest);
+    }
+
+    void FillPreviewScreen(string id, List<Sprite> pictures)
+    {
+        PreviewContentUIOperator? preview = Operators.PreviewShowing(id);
+        if (preview is null || !heldForPreviewScreen.Add(id))
+            Pictures.DisablePreviewImage(id);
+        if (preview is null)
+            return;
+        Log.Guard(() =>
+        {
+            foreach ((int index, PreviewUI cell) in preview.ShownContent.Index())
+                cell.MainTexture = pictures[index];
+        });
+    }
+
+    void LoadDailyPreviewAsync(string id, int drawerIndex)
+    {
+        if (!DataManager.Instance.TryGetImagePackageData(id, out ImagePackageData? month))
+        {
+            Log.Error($"Data is not Found!!! Data ID: {id} ID {id}");
+            return;
+        }
+
+        CacheDailyPreviews(id, null);
+        Pictures.GetAllImage(
+            id, month.AtlasCount, pictures => FillDrawer(id, drawerIndex, [.. pictures]), OnFailure(() => ReleaseDailyPreviewCacheByID(id)));
+    }
+
+    void FillDrawer(string id, int drawerIndex, Sprite[] pictures)
+    {
+        CacheDailyPreviews(id, pictures);
+        if (Operators.GetUIOperator<DailyPuzzleUIOperator>() is not { } daily)
+        {
+            ReleaseDailyPreviewCacheByID(id);
+        }
+        else if (daily.ShownContent.TryGetValue(drawerIndex, out TimeDrawerInfo? drawer) && drawer.Instance is not null)
+        {
+            foreach (PreviewUI cell in drawer.ShownContent.Values.OfType<PreviewUI>())
+                ShowDay(cell, pictures);
+        }
+    }
+
+    void CacheDailyPreviews(string id, Sprite[]? pictures)
+    {
+        if (!DailyPreviewCache.TryGetValue(id, out Sprite[]? old))
+            Touch(DailyPreviewIDLoadSequence, id);
+        else if (old is not null)
+            Pictures.DisablePreviewImage(id);
+        DailyPreviewCache[id] = pictures;
+        if (DailyPreviewCache.Count > SPRITE_ATLAS_CACHE_MAX_AMOUNT)
+            DailyPreviewCacheRelease(DailySetsKept);
+    }
+}
