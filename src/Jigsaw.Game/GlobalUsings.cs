@@ -35,3 +35,5 @@ global using Jigsaw.Game.Data.Activities;
 global using Jigsaw.Game.Data.Catalogue;
 global using Jigsaw.Game.Data.Economy;
 global using Jigsaw.Game.Data.Progress;
+global using BattleSceneCtrl;
+global using Jigsaw.Game.Puzzle.Model;
