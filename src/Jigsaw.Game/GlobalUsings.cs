@@ -37,3 +37,5 @@ global using Jigsaw.Game.Data.Economy;
 global using Jigsaw.Game.Data.Progress;
 global using BattleSceneCtrl;
 global using Jigsaw.Game.Puzzle.Model;
+global using Jigsaw.Game.Puzzle.Pieces;
+global using Jigsaw.Game.Puzzle.Tray;

@@ -8,6 +8,7 @@ public enum Ease
     InQuad, OutQuad, InOutQuad,
     InCubic, OutCubic, InOutCubic,
     InQuart, OutQuart, InOutQuart,
+    InQuint, OutQuint, InOutQuint,
     InBack, OutBack, InOutBack,
 }
 
@@ -35,6 +36,7 @@ public static class Easing
         1 => t * t,
         2 => t * t * t,
         3 => t * t * t * t,
+        4 => t * t * t * t * t,
         _ => t * t * ((Overshoot + 1) * t - Overshoot),
     };
 }
