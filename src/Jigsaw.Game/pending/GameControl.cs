@@ -1,6 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class GameControl : MonoSingleton<GameControl>
-{
-    public long FirsLoginsSec { get; set; }
-}

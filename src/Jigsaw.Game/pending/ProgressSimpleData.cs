@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public readonly record struct ProgressSimpleData(int shapType, int rotateType, int partType);
