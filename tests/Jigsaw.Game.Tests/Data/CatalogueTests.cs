@@ -37,6 +37,19 @@ public sealed class CatalogueTests : DataTest
         Assert.Equal(locked, Package(For150).Status);
     }
 
+    [Theory]
+    [InlineData(0, typeof(LevelLayer))]
+    [InlineData(4, typeof(ImageProgressPopupLayer))]
+    public void A_fresh_picture_opens_its_settings_and_a_begun_one_asks_whether_to_continue(int index, Type screen)
+    {
+        Tables.SetProgressData(Progress(October, 4));
+        Restart();
+
+        AllUIOperator.Instance.OpenGame(October, index);
+
+        Assert.Equal([screen], Screens.GetAllViewDic().Keys.Intersect([typeof(LevelLayer), typeof(ImageProgressPopupLayer)]));
+    }
+
     [Fact]
     public void A_package_unlocked_while_the_question_is_open_is_not_charged()
     {
@@ -125,6 +138,11 @@ public sealed class CatalogueTests : DataTest
         SetCell(For150, "Type", "77");
         SetCell(For150, "RawPrice", "99");
         SetCell(For150, "Discount", "0.33");
+        Content.csvTable["LauguageConfig_EN_Atlas"] = CSVTable.CreateTable_AlterTrim("names", $"""
+            ID,Text,DE
+            z_packageName_{For150},Coast,Ufer
+            z_packageName_{For200},Houses,Häuser
+            """)!;
 
         AnnounceNewTables();
         TextUtility.Instance.ModifyCurrentLanguage((int)TextUtility.Language.DE);
@@ -132,9 +150,7 @@ public sealed class CatalogueTests : DataTest
         Assert.Equal(66, Package(For150).Price);
         Assert.Equal([0, 9999, 1, 2, 3, 4, 5, 77], Catalogue.GetUnobtainedTypes());
         Assert.False(Catalogue.GetTypeDataContainer(oldType).TryGetData(For150, out _));
-        Assert.Equal("Korallenriff", Package("2").Name);
-        string[] names = [.. Catalogue.GetUnplayabledDatasByType(0, SortType.ByAlpha).Select(data => data.Name)];
-        Assert.Equal(names.Order(StringComparer.CurrentCultureIgnoreCase), names);
+        Assert.Equal(["Häuser", "Ufer"], Catalogue.GetUnplayabledDatasByType(0, SortType.ByAlpha).Select(data => data.Name).TakeLast(2));
     }
 
     [Fact]

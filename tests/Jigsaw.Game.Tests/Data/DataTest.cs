@@ -11,8 +11,8 @@ public abstract class DataTest : InterfaceTest
     /// <summary>The daily puzzles of the month in which the tests start, and of the next.</summary>
     protected const string October = "21", November = "22";
 
-    protected DataTest(HeadlessOptions? options = null) : base((options ?? new()) with { StartTime = new(2026, 10, 10, 12, 0, 0, TimeSpan.Zero) }) =>
-        SetUpData();
+    protected DataTest(HeadlessOptions? options = null)
+        : base((options ?? new()) with { StartTime = new(2026, 10, 10, 12, 0, 0, TimeSpan.Zero) }) => SetUpData();
 
     protected static UserFileData Store => UserFileData.GetInstance();
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Jigsaw.Game.Data.Catalogue;
 
 // The gallery's tab of newly released packages, and the mark that draws the player to it.
@@ -8,7 +10,7 @@ public sealed partial class DataManager
     const string PackageCountKey = "VERSION_PACKAGE";
     const int DaysThatCountAsNew = 30;
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public DataContainer NewUpdateDatas
     {
         get => field ??= GetTypeDataContainer(DataContainer.NewReleases);

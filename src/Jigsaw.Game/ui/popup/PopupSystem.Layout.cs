@@ -109,7 +109,10 @@ public sealed partial class PopupSystem
             SceneObject node = AddUIButtonOnChild(ButtonBase, out ButtonPro button);
             node.SizeDelta = new(width, height);
             node.LocalPosition = new(slot * (index + 0.5f), -height / 2, 0);
-            AddTextByID(button, config.TextID, Color.White, heightRatio: 0.35f);
+            SceneObject caption = AddTextByID(button, config.TextID, Color.White, heightRatio: 0.35f)!.Object;
+
+            // The letters' size follows the button's height, so a long word would run over its ends.
+            caption.LocalScale = new(MathF.Min(1, 0.95f * width / caption.Size.X));
             SetSprite(button, config.Texture);
             SetColor(button, config.Color);
             RegistEvent(button, () => Answer(config));
