@@ -17,7 +17,8 @@ public sealed class DailyPuzzleDataTests : DataTest
 
         Restart(beforeSetUp: () => Store.SetStringForKey("DailyPuzzleData", "{broken\n" + stored));
 
-        Assert.Equal([1, 8, 9, 10, 11, 30], Enumerable.Range(-1, 34).Where(index => Activities.QuiryDailyPuzzleUnlockedDataByID(October, index)));
+        Assert.Equal([1, 8, 9, 10, 11, 30],
+            Enumerable.Range(-1, 34).Where(index => Activities.QuiryDailyPuzzleUnlockedDataByID(October, index)));
         Assert.True(Activities.IsActivityFinish(1, October, 30));
     }
 

@@ -69,7 +69,8 @@ public sealed class MyPuzzlesTableTests : DataTest
 
         Assert.Equal([1], Package("2").ImageProgressInfos.Keys);
         Assert.Equal([2], Package("2").ImageFinishedInfos.Keys);
-        Assert.Equal([damaged, damaged], new[] { "mine_progress_damaged_1", "mine_puzzle_damaged_1" }.Select(key => Store.GetStringForKey(key)));
+        Assert.Equal([damaged, damaged],
+            new[] { "mine_progress_damaged_1", "mine_puzzle_damaged_1" }.Select(key => Store.GetStringForKey(key)));
     }
 
     [Fact]

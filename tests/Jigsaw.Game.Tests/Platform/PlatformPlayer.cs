@@ -22,7 +22,7 @@ static class PlatformPlayer
     public static Player ReadyForCards(GameSettings? settings = null)
     {
         Player player = Start(settings);
-        foreach (string bundle in new[] { "frameworkdependencies", "csvconfig", "common", "aboutsystem" })
+        foreach (string bundle in new[] { "frameworkdependencies", "csvconfig", "common", "aboutsystem", "layer_1" })
         {
             bool isLoaded = false;
             AssetManager.GetInstance().LoadAssetBundle(bundle, bundle, _ => isLoaded = true);

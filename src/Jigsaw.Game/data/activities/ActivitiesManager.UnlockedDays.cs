@@ -15,7 +15,8 @@ public sealed partial class ActivitiesManager
     readonly JsonSerializerOptions storedForm = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public bool QuiryDailyPuzzleUnlockedDataByID(string packageId, int index) =>
-        DataManager.Instance.TryGetImagePackageData(packageId, out ImagePackageData? month) && QuiryDailyPuzzleUnlockedData(month.MonthKey, index);
+        DataManager.Instance.TryGetImagePackageData(packageId, out ImagePackageData? month)
+            && QuiryDailyPuzzleUnlockedData(month.MonthKey, index);
 
     public bool QuiryDailyPuzzleUnlockedData(string monthKey, int index)
     {
@@ -26,7 +27,8 @@ public sealed partial class ActivitiesManager
     }
 
     /// <summary>Unlocks a day that is still locked. It is always free and asks nothing, whatever the last two arguments say.</summary>
-    public void UnlockDailyPuzzleByID(string packageId, int index, Action? onSucceed = null, bool isFree = true, Action? onConfirm = null)
+    public void UnlockDailyPuzzleByID(
+        string packageId, int index, Action? onSucceed = null, bool isFree = true, Action? onConfirm = null)
     {
         if (!DataManager.Instance.TryGetImagePackageData(packageId, out ImagePackageData? month)
             || month.Activity != ImagePackageData.DailyActivity

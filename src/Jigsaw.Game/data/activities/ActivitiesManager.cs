@@ -64,7 +64,7 @@ public sealed partial class ActivitiesManager : SingleInstanceMode<ActivitiesMan
             return;
         DateTime today = TimeCorrectionTool.CurrentTime;
         if (Months.LastOrDefault(each => each.ReleaseDay.IsSameMonth(today)) is { } month)
-            ResourcesManager.GetInstance().GetAllImage(month.ID, month.AtlasCount, days => ShowDay(month.ID, today, days), (_, _) => { });
+            ResourcesManager.GetInstance().GetAllImage(month.ID, month.AtlasCount, days => ShowDay(month.ID, today, days));
         else
             RefreshDailyPuzzle(null);
     });

@@ -19,7 +19,7 @@ public sealed partial class CheckInManager
         if (IsClaimming || !IsLeftToClaim(claimCount))
             return;
         if (claimCount == VideoClaim)
-            MySdkTool.GetInstance().MyShowRewardVideo(MySdkTool.VIDEO_INDEX.sign, succeedCallback: () => ClaimSucceeded(claimCount, isClose: true));
+            MySdkTool.GetInstance().MyShowRewardVideo(MySdkTool.VIDEO_INDEX.sign, succeedCallback: () => ClaimSucceeded(VideoClaim, true));
         else
             ClaimSucceeded(claimCount, isClose: false);
     });

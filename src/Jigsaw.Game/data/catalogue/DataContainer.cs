@@ -103,7 +103,8 @@ public sealed class DataContainer : DataProto<DataContainer>
     {
         if (sortType == SortType.unsorted)
             return list;
-        IOrderedEnumerable<ImagePackageData> byStatus = list.OrderBy(data => data.RemovedOrder).ThenByDescending(data => data.IsUnlocked);
+        IOrderedEnumerable<ImagePackageData> byStatus =
+            list.OrderBy(data => data.RemovedOrder).ThenByDescending(data => data.IsUnlocked);
         IOrderedEnumerable<ImagePackageData> latestUnlockFirst = byStatus.ThenByDescending(data => data.UnlockedSequence);
         IOrderedEnumerable<ImagePackageData> ordered = sortType switch
         {

@@ -49,7 +49,8 @@ public sealed partial class DataManager
     public List<ImagePackageData> GetShowContentByType(int type, SortType sortType) =>
         [.. GetPlayabledDatasByType(type, sortType), .. GetUnplayabledDatasByType(type, sortType)];
 
-    public string[] GetAllRemovedIDs() => [.. ComperhensiveDataBase.GetSortedDatas(removed, SortType.comprehensive).Select(data => data.ID)];
+    public string[] GetAllRemovedIDs() =>
+        [.. ComperhensiveDataBase.GetSortedDatas(removed, SortType.comprehensive).Select(data => data.ID)];
 
     IEnumerable<int> TypesWhere(Func<DataContainer, bool> condition) =>
         ClassificationContainer.Values.Where(condition).Select(container => container.Type).Order();

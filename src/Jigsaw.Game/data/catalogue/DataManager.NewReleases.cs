@@ -47,8 +47,10 @@ public sealed partial class DataManager
     public void NewUpdateDatasValidate()
     {
         DateTime now = TimeCorrectionTool.CurrentTime;
+        bool IsNew(ImagePackageData data) => (now - data.ReleaseDay).Days <= DaysThatCountAsNew;
+
         NewUpdateDatas.Clear();
-        foreach (ImagePackageData data in NewestLocked(ComperhensiveDataBase).TakeWhile(data => (now - data.ReleaseDay).Days <= DaysThatCountAsNew))
+        foreach (ImagePackageData data in NewestLocked(ComperhensiveDataBase).TakeWhile(IsNew))
             NewUpdateDatas.RegistData(data);
         SaveNewUpdateDatasID();
 

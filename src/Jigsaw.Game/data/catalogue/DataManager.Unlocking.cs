@@ -38,7 +38,8 @@ public sealed partial class DataManager
         else if (isFree)
             Unlock(data);
         else if (CanBeUnlocked(data, out _))
-            EconomicSystem.Instance.TryConsumeGold(data.Price, ImagePackageData.NoActivity, () => Unlock(data), isOwned: () => data.IsUnlocked);
+            EconomicSystem.Instance.TryConsumeGold(
+                data.Price, ImagePackageData.NoActivity, () => Unlock(data), isOwned: () => data.IsUnlocked);
 
         void Unlock(ImagePackageData package)
         {

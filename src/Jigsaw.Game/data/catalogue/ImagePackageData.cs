@@ -28,7 +28,8 @@ public sealed class ImagePackageData : DataProto<ImagePackageData>
         RefreshData(row);
     }
 
-    public ImagePackageData(string id, int type, float rawPrice, float discount, int releaseDate, int activity, int atlasCount, int imageAmount)
+    public ImagePackageData(
+        string id, int type, float rawPrice, float discount, int releaseDate, int activity, int atlasCount, int imageAmount)
     {
         ID = id;
         Name = TextUtility.Instance.GetTextData(TextUtility.PACKAGE_NAME, id);
@@ -114,5 +115,6 @@ public sealed class ImagePackageData : DataProto<ImagePackageData>
     public void IsBoughtCheck() => IsBought = DataManager.Instance.IsPackageManuallyUnlocked(ID);
 
     /// <summary>Whether a picture must be downloaded before it can be played.</summary>
-    public bool NeedDownloadBG(int index) => Attempt.Get(() => ResourcesManager.GetInstance().IsNeedDownloadBigAll(ID).Contains(index), false);
+    public bool NeedDownloadBG(int index) =>
+        Attempt.Get(() => ResourcesManager.GetInstance().IsNeedDownloadBigAll(ID).Contains(index), false);
 }

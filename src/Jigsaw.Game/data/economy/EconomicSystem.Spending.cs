@@ -53,8 +53,8 @@ public sealed partial class EconomicSystem
     static SceneObject PaymentDonePanel()
     {
         SceneObject panel = PopupSystem.Instance.GeneratePanel(PanelRatio);
-        LayoutUtility.SetTextByIDAndHeight(
-            PopupContent.AddLabel(panel, Anchor.Center), TextUtility.UNLOCK_SUCCEEDED, 0.05f * panel.Size.X, PopupSystem.Instance.CommentaryColor);
+        Label text = PopupContent.AddLabel(panel, Anchor.Center);
+        LayoutUtility.SetTextByIDAndHeight(text, TextUtility.UNLOCK_SUCCEEDED, 0.05f * panel.Size.X, PopupSystem.Instance.CommentaryColor);
         return panel;
     }
 

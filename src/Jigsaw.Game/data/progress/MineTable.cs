@@ -102,7 +102,8 @@ sealed class MineTable(string name, string key, string widenFlag, params string[
 
     void SetAside()
     {
-        string freeKey = Enumerable.InfiniteSequence(1, 1).Select(number => $"{key}_damaged_{number}").First(each => !Store.HasKey(each));
+        string freeKey = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => $"{key}_damaged_{number}").First(each => !Store.HasKey(each));
         Store.SetStringForKey(freeKey, Text);
         Log.Warning($"The table \"{key}\" cannot be read. Its text is kept under \"{freeKey}\", and a new table is begun.");
     }

@@ -10,7 +10,8 @@ public sealed class UserDataManager : MonoSingleton<UserDataManager>
     internal MineTable InProgress { get; } =
         new("MineProgressConfig", UserFileKey.mine_progress, UserFileKey.reset_mine_progress_table, ProgressCount, TotalCount);
 
-    internal MineTable Finished { get; } = new("MinePuzzleConfig", UserFileKey.mine_puzzle, UserFileKey.reset_mine_complete_table, HighCount);
+    internal MineTable Finished { get; } =
+        new("MinePuzzleConfig", UserFileKey.mine_puzzle, UserFileKey.reset_mine_complete_table, HighCount);
 
     /// <summary>The pictures in progress, without those of removed packages.</summary>
     public List<MineProgressData> GetAllProgressData() => Rows(InProgress, ToProgress, IsNotRemoved());
@@ -115,7 +116,8 @@ public sealed class UserDataManager : MonoSingleton<UserDataManager>
     {
         if (source.Read() is not { } table)
             return;
-        CSVDataObject[] rows = [.. Pictures(table).Where(row => row.Cell(PackageId) == packageId).OrderBy(row => row.Number(MineTable.Index))];
+        CSVDataObject[] rows =
+            [.. Pictures(table).Where(row => row.Cell(PackageId) == packageId).OrderBy(row => row.Number(MineTable.Index))];
         if (rows.Length == 0)
             return;
         foreach (CSVDataObject row in rows)

@@ -69,7 +69,8 @@ public sealed partial class CacheManager
             Pictures.DeleteAllBig(id);
         });
         if (!isDeleted)
-            PopupSystem.Instance.Open(new(autoKill: true, titleID: null, DeleteFailedPanel, [new(TextUtility.OK, ButtonConfig.CONFIRM_COLOR)], exit: false));
+            PopupSystem.Instance.Open(new(
+                autoKill: true, titleID: null, DeleteFailedPanel, [new(TextUtility.OK, ButtonConfig.CONFIRM_COLOR)], exit: false));
     }
 
     static SceneObject DeleteFailedPanel() => PopupContent.Message("DeleteFailed", ratio: 0.4f, textWidth: 0.5f);
@@ -105,8 +106,8 @@ public sealed partial class CacheManager
         }
 
         CacheDailyPreviews(id, null);
-        Pictures.GetAllImage(
-            id, month.AtlasCount, pictures => FillDrawer(id, drawerIndex, [.. pictures]), OnFailure(() => ReleaseDailyPreviewCacheByID(id)));
+        Action<int, float> onFailure = OnFailure(() => ReleaseDailyPreviewCacheByID(id));
+        Pictures.GetAllImage(id, month.AtlasCount, pictures => FillDrawer(id, drawerIndex, [.. pictures]), onFailure);
     }
 
     void FillDrawer(string id, int drawerIndex, Sprite[] pictures)

@@ -12,7 +12,8 @@ public sealed partial class AllUIOperator
     PreviewContentUIOperator? Preview => GetUIOperator<PreviewContentUIOperator>();
 
     /// <summary>The preview, if it is built and holds that package.</summary>
-    public PreviewContentUIOperator? PreviewShowing(string packageID) => Preview is { } preview && preview.Data?.ID == packageID ? preview : null;
+    public PreviewContentUIOperator? PreviewShowing(string packageID) =>
+        Preview is { } preview && preview.Data?.ID == packageID ? preview : null;
 
     public void OpenPreview(string packageID)
     {
