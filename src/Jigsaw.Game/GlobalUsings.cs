@@ -39,3 +39,4 @@ global using BattleSceneCtrl;
 global using Jigsaw.Game.Puzzle.Model;
 global using Jigsaw.Game.Puzzle.Pieces;
 global using Jigsaw.Game.Puzzle.Tray;
+global using Jigsaw.Game.Screens.Lobby;

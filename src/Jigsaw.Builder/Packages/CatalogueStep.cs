@@ -1,6 +1,7 @@
 using Jigsaw.Builder.Pictures;
 using Jigsaw.Builder.Pipeline;
 using Jigsaw.Builder.Tables;
+using Jigsaw.Builder.Tutorial;
 using Jigsaw.Engine.Assets;
 
 namespace Jigsaw.Builder.Packages;
@@ -47,6 +48,7 @@ sealed class CatalogueStep : ContentStep
         foreach (ShippedPackage package in packages.Where(package => !package.IsDaily))
             files.Add(package);
         files.AddDailyPool();
+        TutorialPuzzle.Plan(plan, library);
 
         AddDownloadTable(plan, "CoverImageConfig_1", files.Covers);
         AddDownloadTable(plan, "PreviewImageConfig_1", files.Previews);

@@ -53,8 +53,7 @@ public sealed partial class CheckInManager
         };
     }
 
-    static void AllowCheckInButton(bool isAllowed) =>
-        AllUIOperator.Instance.GetUIOperator<UpperBarOperator>()?.UIInteractableSet(isAllowed, true, true, true);
+    static void AllowCheckInButton(bool isAllowed) => UpperBarOperator.UIInteractableSet(isAllowed, true, true, true);
 
     static void FlyHints(SceneObject icon, int count)
     {

@@ -12,7 +12,7 @@ public sealed partial class AllUIOperator
     public IReadOnlyDictionary<string, Action> OpenFunction => field ??= new Dictionary<string, Action>
     {
         [nameof(DailyPuzzleLayerView)] = OpenDailyPuzzles,
-        ["FacebookLayerView"] = VisitSocialPage,
+        [nameof(FacebookLayerView)] = VisitSocialPage,
         [nameof(CheckInLayerView)] = OpenCheckIn,
     };
 

@@ -42,6 +42,7 @@ public sealed partial class PopupSystem
         SetSprite(AddUIElement<Image>(Panel), PANEL);
         Title = AddUIElementOnChild<Label>(Panel, Anchor.TopLeft, pivot: Anchor.Top, "Title");
         SetLocalPos(Title, new(0.5f * PanelWidth, -2.5f * Interval));
+        TextUtility.Instance.RegisterMissionOnRegionChange(RetitleOpenPopup);
         BuildExit();
         CustomBase = GetRectTransform(new SceneObject("CustomBase", Panel), Anchor.TopLeft, pivot: Anchor.TopLeft);
         ButtonBase = GetRectTransform(new SceneObject("ButtonBase", Panel), Anchor.TopLeft, pivot: Anchor.TopLeft);
@@ -81,6 +82,13 @@ public sealed partial class PopupSystem
         GameUIManager.GetInstance().OpenView(typeof(PopupView));
         Exit.Active = request.ExitEnabled;
         panel.Open();
+    }
+
+    // The language is chosen on a popup, which stays open.
+    void RetitleOpenPopup()
+    {
+        if (CurrentPopUpData is { } shown)
+            SetTitle(shown.Title);
     }
 
     /// <returns>The title's height.</returns>

@@ -1,0 +1,3 @@
+namespace Jigsaw.Game.Pending;
+
+public sealed class GalleryLayerView(UIOpenViewParamsBase? param) : PendingView(param);

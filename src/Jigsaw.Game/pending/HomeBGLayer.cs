@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class HomeBGLayer(UIOpenViewParamsBase? param) : PendingView(param);

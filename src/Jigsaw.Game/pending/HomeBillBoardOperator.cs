@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public abstract class HomeBillBoardOperator : Operator;

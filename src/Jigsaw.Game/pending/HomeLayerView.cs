@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class HomeLayerView(UIOpenViewParamsBase? param) : PendingView(param);

@@ -1,0 +1,3 @@
+namespace Jigsaw.Game.Pending;
+
+public sealed class MineLayer(UIOpenViewParamsBase? param) : PendingView(param);
