@@ -103,8 +103,8 @@ static class TutorialPuzzle
         return path.Detach();
     }
 
-    // Tabs and blanks alternate like the squares of a chessboard, which gives every piece the classic shape.
-    static int RightEdge(int column, int row) => column is < 0 or >= Columns - 1 ? PieceShape.Flat : (column + row) % 2 == 0 ? 1 : 3;
+    // The middle row's tabs point right: in the tray, a loose piece lies close to the screen's left edge.
+    static int RightEdge(int column, int row) => column is < 0 or >= Columns - 1 ? PieceShape.Flat : row == MiddleRow ? 1 : 3 + column % 2;
 
     static int LowerEdge(int column, int row) => row is < 0 or >= Rows - 1 ? PieceShape.Flat : (column + row) % 2 == 0 ? 4 : 2;
 }

@@ -71,7 +71,7 @@ public sealed class Scroller : ScrollView
     {
         SceneObject root = LayoutUtility.GetRectTransform(new SceneObject(TemplateName), Anchor.BottomLeft, Anchor.BottomLeft);
         // The viewport clips, not the root: a list may carry others that lie outside it.
-        var viewport = new SceneObject("Viewport", root) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero };
+        SceneObject viewport = new SceneObject("Viewport", root).Pivoted(Anchor.TopLeft).Stretch();
         viewport.Add(new Image { Color = Color.Clear });
         viewport.Add<RectClip>();
         root.Add(new Scroller { Content = LayoutUtility.GetRectTransform(new SceneObject("Content", viewport), Anchor.TopLeft, Anchor.TopLeft) });

@@ -19,8 +19,8 @@ static class TutorialHand
     const float ZoomSeconds = 1.4f;
     const float NearGap = 26, FarGap = 84;
 
-    // The mouse and the fingers each stand on one of the picture's two middle cells.
-    const float MouseX = -337;
+    // From the middle of the plate to that of its halves, which hold the mouse and the fingers.
+    const float HalfX = 175;
 
     static readonly Vector2 Fingertip = new(0.12f, 0.92f);
 
@@ -29,14 +29,14 @@ static class TutorialHand
         Node("parts",
             Hidden(Node("drag", Touch("touch"), Hand("hand", 230))),
             Hidden(Node("zoom",
-                Image("plate", "tutorialTitlePanel", (720, 340)).At(MouseX / 2, 0),
-                Image("mouse", "tutorial_mouse", 220).At(MouseX - 40, 0)
+                Image("plate", "tutorialTitlePanel", (720, 340)),
+                Image("mouse", "tutorial_mouse", 220).At(-HalfX - 40, 0)
                     .Containing(Image("wheel", "pill", (18, 44)).Tinted(Palette.Confirm).At(0, 48)),
-                Hidden(Icon("up", "icon_up", 110).Tinted(Palette.Confirm).At(MouseX + 90, 0)),
-                Hidden(Icon("down", "icon_down", 110).Tinted(Palette.Confirm).At(MouseX + 90, 0)),
-                Block("line", Palette.Line).Sized(3, 240).At(MouseX / 2 + 10, 0),
-                Touch("upper"),
-                Touch("lower")))),
+                Hidden(Icon("up", "icon_up", 110).Tinted(Palette.Confirm).At(-HalfX + 90, 0)),
+                Hidden(Icon("down", "icon_down", 110).Tinted(Palette.Confirm).At(-HalfX + 90, 0)),
+                Block("line", Palette.Line).Sized(3, 240),
+                Touch("upper").At(HalfX, 0),
+                Touch("lower").At(HalfX, 0)).Scaled(0.68f))),
         Zooming(Spread, "up", NearGap, FarGap),
         Zooming(Pinch, "down", FarGap, NearGap),
         new Clip(Drag, CarrySeconds + FadeSeconds)

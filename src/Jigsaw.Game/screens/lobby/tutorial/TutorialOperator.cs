@@ -110,7 +110,8 @@ public sealed partial class TutorialOperator(TutorialLayerView view) : UIOperato
         puzzle_2.BasePosition = puzzle_1.BasePosition;
         puzzle_2.Object.SetParent(ShownContentNode, keepWorldPlacement: true);
 
-        Animation.Object.AnchoredPosition = puzzle_2.TargetPos;
+        // Under the middle row, which keeps the piece just placed in view.
+        Animation.Object.AnchoredPosition = PuzzlePanel.Object.Size * new Vector2(0.5f, 0.19f);
         PuzzlePanel.OnSucceeded = SetTutorialStep;
         PuzzlePanel.OnSuccessTriggered = () => FadeFingerOut(0.3f);
         AskForZoom(TutorialHand.Spread);
