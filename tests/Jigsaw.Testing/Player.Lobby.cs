@@ -42,11 +42,12 @@ public sealed partial class Player
         return Await($"package {id}", () => CanReach(cell) || Wheel("Gallery/Viewport", -1).Wait(0.3).CanReach(cell)).Click(cell);
     }
 
+    // The privacy notice of a consent region is the one popup that Esc does not close.
     bool CloseStartPopup()
     {
         if (CanReach("UpperBar/setting"))
             return false;
-        Back();
+        _ = CanReach("accept_btn") ? Click("accept_btn") : Back();
         return true;
     }
 }

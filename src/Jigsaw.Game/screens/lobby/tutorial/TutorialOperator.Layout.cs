@@ -107,7 +107,7 @@ public sealed partial class TutorialOperator
             Image("titlePanel", "tutorialTitlePanel", plate).Inactive().Containing(
                 Label("Title", (0.9f * plate.Width, 0.9f * plate.Height), 0.26f * plate.Height).Tinted(Color.White).Keep(out Label title)),
             skip);
-        Title = title;
+        (Title, title.Wraps) = (title, false);
         return OnLayer(bar, LayerPriority.PriorityMain_10_2);
     }
 
