@@ -4,6 +4,7 @@ global using GameFrameWork;
 global using Jigsaw.Game.Content.Bundles;
 global using Jigsaw.Game.Content.Downloads;
 global using Jigsaw.Game.Content.Resources;
+global using Jigsaw.Game.Content.Screens;
 global using Jigsaw.Game.Content.Webp;
 global using Jigsaw.Game.Core.Messaging;
 global using Jigsaw.Game.Core.Singleton;

@@ -77,14 +77,14 @@ public sealed class PictureLibraryTests : IDisposable
     public void A_folders_picture_is_made_again_when_its_file_changes()
     {
         var library = LibraryOfPhotos(count: 10);
-        string before = library.Fingerprint();
+        string before = library.KeyOf(1, 2);
         var picture = library.Get(1, 2);
         Assert.Equal(new SKSizeI(2048, 1536), SKBitmap.DecodeBounds(picture.WebP).Size);
         Assert.True(picture.FallsShort);
 
         File.WriteAllBytes(Path.Combine(Photos, "2.JPG"), [.. Photograph(orientation: 3), 0]);
 
-        Assert.NotEqual(before, library.Fingerprint());
+        Assert.NotEqual(before, library.KeyOf(1, 2));
         Assert.NotEqual(picture.WebP, library.Get(1, 2).WebP);
     }
 
@@ -115,7 +115,7 @@ public sealed class PictureLibraryTests : IDisposable
         string file = Path.Combine(home, "catalogue.json");
         File.WriteAllText(file, $$"""{ "packages": [{{package}}] }""");
 
-        var error = Assert.Throws<InvalidDataException>(() => new PictureLibrary(Catalogue.Load(file), home).MakeAll());
+        var error = Assert.Throws<InvalidDataException>(() => new PictureLibrary(Catalogue.Load(file), home).KeyOf(1, 0));
 
         Assert.Contains(message, error.Message);
     }

@@ -21,7 +21,7 @@ sealed record ShippedPackage(int Id, string Title, int Type, int PictureCount, P
     public static IReadOnlyList<ShippedPackage> List(Catalogue catalogue, GameCalendar.DailyMonths daily)
     {
         ShippedPackage[] painted = [.. catalogue.Packages.Select(Painted)];
-        int before = painted.TakeWhile(package => package.Id < daily.FirstId).Count();
+        int before = painted.Count(package => package.Id < daily.FirstId);
         return [.. painted[..before], .. daily.Months().Select((month, i) => Month(daily.FirstId + i, month)), .. painted[before..]];
     }
 

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Jigsaw.Builder.Pictures.Kit;
@@ -21,12 +20,8 @@ sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
 
     readonly PictureCache cache = new(cacheFolder);
 
-    /// <summary>How many pictures <see cref="MakeAll"/> goes through.</summary>
-    public int Count => catalogue.Packages.Count * PackageSize + DailyPoolSize;
-
     /// <summary>Picture 0 to 9 of a package.</summary>
-    public Picture Get(int packageId, int index) =>
-        Make(RecipeOf(Package(packageId), index));
+    public Picture Get(int packageId, int index) => Make(RecipeOf(Package(packageId), index));
 
     /// <summary>Picture 0 to 91 of the daily pool.</summary>
     public Picture GetDaily(int number) => Make(DailyRecipe(number));
@@ -36,37 +31,7 @@ sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
 
     public static string DailyKeyOf(int number) => DailyRecipe(number).Key;
 
-    /// <summary>Changes whenever any picture would. Nothing is painted to compute it.</summary>
-    public string Fingerprint() => Digest(string.Join('\n', Recipes().Select(recipe => recipe.Key)));
-
-    /// <summary>Fills the cache on all cores, and returns a line for each picture that falls short of detail.</summary>
-    public IReadOnlyList<string> MakeAll(Action? madeOne = null)
-    {
-        var shortfalls = new ConcurrentBag<string>();
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
-        try
-        {
-            Parallel.ForEach(Partitioner.Create(Recipes(), loadBalance: true), options, recipe =>
-            {
-                if (Make(recipe) is { FallsShort: true } picture)
-                    shortfalls.Add($"{recipe.Title} has {picture.FeaturelessCells} featureless cells.");
-                madeOne?.Invoke();
-            });
-        }
-        catch (AggregateException errors) when (errors.InnerException is InvalidDataException badSource)
-        {
-            throw new InvalidDataException(badSource.Message, errors);
-        }
-        return [.. shortfalls.Order()];
-    }
-
     CataloguePackage Package(int id) => catalogue.Packages.Single(package => package.Id == id);
-
-    Recipe[] Recipes() =>
-    [
-        .. catalogue.Packages.SelectMany(package => Enumerable.Range(0, PackageSize).Select(index => RecipeOf(package, index))),
-        .. Enumerable.Range(0, DailyPoolSize).Select(DailyRecipe),
-    ];
 
     static Recipe RecipeOf(CataloguePackage package, int index)
     {
@@ -77,7 +42,7 @@ sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
 
         var file = new FileInfo(PictureFolder.List(folder)[index]);
         string identity = $"{Edition} {file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}";
-        return new(file.FullName, $"file-{Digest(identity)}", () => PictureFolder.Load(file.FullName));
+        return new($"file-{Digest(identity)}", () => PictureFolder.Load(file.FullName));
     }
 
     // The painters take turns, so that neighbouring days never share a theme.
@@ -88,7 +53,6 @@ sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
     }
 
     static Recipe Painted(Painter painter, int index) => new(
-        $"{painter.Name} {index}",
         $"{painter.Name}-{index}-{Digest($"{Edition} {PainterSources.Fingerprint(painter)}")}",
         () => painter.Render(index));
 
@@ -101,5 +65,5 @@ sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
 
     static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)).AsSpan(0, 10));
 
-    sealed record Recipe(string Title, string Key, Func<SKBitmap> Render);
+    sealed record Recipe(string Key, Func<SKBitmap> Render);
 }

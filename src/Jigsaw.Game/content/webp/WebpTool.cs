@@ -41,6 +41,10 @@ public sealed class WebpTool : MonoSingleton<WebpTool>
         }
     }
 
+    /// <summary>Like <see cref="GetSpriteFormTextAssets"/>, on a worker: a big picture takes several frames to decode.</summary>
+    public void DecodeInBackground(byte[]? bytes, Action<Texture?> decoded) =>
+        ThreadTool.Instance.AsyncFunction(_ => GetSpriteFormTextAssets(bytes), decoded);
+
     /// <summary>One frame of a sheet in the bundle whose root and name are <paramref name="webpPlistPath"/>.</summary>
     public Sprite? GetSpriteFromWebpTextrue(string webpPlistPath, string webpName, string webpPlist, string key, bool isCatch)
     {
