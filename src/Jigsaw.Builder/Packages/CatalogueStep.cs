@@ -6,7 +6,7 @@ using Jigsaw.Engine.Assets;
 
 namespace Jigsaw.Builder.Packages;
 
-/// <summary>Turns the catalogue and the calendar into the game's tables, its built-in pictures and the content server's folder.</summary>
+/// <summary>Turns the catalogue and the calendar into the game's tables, its pictures and the content server's folder.</summary>
 sealed class CatalogueStep : ContentStep
 {
     const string TableBundle = "csvconfig", ServerFolder = "server";
@@ -59,8 +59,8 @@ sealed class CatalogueStep : ContentStep
     {
         files.ForEach(file => Publish(plan, file));
         var recipe = Fingerprint.Of(Fingerprint.OfCode("Packages/", "Tables/Csv.cs"), files.Select(file => file.Path));
-        plan.AddAssets(TableBundle,
-            plan.CachedAssets(name, recipe, () => [new TextEntry(name, ServerFile.Table(files))], [.. files.Select(file => file.Content)]));
+        Product[] contents = [.. files.Select(file => file.Content)];
+        plan.AddAssets(TableBundle, plan.CachedAssets(name, recipe, () => [new TextEntry(name, ServerFile.Table(files))], contents));
     }
 
     static void AddManifest(ContentPlan plan, IReadOnlyList<TranslatedText> names)

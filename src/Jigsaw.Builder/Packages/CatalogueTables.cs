@@ -8,8 +8,8 @@ static class CatalogueTables
 
     public static byte[] Packages(IEnumerable<ShippedPackage> packages)
     {
-        var table = new GameTable(
-            "Name", "Type", "RawPrice", "Discount", "ReleaseDate", "Activity", "AtlasCount", "BigImageCount", "AutoUnlock", "LocalCover");
+        var table = new GameTable("Name", "Type", "RawPrice", "Discount", "ReleaseDate", "Activity",
+            "AtlasCount", "BigImageCount", "AutoUnlock", "LocalCover");
         foreach (ShippedPackage package in packages)
         {
             int activity = package.IsDaily ? DailyMonth : package.IsReward ? MilestoneReward : Ordinary;
@@ -32,7 +32,8 @@ static class CatalogueTables
         foreach (var (index, month) in months.Index())
         {
             int season = index + 1;
-            table.Add($"Count{season}", season, Date(month, DayFormat), Date(month.AddMonths(1), DayFormat), 0, 0, 0, NoPackage, plan.Steps.Count);
+            string start = Date(month, DayFormat), end = Date(month.AddMonths(1), DayFormat);
+            table.Add($"Count{season}", season, start, end, 0, 0, 0, NoPackage, plan.Steps.Count);
             table.Add($"Bank{season}", season, "", "", plan.Bank.Stars, plan.Bank.Coins, 0, NoPackage, plan.Bank.Cap);
             foreach (var (i, step) in plan.Steps.Index())
             {

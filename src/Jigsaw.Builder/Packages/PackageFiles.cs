@@ -50,6 +50,6 @@ sealed class PackageFiles(ContentPlan plan, PictureLibrary library)
             plan.AddFile($"{ContentFolder.Resources}/BigImagePackage/{name}/{name}_{index}b{PictureExtension}", picture.Big);
     }
 
-    static Product PreviewBundle(string name, PictureProducts[] pictures) =>
-        Bundles.Assemble($"{name}_preview", [.. pictures.Select((picture, index) => picture.Preview($"{name}_{index}", $"{name}_preview"))]);
+    static Product PreviewBundle(string name, PictureProducts[] pictures) => Bundles.Assemble(
+        $"{name}_preview", [.. pictures.Select((picture, index) => picture.Preview($"{name}_{index}", $"{name}_preview"))]);
 }

@@ -29,8 +29,8 @@ sealed class PictureProducts
 
     public Product Preview(string sprite, string atlas) => AsSprite(preview, sprite, atlas);
 
-    public Product Cover(string sprite) =>
-        AsSprite(plan.Cached(label, Fingerprint.Of(Code, key, CoverWidth), () => Shrink(get(), CoverWidth), preview), sprite, atlas: "");
+    public Product Cover(string sprite) => AsSprite(
+        plan.Cached(label, Fingerprint.Of(Code, key, CoverWidth), () => Shrink(get(), CoverWidth), preview), sprite, atlas: "");
 
     static Product AsSprite(Product image, string name, string atlas) => Product.Derived(
         Fingerprint.Of(Code, name, atlas), [image], () => Bundles.Pack([new SpriteEntry(name, image.Read()) { Atlas = atlas }]));

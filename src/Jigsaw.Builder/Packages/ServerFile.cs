@@ -6,7 +6,7 @@ namespace Jigsaw.Builder.Packages;
 /// <summary>A file of the content server, which has the same path there and in the player's data folder.</summary>
 sealed record ServerFile(string Key, string Name, string Folder, string Extension, Product Content, int Version)
 {
-    /// <summary>The game turns this address into that of the server in its settings, so the folder can be served from anywhere.</summary>
+    /// <summary>The game turns this address into the one in its settings, so any server can serve the folder.</summary>
     const string Address = "https://content.jigsaw.invalid/";
 
     const int VersionDigits = 7;

@@ -5,7 +5,7 @@ namespace Jigsaw.Builder.Packages;
 /// <summary>A row of the game's package table: a package of the catalogue, or a month of daily pictures.</summary>
 sealed record ShippedPackage(int Id, string Title, int Type, int PictureCount, PackageOffer Offer, bool IsDaily = false)
 {
-    /// <summary>The game knows a type by its place here, counted from 1, and names it by the text "z_typeName_" and that number.</summary>
+    /// <summary>The game knows a type by its place here, counted from 1, as in the text key "z_typeName_1".</summary>
     public static readonly IReadOnlyList<string> Types = ["landscapes", "towns", "sea", "nature", "patterns"];
 
     static readonly DateOnly FirstRelease = new(2025, 12, 1);
@@ -30,6 +30,7 @@ sealed record ShippedPackage(int Id, string Title, int Type, int PictureCount, P
     static ShippedPackage Painted(CataloguePackage package) =>
         new(package.Id, package.Name, Types.ToList().IndexOf(package.Type) + 1, PictureLibrary.PackageSize, package.Offer ?? new());
 
-    static ShippedPackage Month(int id, DateOnly month) =>
-        new(id, $"{month:yyyy-MM}", Type: 0, DateTime.DaysInMonth(month.Year, month.Month), new(Unlock.Start, Released: month), IsDaily: true);
+    static ShippedPackage Month(int id, DateOnly month) => new(
+        id, $"{month:yyyy-MM}", Type: 0, DateTime.DaysInMonth(month.Year, month.Month),
+        new(Unlock.Start, Released: month), IsDaily: true);
 }

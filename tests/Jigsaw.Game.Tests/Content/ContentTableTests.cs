@@ -114,7 +114,8 @@ public sealed class ContentTableTests : ContentTest
         Resources.CurrentMilestoneTable();
 
         Assert.Equal(season, UserFileData.GetInstance().GetStringForKey("mile_1"));
-        Assert.Same(Resources.csvTable[group == 1 ? "MilestoneTableNormal" : "MilestoneTableExtra"], Resources.csvTable["MilestoneConfig"]);
+        string table = group == 1 ? "MilestoneTableNormal" : "MilestoneTableExtra";
+        Assert.Same(Resources.csvTable[table], Resources.csvTable["MilestoneConfig"]);
         Assert.Equal((50, 1150), (MilestoneManager.milestoneInfo[0].Star, MilestoneManager.milestoneInfo[^1].Star));
     }
 

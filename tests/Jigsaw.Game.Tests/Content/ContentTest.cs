@@ -45,7 +45,8 @@ public abstract class ContentTest : IDisposable
     {
         foreach (var (name, text) in tables)
             Server.Files[name + ".csv"] = Scrambler.Whole(Encoding.UTF8.GetBytes(text));
-        PublishManifest([.. tables.Select((table, i) => DownloadRow($"{4 + i}", version, table.Name, "LocalConfig", table.Name + ".csv"))]);
+        PublishManifest(
+            [.. tables.Select((table, i) => DownloadRow($"{4 + i}", version, table.Name, "LocalConfig", table.Name + ".csv"))]);
     }
 
     protected void PublishManifest(params string[] rows) => Server.Files[Manifest] = Encoding.UTF8.GetBytes(DownloadTable(1, rows));

@@ -7,7 +7,8 @@ public sealed class FirstStartTests
     {
         using var game = new HeadlessGame(new() { Locale = "de-DE" });
 
-        game.RunUntil(() => ResourcesManager.HasInstance() && ResourcesManager.GetInstance() is { totalConfigTable: not null, IsQueueIdle: true });
+        game.RunUntil(() =>
+            ResourcesManager.HasInstance() && ResourcesManager.GetInstance() is { totalConfigTable: not null, IsQueueIdle: true });
 
         Assert.Equal("Hafenstädte", TextUtility.Instance.GetPackageName("1"));
         Assert.Equal("Oktober 2026", TextUtility.Instance.GetPackageName("21"));

@@ -175,5 +175,6 @@ public sealed class PictureTests : ContentTest
         return MathF.Abs(Green(one, place) - Green(other, place));
     });
 
-    static float Green(Texture texture, Vector2 place) => texture.GetPixel((int)(place.X * texture.Width), (int)(place.Y * texture.Height)).G;
+    static float Green(Texture texture, Vector2 place) =>
+        texture.GetPixel((int)(place.X * texture.Width), (int)(place.Y * texture.Height)).G;
 }

@@ -67,5 +67,6 @@ public sealed class InjectFixHelper : MonoSingleton<InjectFixHelper>
 
     static void ClearRecord() => Preferences.Set(InjectFixPatchVersion, "");
 
-    static int[]? Integers(string[] texts) => texts.All(text => text.IntTryParse(out _)) ? [.. texts.Select(Extensions.IntParse)] : null;
+    static int[]? Integers(string[] texts) =>
+        texts.All(text => text.IntTryParse(out _)) ? [.. texts.Select(Extensions.IntParse)] : null;
 }

@@ -12,7 +12,8 @@ sealed record PackageRow(string Id, string Name, int PictureCount, bool HasLocal
     /// <summary>None without a row, or if its id or name could lead out of the content folders.</summary>
     public static PackageRow? From(CSVDataObject? row) =>
         row is not null && ContentPaths.IsPlainName(row.ID) && ContentPaths.IsPlainName(row.Cell("Name"))
-            ? new(row.ID, row["Name"], row.Number("BigImageCount"), row.Cell("LocalCover") == "y", row.Number("Activity") == DailyActivity)
+            ? new(row.ID, row["Name"], row.Number("BigImageCount"),
+                row.Cell("LocalCover") == "y", row.Number("Activity") == DailyActivity)
             : null;
 
     public static string PictureKey(string id, int index) => $"{id}_{index}";

@@ -9,7 +9,7 @@ public sealed partial class ResourcesManager
 
     readonly WaitingList<byte[]> bigLoadComplete = new();
 
-    /// <summary>Delivers a picture's WebP bytes in a later frame, after downloading them if need be. An unknown id is ignored.</summary>
+    /// <summary>Delivers a picture's WebP bytes in a later frame, downloading them if need be. An unknown id is ignored.</summary>
     /// <param name="state">Hears the <see cref="LoadState"/> codes.</param>
     public void GetBigImage(string id, int index, Action<byte[]> action, Action<int, float>? state = null)
     {

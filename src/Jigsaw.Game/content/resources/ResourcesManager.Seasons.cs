@@ -41,11 +41,12 @@ public sealed partial class ResourcesManager
     string? RunningSeason(string tableName)
     {
         CSVTable? table = csvTable.GetValueOrDefault(tableName);
+        TimeManager clock = TimeManager.GetInstance();
         string? running = null;
         for (int i = 1; i <= table.Row(ContentRows.VersionRow)?.Number("Count"); i++)
         {
             if (table.Row($"Count{i}") is { } season
-                && TimeManager.GetInstance().MilestoneTimeSection(season.Cell("StartDate"), season.Cell("EndDate")) == TimeManager.MileState.On)
+                && clock.MilestoneTimeSection(season.Cell("StartDate"), season.Cell("EndDate")) == TimeManager.MileState.On)
             {
                 running = season.Cell("Version");
             }

@@ -165,7 +165,8 @@ public sealed partial class ResourcesManager
         if (kind == PictureKind.Cover)
             return loader.LoadResource<Sprite>(name) is { } cover ? [cover] : null;
 
-        SpriteAtlas?[] atlases = [.. Enumerable.Range(0, count).Select(i => loader.LoadResource<SpriteAtlas>(i == 0 ? name : name + i))];
+        SpriteAtlas?[] atlases =
+            [.. Enumerable.Range(0, count).Select(i => loader.LoadResource<SpriteAtlas>(i == 0 ? name : name + i))];
         if (atlases.Contains(null))
             return null;
 
@@ -180,7 +181,8 @@ public sealed partial class ResourcesManager
     static List<Sprite>? TakeDailySprites(string id, int days, SingleABLoader loader)
     {
         SpriteAtlas? pool = loader.LoadResource<SpriteAtlas>(DailyPool.Files.BundleName(PictureKind.Preview));
-        var previews = Enumerable.Range(0, days).Select(day => pool?.CopySprite($"{DailyPool.Files.Name}_{DailyPool.NumberOf(id, day)}"));
+        var previews = Enumerable.Range(0, days)
+            .Select(day => pool?.CopySprite($"{DailyPool.Files.Name}_{DailyPool.NumberOf(id, day)}"));
         List<Sprite> found = [.. previews.OfType<Sprite>()];
         return found.Count == days ? found : null;
     }

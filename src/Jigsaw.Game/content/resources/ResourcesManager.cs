@@ -98,7 +98,10 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
     void InstallBuiltInTables()
     {
         string[] names =
-            [ImagePackageTable, PictureKind.Big.ConfigTable, MilestoneTableNormal, MilestoneTableExtra, SettlementAwardConfig, ShopConfig];
+        [
+            ImagePackageTable, PictureKind.Big.ConfigTable, MilestoneTableNormal, MilestoneTableExtra,
+            SettlementAwardConfig, ShopConfig,
+        ];
         foreach (string name in names)
             csvTable[name] = BuiltIn(name);
         foreach (string name in new[] { PictureKind.Cover.ConfigTable, PictureKind.Preview.ConfigTable })
