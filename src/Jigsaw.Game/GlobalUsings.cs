@@ -41,3 +41,7 @@ global using Jigsaw.Game.Puzzle.Model;
 global using Jigsaw.Game.Puzzle.Pieces;
 global using Jigsaw.Game.Puzzle.Tray;
 global using Jigsaw.Game.Screens.Lobby;
+global using Jigsaw.Game.Screens.Play;
+global using Jigsaw.Game.Screens.Play.Battle;
+global using Jigsaw.Game.Screens.Play.DevConsole;
+global using Jigsaw.Game.Screens.Play.Guide;

@@ -1,0 +1,98 @@
+namespace Jigsaw.Game.Screens.Play.Battle;
+
+public sealed partial class BattleLayer
+{
+    public const string HintsKey = "tips";
+
+    /// <summary>How many hints the console gives or takes at a time.</summary>
+    public const int TestHints = 100;
+
+    const int MostTestHints = 99_999;
+    const int FirstHints = 3;
+    const string HintUsesKey = "use_notice_times";
+    const string HintPlacement = nameof(MySdkTool.VIDEO_INDEX.hint);
+
+    bool inwaitnotice;
+
+    /// <summary>The hints that are left.</summary>
+    public int NoticeTimes { get; private set; }
+
+    static int StoredHints => Store.GetIntForKey(HintsKey, FirstHints);
+
+    /// <summary>A video has paid.</summary>
+    public void BuyItemSuccess(int noticeCount) => SetHints(noticeCount);
+
+    /// <summary>Says for a moment that there is no video.</summary>
+    public void VideoLoadFailed()
+    {
+        const float StartScale = 0.7f, Rise = 100;
+        const float AppearSeconds = 0.1f, RiseSeconds = 0.3f, StaySeconds = 1, FadeSeconds = 0.3f, RepeatAfterSeconds = 2;
+        if (inwaitnotice)
+            return;
+        inwaitnotice = true;
+
+        SceneObject notice = battleCtrl.noticeTextRoot.Scaled(StartScale).At(0, 0);
+        FadeGroup group = notice.Require<FadeGroup>();
+        group.TweenAlpha(1, AppearSeconds);
+        notice.TweenLocalY(Rise, RiseSeconds);
+        new Timeline(notice).Next(notice.TweenScale(1, AppearSeconds)).Pause(StaySeconds).Next(group.TweenAlpha(0, FadeSeconds));
+        Tween.After(RepeatAfterSeconds, () => inwaitnotice = false, notice);
+    }
+
+    public void UpdateNoticeTimesText()
+    {
+        battleCtrl.noticeBtn["NumberPoint/Text"].Require<Label>().Text = $"{NoticeTimes}";
+        battleCtrl.noticeBtn["NumberPoint/RewardVideo"].Active = NoticeTimes <= 0;
+    }
+
+    public void TestBuyTips()
+    {
+        if (StoredHints <= MostTestHints)
+            SetHints(StoredHints + TestHints);
+    }
+
+    public void TestDeletTips() => SetHints(Math.Max(0, StoredHints - TestHints));
+
+    void InitHints()
+    {
+        NoticeTimes = StoredHints;
+        UpdateNoticeTimesText();
+        ReportIfOutOfHints();
+    }
+
+    void SetHints(int count)
+    {
+        Store.SetIntForKey(HintsKey, NoticeTimes = count);
+        UpdateNoticeTimesText();
+    }
+
+    void ToSuccess()
+    {
+        HidePreview();
+        if (NoticeTimes <= 0)
+            Game.ShowGameRV();
+        else if (Game.ToSuccess(0))
+            SuceessCallBack();
+    }
+
+    void SuceessCallBack()
+    {
+        Events.YandexEventTrigger(YandexEvent.ToolUsed);
+        Events.YandexEventTrigger(YandexEvent.HintUsed, "5");
+        Events.TgaEventTrigger(BiEvent.Props, "hint");
+        Events.TgaUserProfileTrigger(UserProperty.PropsHint, GameEvent.Text(++Game.useNoticeTimes));
+        Store.SetIntForKey(HintUsesKey, Game.useNoticeTimes);
+        SetHints(NoticeTimes - 1);
+        ReportIfOutOfHints();
+    }
+
+    void ReportIfOutOfHints()
+    {
+        if (NoticeTimes != 0)
+            return;
+        Sdk.ReachPlacementRewardVideo(HintPlacement);
+        Events.TgaEventTrigger(BiEvent.VideoShould, HintPlacement);
+        if (Sdk.RewardVideoEnabled)
+            Events.TgaEventTrigger(BiEvent.VideoFill, HintPlacement);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Jigsaw.Game.Screens.Play.Guide;
+
+/// <summary>Which steps of the guide the player has finished.</summary>
+public static class GuideState
+{
+    const string Key = "guide_state";
+
+    static int Bits
+    {
+        get => UserFileData.GetInstance().GetIntForKey(Key);
+        set => UserFileData.GetInstance().SetIntForKey(Key, value);
+    }
+
+    public static bool IsDone(GuideType step) => (Bits & BitOf(step)) != 0;
+
+    public static void MarkDone(GuideType step)
+    {
+        if (!IsDone(step))
+            Bits |= BitOf(step);
+    }
+
+    public static void Reset() => Bits = 0;
+
+    static int BitOf(GuideType step) => 1 << (int)step;
+}
