@@ -45,3 +45,4 @@ global using Jigsaw.Game.Screens.Play;
 global using Jigsaw.Game.Screens.Play.Battle;
 global using Jigsaw.Game.Screens.Play.DevConsole;
 global using Jigsaw.Game.Screens.Play.Guide;
+global using Jigsaw.Game.Screens.Play.Carousels;

@@ -72,7 +72,7 @@ public sealed partial class GameControl
     public void DeletAllBlcoksData()
     {
         foreach (BlockItem piece in tempOldItemList.Concat(mLiveBlocks))
-            piece.ResetParent(Board.bgJigsaw.Object);
+            piece.ResetParent(Board.bgJigsaw);
         mLiveBlocks.ForEach(piece => piece.FreeBlock());
         unplayItems.AddRange(mLiveBlocks);
         tempOldItemList.Clear();
@@ -116,7 +116,7 @@ public sealed partial class GameControl
 
     Tween FrameWholePicture()
     {
-        SceneObject picture = Board.bgJigsaw.Object;
+        SceneObject picture = Board.bgJigsaw;
         // At its natural size the picture has a scale of one half.
         float scale = CustomParam.ViewCorner.X * FramedShareOfView / CustomParam.WorldBgSize.X;
         picture.TweenLocalPosition(BoardCentre with { Z = picture.LocalPosition.Z }, FramingSeconds).Delayed(FramingDelay);

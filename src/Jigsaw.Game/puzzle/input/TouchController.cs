@@ -223,7 +223,7 @@ public sealed class TouchController : Component, IDragListener, IPressListener, 
             scrollRect.OnDrag(pointer);
     }
 
-    float DistanceFromTray(Vector3 finger) => MathF.Abs(battleBgLayer.scorllBg.Object.WorldPosition.Y - finger.Y);
+    float DistanceFromTray(Vector3 finger) => MathF.Abs(battleBgLayer.scorllBg.WorldPosition.Y - finger.Y);
 
     void BeginPinch()
     {

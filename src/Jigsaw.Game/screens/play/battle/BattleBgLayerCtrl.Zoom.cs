@@ -13,11 +13,8 @@ public sealed partial class BattleBgLayerCtrl
     public void ResetTargetPos(Vector3 worldPos1)
     {
         Vector2 reach = Excess * CustomParam.GameSize.XY() / 2, middle = new(0, -Excess * CustomParam.BgPosY);
-        FocusOn(Vector2.Clamp(worldPos1.XY(), middle - reach, middle + reach));
+        targetPos.WorldPosition = centerPos.WorldPosition = Vector2.Clamp(worldPos1.XY(), middle - reach, middle + reach).WithZ(FocusDepth);
     }
-
-    /// <summary>Sets the point that stays put while zooming to exactly that one, as a mouse pointer needs it.</summary>
-    public void FocusOn(Vector2 point) => targetPos.WorldPosition = centerPos.WorldPosition = point.WithZ(FocusDepth);
 
     /// <summary>Changes the zoom by a step. Reaching the rest frames the board anew, unless <paramref name="isresetview"/> is set.</summary>
     public void ScalePic(float fixScale, bool isresetview)
@@ -33,18 +30,6 @@ public sealed partial class BattleBgLayerCtrl
         bgJigsaw.LocalPosition += (targetPos.WorldPosition - centerPos.WorldPosition) with { Z = 0 };
         CustomParam.CameraOffset += (staticCenterPos.WorldPosition - originBefore) with { Z = 0 };
         BgOutLine(Vector3.Zero);
-    }
-
-    /// <summary>Steps back to the rest.</summary>
-    public IEnumerable<Wait> ZoomOut()
-    {
-        const float Step = 0.15f, StepSeconds = 0.04f;
-        ResetTargetPos(new(0, CustomParam.BgPosY, 0));
-        while (Excess > 0)
-        {
-            ScalePic(-Step, isresetview: true);
-            yield return Wait.Seconds(StepSeconds);
-        }
     }
 
     public void StartMovePic(Vector3 startPos) => startMovePos = startPos;

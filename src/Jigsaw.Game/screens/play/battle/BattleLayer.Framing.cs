@@ -135,7 +135,7 @@ public sealed partial class BattleLayer
         const float OutlineLeadSeconds = 0.2f, MoveSeconds = 1, SettleSeconds = 0.5f;
         BeginTravel();
         HidePreview();
-        yield return Wait.For(Board.ZoomOut());
+        yield return Wait.For(Game.ZoomOut());
 
         Board.HideOutLineSprite();
         yield return Wait.Seconds(OutlineLeadSeconds);
@@ -151,13 +151,12 @@ public sealed partial class BattleLayer
 
     void LayOutNextPart()
     {
-        const int FirstDepth = 1000;
         CustomParam.CameraScale = 1;
         Game.DeletAllBlcoksData();
         FramePart();
         ResetView(NoSavedTime, isNextPart: true);
         Tray.ResetParam();
-        Game.curSortMaxLayer = FirstDepth;
+        Game.NextPartDataUpdate();
         Board.SetOutLineSprite(OutlineSeconds);
         Tray.scrollContent.SetAllItemsActive();
     }

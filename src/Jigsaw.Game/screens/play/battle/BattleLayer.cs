@@ -166,7 +166,6 @@ public sealed partial class BattleLayer : UIViewBase
     {
         CountOpening();
         CustomParam.ClearAction();
-        TouchController.canTouch = true;
         Manager.GetUIView<BattleOverSubLayer>()?.BattleClose();
 
         battleCtrl = (BattleLayerCtrl)CtrlBase;
@@ -254,7 +253,7 @@ public sealed partial class BattleLayer : UIViewBase
         if (phase != Phase.Loading)
             return;
         Board.sucSpr.Texture = texture2DBig = layerParam.bigmap;
-        spritematerial = battleCtrl.shaders[BattleLayerCtrl.ShadowShader].Copy();
+        spritematerial = battleCtrl.shaders[PieceTemplate.ShadowMaterial].Copy();
         blockMaskMaterials =
         [
             .. masks.Select((mask, atlas) =>

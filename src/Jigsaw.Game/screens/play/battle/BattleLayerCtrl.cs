@@ -3,9 +3,6 @@ namespace Jigsaw.Game.Screens.Play.Battle;
 /// <summary>The parts of the play screen's template.</summary>
 public sealed class BattleLayerCtrl : UICtrlBase
 {
-    /// <summary>Places in <see cref="shaders"/>, after the picture materials of the mask atlases.</summary>
-    public const int ShadowShader = 11, ReliefShader = 12;
-
     /// <summary>The edge button has a sorting order of its own, just above the screen's, so that a guide can lift it.</summary>
     public const int EdgeButtonOrder = BattleLayer.OpenOrder + 1;
 

@@ -28,7 +28,8 @@ static class PauseTemplate
                 CloseButton("closeBtn").Keep(out SceneObject close),
                 Node("BackgroundRoot", (RowWidth, 300),
                     Caption("BackgroundText", (RowWidth, 60)).Anchored(Anchor.Top),
-                    Coverings().Anchored(Anchor.Bottom).Keep(out SceneObject coverings)).Anchored(Anchor.Top, y: -230).Scaled(listScale),
+                    EnhanceScrollViewPause.Template("Coverings", RowWidth).Anchored(Anchor.Bottom).Keep(out SceneObject coverings))
+                    .Anchored(Anchor.Top, y: -230).Scaled(listScale),
                 Switches().Anchored(Anchor.Top, y: isTablet ? -970 : -870).Scaled(listScale).Keep(out ToggleBtnCommonCtrl switches),
                 Named("HelpTxt", Button("helpBtn", Palette.Quiet, "h19", "help", (560, 124)))
                     .Anchored(Anchor.Bottom, y: isTablet ? 270 : 220).Keep(out SceneObject help),
@@ -74,8 +75,6 @@ static class PauseTemplate
         (button.AnchorMin, button.AnchorMax) = (new(from, 0), new(from + ShareOfWidth, 0));
         return Named(textName, button);
     }
-
-    static SceneObject Coverings() => Node("Coverings", (RowWidth, 230)).With<EnhanceScrollViewPause>();
 
     static SceneObject Switches()
     {

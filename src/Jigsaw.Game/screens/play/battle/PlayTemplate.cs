@@ -5,9 +5,6 @@ namespace Jigsaw.Game.Screens.Play.Battle;
 /// <summary>The play screen above its board, from back to front: touch area, tray, title bar, held pieces, notice and pause panel.</summary>
 static class PlayTemplate
 {
-    const int MaskAtlases = 11, Coverings = 9;
-    const float RestingRelief = 0.39f;
-
     const float TitleBarHeight = 220;
     const float ToolSide = 140, FirstToolX = 120, ToolStep = 175;
     const float TrayHeight = 300, ProgressHeight = 14;
@@ -30,8 +27,8 @@ static class PlayTemplate
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_2, nameof(BattleLayer))]
     static SceneObject Build()
     {
-        SceneObject touchArea = InputLock("TouchArea").With<TouchController>();
-        SceneObject tray = TrayTemplate.Build(TrayHeight, touchArea);
+        SceneObject touchArea = TrayTemplate.TouchArea("TouchArea");
+        SceneObject tray = TrayTemplate.Tray("Tray", TrayHeight);
         SceneObject pause = PauseTemplate.Build(), panel = pause.Require<BattlePauseSubLayerCtrl>().rootTrans;
         SceneObject[] parts =
         [
@@ -39,7 +36,7 @@ static class PlayTemplate
             Node("BoardCentre").Keep(out SceneObject boardCentre),
             tray,
             touchArea,
-            Slot("ScrollBlock"),
+            Slot(PieceLayers.Tray),
             Node("scrollAnchors").Across(Anchor.Bottom, TrayHeight).Pivoted(Anchor.Center).Keep(out SceneObject trayAnchor).Containing(
                 Block("ProgressTrack", Palette.Ground).Across(Anchor.Bottom, ProgressHeight).Pivoted(Anchor.Top).Containing(
                     Image("gameProgress", "play_progress").Stretch()
@@ -75,7 +72,7 @@ static class PlayTemplate
             ScrollMain_ = tray,
             touchController = touchArea.Require<TouchController>(),
             pauseSubLayerCtrl = pause.Require<BattlePauseSubLayerCtrl>(),
-            shaders = PieceMaterials(),
+            shaders = PieceTemplate.Materials(),
             edgeSprites = [Sprites.Named("button_round"), Sprites.Named("button_round_on")],
             bgcolorTexture = [.. CoveringSprites().Select(sprite => sprite?.Texture)],
             battleBgCtrl = BoardTemplate.Build(),
@@ -93,15 +90,8 @@ static class PlayTemplate
     }
 
     /// <summary>The table's coverings, in the order of their numbers.</summary>
-    public static IEnumerable<Sprite?> CoveringSprites() => Enumerable.Range(1, Coverings).Select(number => AssetManager.GetInstance()
+    static IEnumerable<Sprite?> CoveringSprites() => Enumerable.Range(1, BackgroundSwatch.Count).Select(number => AssetManager.GetInstance()
         .LoadSpriteFromSpriteAtlas(GameDef.ASSET_PATH_ROOT_LAYER_2, GameDef.ASSET_PATH_ROOT_LAYER_2, "bgcolor", $"{number}"));
-
-    static Material[] PieceMaterials() =>
-    [
-        .. Enumerable.Range(0, MaskAtlases).Select(_ => new Material(Look.MaskedPicture)),
-        new Material(Look.Shadow),
-        new Material(Look.Relief).SetFloat("_EmbossmentAlpha", RestingRelief),
-    ];
 
     static SceneObject Tool(string name, string icon, int place) => RoundButton(name, icon, ToolSide)
         .Anchored(Anchor.TopLeft, FirstToolX + place * ToolStep, ToolY).Pivoted(Anchor.Center)
