@@ -62,6 +62,9 @@ public sealed partial class BattleLayer : UIViewBase
     /// <summary>The picture's material for each atlas of masks.</summary>
     public Material[] blockMaskMaterials { get; private set; } = [];
 
+    /// <summary>For the marker of a piece's place, which no tool shows yet.</summary>
+    public Material?[] noticeBlockMaskMaterials { get; } = new Material?[BlockBgControl.JigsawAtlasCount];
+
     /// <summary>The material of the pieces' shadows.</summary>
     public Material? spritematerial { get; private set; }
 
@@ -279,7 +282,7 @@ public sealed partial class BattleLayer : UIViewBase
     static void HideOldView()
     {
         Manager.CloseView(typeof(LevelLayer));
-        Manager.HideAndCacheAllView(typeof(BigImageLoadLayer), typeof(GuideLayer), typeof(BattleLayer));
+        Manager.HideAndCacheAllView(typeof(LoadBigImageLayer), typeof(GuideLayer), typeof(BattleLayer));
         Sdk.MyShowBanner();
     }
 

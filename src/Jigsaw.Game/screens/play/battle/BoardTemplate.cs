@@ -23,6 +23,7 @@ static class BoardTemplate
                 .Scaled(BattleBgLayerCtrl.RestScale).Keep(out SceneObject picture).Containing(
                     Node("Outline", Line("edgeLineRow").Keep(out Image row), Line("edgeLineCol").Turned(90).Keep(out Image column)),
                     Node("blockParent").Scaled(1 / BattleBgLayerCtrl.RestScale).Keep(out SceneObject pieces),
+                    PlayTemplate.Slot(PieceLayers.Marker),
                     PlayTemplate.Slot(PieceLayers.Board),
                     Node("bigPicMask").With<RectClip>().With<FadeGroup>().Keep(out SceneObject window).Containing(
                         Block("sucSprBg", Palette.Ground).Inactive().Keep(out SceneObject backing),

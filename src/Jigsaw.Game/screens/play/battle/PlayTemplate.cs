@@ -52,7 +52,7 @@ static class PlayTemplate
             RoundButton("battleSettingBtn", "icon_pause", ToolSide)
                 .Anchored(Anchor.TopRight, -FirstToolX, ToolY).Pivoted(Anchor.Center).Keep(out SceneObject pauseButton),
             ConsoleTemplate.Opener().Anchored(Anchor.TopRight, -30, -TitleBarHeight - 30).Keep(out SceneObject console),
-            Layer("Front", Slot("SelectBlock"), Slot("HighestUI"), Notice().Keep(out SceneObject notice), pause)
+            Layer("Front", Slot(PieceLayers.Lifted), Slot(PieceLayers.AboveAll), Notice().Keep(out SceneObject notice), pause)
                 .With<Canvas>(canvas => canvas.SortAt((int)LayerPriority.Default_0, FrontOrder)),
         ];
         edge.Add<Canvas>().SortAt((int)LayerPriority.Default_0, BattleLayerCtrl.EdgeButtonOrder);

@@ -35,7 +35,7 @@ public sealed partial class GuideLayer
         SceneObject hand = layerCtrl.mousePic.Turned(Tilt).Scaled(scale);
         hand.Active = true;
         hand.WorldPosition = (piece + CustomParam.BlockSize.XY() * new Vector2(0.5f, -0.5f)).WithZ();
-        hand.TweenScale(scale * PressedScale, PressSeconds).Looped(mode: LoopMode.Yoyo);
+        hand.TweenScale(scale * PressedScale, PressSeconds).Looped(mode: LoopMode.BackAndForth);
     }
 
     /// <summary>Above the piece, or wherever the screen's edge leaves room.</summary>
