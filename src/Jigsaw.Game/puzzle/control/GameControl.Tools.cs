@@ -2,7 +2,6 @@ namespace BattleSceneCtrl;
 
 public sealed partial class GameControl
 {
-    const int AllOutUsesProperty = 11, AllInUsesProperty = 12;
     const int RotationGuideBit = 1 << (int)GuideType.RotationGuide;
 
     // A moment longer than the flight, so that every piece has landed.
@@ -22,7 +21,7 @@ public sealed partial class GameControl
         if (!CanTakeFromTray)
             return;
         PlayEvent.AllOutOfTray.Send();
-        Events.TgaUserProfileTrigger(AllOutUsesProperty, GameEvent.Text(++useOutTimes));
+        Events.TgaUserProfileTrigger(UserProperty.PropsAllIn, GameEvent.Text(++useOutTimes));
 
         for (int flown = 0, cell = mScrollMain.GetItemCount() - 1; cell >= 0; flown++, cell--)
         {
@@ -45,7 +44,7 @@ public sealed partial class GameControl
         if (mLiveBlocks.Count > 0)
         {
             PlayEvent.AllIntoTray.Send();
-            Events.TgaUserProfileTrigger(AllInUsesProperty, GameEvent.Text(++useInTimes));
+            Events.TgaUserProfileTrigger(UserProperty.PropsAllOut, GameEvent.Text(++useInTimes));
         }
 
         List<BlockItem> singles = mLiveBlocks.FindAll(piece => !piece.IsHaveNeighbors() && !piece.GetSucState());

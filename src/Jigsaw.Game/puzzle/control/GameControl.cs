@@ -82,6 +82,9 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
     public void Replay()
     {
         DeleteCurPartBlocks();
+        // A daily puzzle starts afresh with the settings of its saved game, whose records have been read too.
+        if (CustomParam.BlockParams.Exists(record => record.isOutScroll == 1))
+            CustomParam.RefreshParamData();
         Screen.ResetView(-1, false);
         mScrollMain.ResetParam();
         IsBoardBuilt = true;

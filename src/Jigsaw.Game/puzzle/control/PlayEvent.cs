@@ -1,27 +1,25 @@
 namespace BattleSceneCtrl;
 
-/// <summary>Something done on the board, by its numbers in the two analytics catalogues that count it.</summary>
-sealed record PlayEvent(int Yandex, int Tga, string? TgaValue = null, string? YandexValue = null)
+/// <summary>Something done on the board, as the two analytics catalogues count it.</summary>
+sealed record PlayEvent(int Yandex, int Bi, string? BiValue = null, string? YandexValue = null)
 {
-    const int AnyToolYandex = 21, AnyToolTga = 5;
-
-    public static PlayEvent TraySlid => new(119, 49);
-    public static PlayEvent Dropped => new(120, 50);
-    public static PlayEvent Joined => new(121, 51, "puzzle");
-    public static PlayEvent Placed => new(122, 51, "scene");
-    public static PlayEvent ZoomedIn => new(123, 52);
-    public static PlayEvent EdgeFilter => new(23, AnyToolTga, "edge", "2");
+    public static PlayEvent TraySlid => new(YandexEvent.TraySlid, BiEvent.SlidingTray);
+    public static PlayEvent Dropped => new(YandexEvent.PieceDropped, BiEvent.SlidingScene);
+    public static PlayEvent Joined => new(YandexEvent.PiecesJoined, BiEvent.Adsorption, "puzzle");
+    public static PlayEvent Placed => new(YandexEvent.PiecePlaced, BiEvent.Adsorption, "scene");
+    public static PlayEvent ZoomedIn => new(YandexEvent.ZoomedIn, BiEvent.ZoomIn);
+    public static PlayEvent EdgeFilter => new(YandexEvent.EdgeFilterUsed, BiEvent.Props, "edge", "2");
 
     // The catalogue's "in" and "out" are meant as seen from the board.
-    public static PlayEvent AllOutOfTray => new(24, AnyToolTga, "allin", "3");
-    public static PlayEvent AllIntoTray => new(25, AnyToolTga, "allout", "4");
+    public static PlayEvent AllOutOfTray => new(YandexEvent.TrayEmptied, BiEvent.Props, "allin", "3");
+    public static PlayEvent AllIntoTray => new(YandexEvent.BoardCleared, BiEvent.Props, "allout", "4");
 
     public void Send()
     {
         GameEvent events = GameEvent.GetInstance();
-        if (Tga == AnyToolTga)
-            events.YandexEventTrigger(AnyToolYandex);
+        if (Bi == BiEvent.Props)
+            events.YandexEventTrigger(YandexEvent.ToolUsed);
         events.YandexEventTrigger(Yandex, YandexValue is null ? [] : [YandexValue]);
-        events.TgaEventTrigger(Tga, TgaValue is null ? [] : [TgaValue]);
+        events.TgaEventTrigger(Bi, BiValue is null ? [] : [BiValue]);
     }
 }
