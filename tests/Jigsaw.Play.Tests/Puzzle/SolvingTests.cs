@@ -1,19 +1,21 @@
+using Jigsaw.Services.Launching;
+
 namespace Jigsaw.Play.Tests.Puzzle;
 
 public sealed class SolvingTests
 {
     [Theory]
-    [InlineData(12, "tall", false, true, false)]
-    [InlineData(48, "phone", true, true, false)]
-    [InlineData(63, "tablet", false, false, false)]
-    [InlineData(108, "tall", true, false, false)]
-    [InlineData(192, "tablet", false, true, true)]
-    [InlineData(300, "phone", true, false, true)]
-    [InlineData(432, "tablet", false, false, true)]
-    [InlineData(432, "phone", false, false, false)]
-    public void A_puzzle_is_solved_with_the_pointer_and_paid_once(int pieces, string screen, bool square, bool rotation, bool inParts)
+    [InlineData(12, ScreenShape.Tall, false, true, false)]
+    [InlineData(48, ScreenShape.Phone, true, true, false)]
+    [InlineData(63, ScreenShape.Tablet, false, false, false)]
+    [InlineData(108, ScreenShape.Tall, true, false, false)]
+    [InlineData(192, ScreenShape.Tablet, false, true, true)]
+    [InlineData(300, ScreenShape.Phone, true, false, true)]
+    [InlineData(432, ScreenShape.Tablet, false, false, true)]
+    [InlineData(432, ScreenShape.Phone, false, false, false)]
+    public void A_puzzle_is_solved_with_the_pointer_and_paid_once(int pieces, ScreenShape screen, bool square, bool rotation, bool inParts)
     {
-        using Player player = Player.PastTheTutorial(new() { Screen = Screens.Named(screen) });
+        using Player player = Player.PastTheTutorial(new() { Screen = screen });
         int coins = EconomicSystem.Instance.GetGoldCount() + GameControl.GetInstance().LevelCoinDict[pieces];
 
         player.StartPuzzle(pieces, square, rotation, inParts).Solve().AwaitCompletion();
