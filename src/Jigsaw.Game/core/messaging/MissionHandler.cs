@@ -10,7 +10,9 @@ public sealed class MissionHandler
     public sealed class Mission(int priority, Action task)
     {
         public int Priority { get; } = priority;
-        public Action Task { get; } = task;
+
+        /// <summary>None once the mission has been removed.</summary>
+        public Action? Task { get; set; } = task;
     }
 
     List<Mission> ConstantMissions = [];
@@ -33,6 +35,9 @@ public sealed class MissionHandler
             ConstantSorted = false;
         }
     }
+
+    /// <summary>Ends a constant mission whose owner is going. It may be called while the missions run.</summary>
+    public void RemoveMission(Action mission) => ConstantMissions.Find(each => each.Task == mission)?.Task = null;
 
     public void Invoke()
     {
@@ -67,7 +72,7 @@ public sealed class MissionHandler
         for (int i = 0; i < ConstantMissions.Count; i++)
         {
             Mission mission = ConstantMissions[i];
-            if (!Attempt.Run(mission.Task))
+            if (mission.Task is null || !Attempt.Run(mission.Task))
                 trash.Add(mission);
         }
         ConstantMissions.RemoveAll(trash.Contains);

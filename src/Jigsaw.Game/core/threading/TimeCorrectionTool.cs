@@ -45,6 +45,8 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
             DailyMission.RegisterMission(mission);
     }
 
+    public void RemoveDailyMission(Action mission) => DailyMission.RemoveMission(mission);
+
     /// <summary>Asks the time hosts again, unless that is already under way.</summary>
     public void UpdateOnlineTime()
     {

@@ -22,7 +22,7 @@ public sealed partial class CheckInManager : SingleInstanceMode<CheckInManager>
     const string ClicksTodayKey = "CLICK_COUNT_TODAY";
     const string ClicksInAllKey = "CLICK_COUNT_ALL";
 
-    const int RewardsPerDay = 2;
+    public const int RewardsPerDay = 2;
     const int MostDaysThatCount = 7;
 
     // A day sooner than this climbs a step, and each day later falls one.

@@ -1,6 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public abstract class GalleryTypeOperator : Operator
-{
-    public abstract void NewUpdatePromptRefresh();
-}

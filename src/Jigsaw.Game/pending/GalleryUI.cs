@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public abstract class GalleryUI : ScrollerContentUI<ImagePackageData, GalleryOperator>;

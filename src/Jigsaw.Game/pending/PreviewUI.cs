@@ -1,6 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public abstract class PreviewUI : ScrollerContentUI<ImagePackageData>
-{
-    public int IndexInPackage { get; set; }
-}

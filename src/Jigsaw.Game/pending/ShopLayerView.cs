@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class ShopLayerView(UIOpenViewParamsBase? param) : PendingView(param);

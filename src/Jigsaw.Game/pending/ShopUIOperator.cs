@@ -1,6 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public abstract class ShopUIOperator : Operator
-{
-    public abstract void SetShownContent();
-}

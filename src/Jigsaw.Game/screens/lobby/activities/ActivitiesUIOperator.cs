@@ -1,0 +1,49 @@
+namespace Jigsaw.Game.Screens.Lobby;
+
+/// <summary>A column with one banner for each activity.</summary>
+public sealed class ActivitiesUIOperator(ActivitiesLayerView view) : ScrollerUIOperator<ActivitiesLayerView, ActivitiesLayerCtrl>(view)
+{
+    /// <summary>From top to bottom.</summary>
+    public List<ActivityUI> ShownContent { get; } = [];
+
+    public override void OnContentUpdate()
+    {
+        DisposeRows();
+        float end = 0;
+        foreach (ActivityData activity in ActivitiesManager.Instance.GetActivityConfig())
+        {
+            ShownContent.Add(new(ShownContentNode, activity, end));
+            end = ShownContent[^1].EndPos;
+        }
+        ShownContentNode.SizeDelta = new(ScrollerUI.Size.X, end);
+    }
+
+    public override void SetShownContent() { }
+
+    public override void Dispose()
+    {
+        DisposeRows();
+        base.Dispose();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        OnContentUpdate();
+    }
+
+    protected override void Layout()
+    {
+        LayoutInfo layout = LayoutInfo.Instance;
+        Vector2 size = new(layout.DrawerButtonWidth, layout.ScreenHeight - 1.2f * layout.UpperHeight - PackageGrid.MenuRoom);
+        Vector2 corner = new((layout.ScreenWidth - size.X) / 2, PackageGrid.MenuRoom);
+        LayoutUtility.UIElementLayout(new(Anchor.BottomLeft, Anchor.BottomLeft, corner, size, "ActivitiesSrcoller"), ScrollerUI);
+        ShownContentNode.Anchored(Anchor.TopLeft);
+    }
+
+    void DisposeRows()
+    {
+        ShownContent.ForEach(row => row.Dispose());
+        ShownContent.Clear();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Jigsaw.Game.Screens.Lobby;
+
+/// <summary>The check-in popup's layer policy and operator.</summary>
+public sealed class CheckInLayerCtrl : UICtrlBase
+{
+    public CheckInLayerCtrl()
+    {
+        CLayerPriority = LayerPriority.PriorityShop_30;
+        LayerStyle = LayerType.PopUp;
+        HideOtherLayerWhenThisOnTop = true;
+        IsCanKeyBack = true;
+    }
+
+    public CheckInUIOperator? UIOperator { get; private set; }
+
+    public override void BindingComponent()
+    {
+        if (UIOperator is null)
+            UIOperator = new((CheckInLayerView)LayerUIViewBase!);
+        else
+            UIOperator.RefreshContent(0);
+    }
+}

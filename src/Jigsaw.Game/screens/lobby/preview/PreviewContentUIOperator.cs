@@ -1,0 +1,196 @@
+namespace Jigsaw.Game.Screens.Lobby;
+
+/// <summary>Shows the pictures of one package, and buys, recovers or downloads it.</summary>
+public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
+    : ScrollerUIOperator<PreviewLayerView, PreviewLayerCtrl>(view)
+{
+    const int PicturesPerPackage = 10;
+    const int VideoOfferPosition = 2;
+    const float PromptSeconds = 2;
+
+    /// <summary>In the order of the pictures.</summary>
+    public List<PreviewUI> ShownContent { get; } = [];
+
+    public ImagePackageData? Data { get; private set; }
+
+    /// <summary>The package's status when the screen was filled with it. Buying it here does not change this.</summary>
+    public ImagePackageStatus OnEnterStatus { get; private set; } = ImagePackageStatus.error;
+
+    public PopupRequest DownloadFailRequest { get; private set; } = null!;
+
+    /// <summary>Fills the screen with a package. An empty id refreshes the one that it shows.</summary>
+    public void RefreshContent(string? packageID)
+    {
+        OpenPanel();
+        if (string.IsNullOrEmpty(packageID) || Fill(packageID))
+            RefreshUI();
+    }
+
+    public override void SetShownContent()
+    {
+        if (Data is not { } package)
+            return;
+        ShownContentNode.SizeDelta = new(Metrics.DrawerButtonWidth, PreviewUI.GridHeight(package.ImageAmount) + Gap);
+        for (int index = 0; index < PicturesPerPackage; index++)
+        {
+            if (CacheManager.Instance.TryGetUIInstanceFromCache(out PreviewUI? cell))
+                cell.UpdateUI(package, index, ShownContentNode);
+            ShownContent.Add(cell ?? new(package, index, ShownContentNode));
+        }
+        CacheManager.Instance.SetUIPreviewImage(package);
+    }
+
+    /// <summary>Brings the header and the bottom bar up to date, and fetches the pictures that an owned package lacks.</summary>
+    public void RefreshUI()
+    {
+        if (Data is not { } package)
+            return;
+        bool lacksPictures = ResourcesManager.GetInstance().IsNeedDownloadBigAll(package.ID).Count > 0;
+        bool playable = package.Status == ImagePackageStatus.playabled;
+        bottomBar.Active = !playable || lacksPictures;
+        PlaceGrid();
+        EconomicSystem.Instance.RegistGoldInfo(GoldInfo);
+        ShowHeader(package, playable);
+
+        PurchaseButton.Object.Active = !playable;
+        DownLoadProgress.Active = playable && lacksPictures;
+        DownLoadProgress.SetProgress(0, resetPos: true);
+        if (!playable)
+            ShowPrice(package);
+        else if (lacksPictures)
+            Download(package.ID);
+    }
+
+    /// <summary>Says for a moment that the clicked picture is still on its way.</summary>
+    public void OpenDownloadPrompt()
+    {
+        SceneObject prompt = DownloadPrompt.Object;
+        if (prompt.Active)
+            return;
+        prompt.Active = true;
+        prompt.GetOrAdd<FadeGroup>().Alpha = 0;
+        TweenUtility.EnterScaleAnimation(prompt, 0.15f, 0.18f, 0.18f);
+        TweenUtility.DoFadeTween(prompt, 1, 0.2f, curve: Ease.Linear);
+        TweenUtility.DoFadeTween(prompt, 0, 0.3f, () => prompt.Active = false, Ease.Linear, delay: PromptSeconds);
+    }
+
+    /// <summary>Forgets the package, which has been removed.</summary>
+    public void Reset()
+    {
+        OnHide();
+        Data = null;
+    }
+
+    public override void OnHide()
+    {
+        if (Data is not { } package || ShownContent.Count == 0)
+            return;
+        package.RemoveAndCacheGenericUI<PreviewUI>();
+        CacheManager.Instance.PreviewImageCacheRelease(package.ID);
+        ShownContent.Clear();
+    }
+
+    public override void OnContentUpdate()
+    {
+        if (Active && Data is { } package)
+            CacheManager.Instance.SetUIPreviewImage(package);
+    }
+
+    public override void Dispose()
+    {
+        Reset();
+        Progress.Dispose();
+        DownLoadProgress.Dispose();
+        band.Dispose();
+        if (PopupSystem.Instance.CurrentPopUpData != DownloadFailRequest)
+            DownloadFailRequest.Dispose();
+        base.Dispose();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        DownloadFailRequest = new(
+            autoKill: false, titleID: null, () => PopupContent.Message(TextUtility.DOWNLOAD_FAIL, ratio: 0.4f, textWidth: 0.8f),
+            [new(TextUtility.OK, ButtonConfig.CONFIRM_COLOR)], exit: false);
+    }
+
+    bool Fill(string packageID)
+    {
+        OnHide();
+        if (!DataManager.Instance.TryGetImagePackageData(packageID, out ImagePackageData? package))
+        {
+            Log.Error($"Data is not exist, ID :{packageID}");
+            return false;
+        }
+        (Data, OnEnterStatus) = (package, package.Status);
+        if (OnEnterStatus == ImagePackageStatus.playabled)
+            TutorialSystem.Instance.GuideFinish(TutorialSystem.PackageGuide);
+        SetShownContent();
+        return true;
+    }
+
+    void ShowHeader(ImagePackageData package, bool playable)
+    {
+        PackageTitle.Text = package.Name;
+        PlaceTitle(aboveProgress: playable);
+        Progress.Active = ProgressText.Object.Active = playable;
+        int finished = package.ImageFinishedInfos.Count;
+        ProgressText.Text = $"{finished}/{PicturesPerPackage}";
+        Progress.SetProgress((float)finished / Math.Max(1, package.ImageAmount), resetPos: true);
+    }
+
+    void ShowPrice(ImagePackageData package)
+    {
+        bool costsNothing = package.Free || package.IsRemoved;
+        purchaseNode.Active = !costsNothing;
+        RecoveryText.Object.Active = costsNothing;
+        PriceInfo.Text = $"{package.Price}";
+    }
+
+    void Download(string packageID)
+    {
+        ResourcesManager.GetInstance().DownloadAllBigImage(packageID, OnProgress, OnError);
+
+        bool IsStillShown() => Data?.ID == packageID && Active;
+
+        void OnProgress(float share)
+        {
+            if (!IsStillShown())
+                return;
+            DownLoadProgress.SetProgress(share, resetPos: false);
+            if (share >= 1)
+                RefreshUI();
+        }
+
+        void OnError(int code)
+        {
+            if (IsStillShown())
+                PopupSystem.Instance.Open(DownloadFailRequest);
+        }
+    }
+
+    void Unlock()
+    {
+        if (Data?.Status == ImagePackageStatus.removed)
+        {
+            DataManager.Instance.DataRecovery(Data);
+            RefreshUI();
+        }
+        else if (Data?.Status == ImagePackageStatus.locked)
+        {
+            DataManager.Instance.TryUnlockImagePackage(Data.ID, Data.Free, RefreshUI);
+        }
+    }
+
+    void GoBack()
+    {
+        if (Data is { } package && AllUIOperator.Instance.IsNewClick("PreviewExit"))
+        {
+            GameEvent events = GameEvent.GetInstance();
+            events.TgaEventTrigger(BiEvent.ClickReturn, package.IsUnlocked ? "puzzle" : "lockpuzzle", package.ID);
+            events.YandexEventTrigger(package.IsUnlocked ? YandexEvent.PreviewExit : YandexEvent.LockedPreviewExit, package.ID);
+        }
+        ClosePanel();
+    }
+}
