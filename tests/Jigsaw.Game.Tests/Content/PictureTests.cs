@@ -82,6 +82,20 @@ public sealed class PictureTests : ContentTest
     }
 
     [Fact]
+    public void A_cover_that_is_not_built_in_is_downloaded_and_outlives_its_file()
+    {
+        Resources.csvTable[ResourcesManager.ImagePackageTable][Downloadable]!["LocalCover"] = "n";
+
+        Sprite? cover = Cover(Downloadable);
+        Assert.Equal([Queued, Downloaded, Available], States);
+        Assert.True(Resources.IsCanDeleteCover(Downloadable));
+
+        Resources.DeleteCover(Downloadable);
+        Assert.False(Resources.IsCanDeleteCover(Downloadable));
+        Assert.True(cover.IsAlive());
+    }
+
+    [Fact]
     public void A_tap_on_one_picture_does_not_keep_the_packages_bar_from_completing()
     {
         List<float> progress = [];
