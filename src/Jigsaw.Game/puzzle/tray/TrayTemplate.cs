@@ -5,16 +5,12 @@ namespace Jigsaw.Game.Puzzle.Tray;
 /// <summary>The tray and the touch area, for the play screen's template.</summary>
 public static class TrayTemplate
 {
-    static readonly Vector2 LeftMiddle = new(0, 0.5f);
-
-    /// <summary>As wide as its parent, and positioned by the middle of its top edge. It draws pieces only, and takes no presses.</summary>
+    /// <summary>As wide as its parent, and positioned by the middle of its top edge. It takes no presses itself.</summary>
     public static SceneObject Tray(string name, float height)
     {
-        var tray = new SceneObject(name) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitX, Pivot = new(0.5f, 1), SizeDelta = new(0, height) };
-        tray.AnchoredPosition = new(0, height);
-        var viewport = new SceneObject("Viewport", tray) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = LeftMiddle, SizeDelta = default };
-        var content = new SceneObject("Content", viewport) { AnchorMin = LeftMiddle, AnchorMax = LeftMiddle, Pivot = LeftMiddle, SizeDelta = new(0, height) };
-        content.AnchoredPosition = Vector2.Zero;
+        SceneObject content = Node("Content", (0, height)).Anchored(Anchor.Left);
+        SceneObject tray = Node(name, Node("Viewport", content).Pivoted(Anchor.Left).Stretch())
+            .Across(Anchor.Bottom, height, y: height).Pivoted(Anchor.Top);
 
         tray.Add(new ScrollView { Content = content, Vertical = false });
         ScrollContent cells = tray.Add(new ScrollContent { MyScrollContent = content, blockPrefab = PieceTemplate.Piece() });
