@@ -64,7 +64,8 @@ public sealed partial class Player
     /// <summary>Clicks a piece on the board, which turns it if pieces can be turned.</summary>
     public Player Turn(int piece) => WaitForBoard().ClickAt(Board.PointOf(piece)).Wait(0.25).FinishMove();
 
-    public Player TurnUpright(int piece) => Enumerable.Range(0, Board.TurnsOf(piece)).Aggregate(this, (player, _) => player.Turn(piece));
+    public Player TurnUpright(int piece) =>
+        Enumerable.Range(0, (4 - Board.TurnsOf(piece)) % 4).Aggregate(this, (player, _) => player.Turn(piece));
 
     /// <summary>Places the pieces of the current part, but for some that are left over.</summary>
     public Player SolvePart(int leave = 0)
@@ -90,6 +91,14 @@ public sealed partial class Player
             SolvePart();
         return this;
     }
+
+    /// <summary>Sits through the ending, and puts off the rating prompt if it comes.</summary>
+    public Player WaitForCompletion() => Await("the completion screen", () =>
+    {
+        if (SeesText("Not now"))
+            ClickText("Not now").WaitUntilGone("Popup");
+        return Sees(nameof(BattleOverSubLayer));
+    });
 
     /// <summary>Turns the wheel over the tray until a piece shows in it.</summary>
     public Player ScrollTrayTo(int piece)
