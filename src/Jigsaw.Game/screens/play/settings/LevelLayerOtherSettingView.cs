@@ -1,0 +1,45 @@
+namespace Jigsaw.Game.Screens.Play.Settings;
+
+public enum SettingType : byte
+{
+    Rotation,
+    Background,
+    Shape,
+}
+
+/// <summary>The tabs above the setting panels.</summary>
+public sealed class LevelLayerOtherSettingViewCtrl : UISubCtrlBase
+{
+    public Toggle rotationSetTog { get; init; } = null!;
+    public Toggle shapSetTog { get; init; } = null!;
+    public Toggle backgroundSetTog { get; init; } = null!;
+}
+
+/// <summary>The tab bar, which says which of the three setting panels is open.</summary>
+public sealed class LevelLayerOtherSettingView : UISubViewBase
+{
+    readonly LevelLayer parentLayer;
+    SettingType curSettingType = SettingType.Background;
+
+    public LevelLayerOtherSettingView(LevelLayer parentLayer, LevelLayerOtherSettingViewCtrl ctrl) : base(ctrl)
+    {
+        this.parentLayer = parentLayer;
+        SetUpTab(ctrl.rotationSetTog, SettingType.Rotation);
+        SetUpTab(ctrl.backgroundSetTog, SettingType.Background);
+        SetUpTab(ctrl.shapSetTog, SettingType.Shape);
+    }
+
+    public void ChangeShowSettingType() => parentLayer.ChangeSettingTypeView(curSettingType);
+
+    void SetUpTab(Toggle tab, SettingType type)
+    {
+        tab.IsOn = type == curSettingType;
+        if (GameDef.GetInstance() is { IsFullScreen: true } device)
+            tab.Object.SizeDelta *= device.FullScreenScaleW;
+        EventTriggerListener.RigisterButtonEvent(tab.Object, () =>
+        {
+            curSettingType = type;
+            ChangeShowSettingType();
+        });
+    }
+}
