@@ -31,7 +31,7 @@ public static class ParticleEffects
 
     /// <summary>A shower of confetti over a screen 1080 units wide.</summary>
     [BundledAsset(Bundle, "carnaval")]
-    static SceneObject Confetti() => Node("carnaval", Node("confetti").Add(new ParticleEmitter
+    public static SceneObject Confetti() => Node("carnaval", Node("confetti").Add(new ParticleEmitter
     {
         Burst = 140,
         Area = new(300, 100),

@@ -4,7 +4,6 @@ public sealed partial class LevelLayer
 {
     public const string RotationSwitch = "IsRotationBtn";
 
-    const string BackgroundKey = "bg_color";
     const int DefaultBackground = 3;
     const int LinesPerShape = 10;
 
@@ -61,7 +60,7 @@ public sealed partial class LevelLayer
         if (levelBgDict.TryGetValue(CopyName(type), out Sprite? sample))
         {
             levelLayerCtrl.levelBgImg.Sprite = sample;
-            Store.SetIntForKey(BackgroundKey, type);
+            Store.SetIntForKey(UserFileKey.bg_color, type);
         }
     }
 
@@ -97,7 +96,7 @@ public sealed partial class LevelLayer
         ResetPreviewLine(LevelIndex);
         shapSubView.InitOldData();
 
-        SetBackground(Store.GetIntForKey(BackgroundKey, DefaultBackground));
+        SetBackground(Store.GetIntForKey(UserFileKey.bg_color, DefaultBackground));
         backgroundSubView.InitBgColorSelect(bgColorIndex - 1);
         afterbgset = true;
     }

@@ -7,7 +7,6 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
     public const byte SquareShape = 1;
 
     const string Bundle = GameDef.ASSET_PATH_ROOT_LAYER_2;
-    const string CountKey = "level_count";
     const int DefaultCount = 48;
     const int PlayOpenOrder = 10;
     const int GuideOpenOrder = 15;
@@ -49,9 +48,9 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
     protected override void LoadSuccess()
     {
         levelLayerCtrl = (LevelLayerCtrl)CtrlBase;
-        Store.SetIntForKey("is_old_player", 1);
+        Store.SetIntForKey(UserFileKey.is_old_player, 1);
         GameControl.GetInstance().UpdateCurShowLevelCount(1);
-        layerParam.levelCount = Store.GetIntForKey(CountKey, DefaultCount);
+        layerParam.levelCount = Store.GetIntForKey(UserFileKey.level_count, DefaultCount);
         AdjustToDevice();
         BuildPanels();
         RegisterButtons();
@@ -113,7 +112,7 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
         }
 
         isStart = true;
-        Store.SetIntForKey(CountKey, layerParam.levelCount);
+        Store.SetIntForKey(UserFileKey.level_count, layerParam.levelCount);
         CustomParam.RefreshBlockParam(layerParam.levelCount, false);
         levelLayerCtrl.inputLock.Active = true;
         OpenPlayScreen();

@@ -83,7 +83,7 @@ sealed partial class LevelLayerTemplate
         }
 
         SceneObject window = Layer("Window", row).With<RectClip>().CatchingPresses();
-        if (isPhone)
+        if (IsPhone)
             window.Add(new ScrollView { Content = row, Vertical = false });
         return Node("BackgroundPanel", window)
             .Add(new LevelLayerBackgroundSettingViewCtrl { backgrounListContent = layout, backgroundToggles = group }).Object;

@@ -1,28 +1,19 @@
 using static Jigsaw.Game.UI.Kit.TemplateKit;
-using static Jigsaw.Game.UI.Kit.TemplateResizing;
 
 namespace Jigsaw.Game.Screens.Play.Settings;
 
-/// <summary>The puzzle settings screen's layouts. Both are drawn in the tablet's units; the phone has more height to fill.</summary>
-sealed partial class LevelLayerTemplate(bool isPhone)
+/// <summary>The puzzle settings screen's layouts.</summary>
+sealed partial class LevelLayerTemplate(bool isPhone) : DeviceTemplate(isPhone)
 {
-    /// <summary>How much larger lettering and controls are drawn for the phone, whose units are about half as large.</summary>
-    float Zoom => Pick(1, 1.35f);
-
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_2, GameDef.LevelLayer)]
-    static SceneObject ForTablet() => new LevelLayerTemplate(isPhone: false).Build();
+    static SceneObject ForTablet() => new LevelLayerTemplate(isPhone: false).Make();
 
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_2, GameDef.LevelLayerAndroid)]
-    static SceneObject ForPhone() => new LevelLayerTemplate(isPhone: true).Build().Resized(PhoneShare);
+    static SceneObject ForPhone() => new LevelLayerTemplate(isPhone: true).Make();
 
-    T Pick<T>(T tablet, T phone) => isPhone ? phone : tablet;
-
-    /// <summary>Centres a part this far below the top of the screen.</summary>
-    SceneObject Below(float tablet, float phone, SceneObject part) => part.Anchored(Anchor.Top, y: -Pick(tablet, phone)).Pivoted(Anchor.Center);
-
-    SceneObject Build()
+    protected override SceneObject Build()
     {
-        SceneObject carousel = isPhone
+        SceneObject carousel = IsPhone
             ? BlockSettingLevelSubLayerCtrl.Template("Counts", width: 2048, itemSide: 560, 0.125f, 0.228f, 0.34f)
             : BlockSettingLevelSubLayerCtrl.Template("Counts", width: 2048, itemSide: 390, 0.155f, 0.278f, 0.392f);
         SceneObject content = Layer("Content",
