@@ -34,7 +34,7 @@ public sealed class BlockSettingLevelSubLayer : UISubViewBase
         float cellWidth = (isTablet ? TabletCellWidth : PhoneCellWidth) * device.FullScreenScaleW;
         row = new(ctrl.listEnhanceItemBlockSettings, ctrl.positionCurve, ctrl.scaleCurve, cellWidth);
         row.PlaceOn(CustomParam.GetLevelIndexByCount(levelLayer.layerParam.levelCount));
-        CustomParam.diffcultyLevel = row.lastItemIndex - CustomParam.LevelOffset;
+        CustomParam.diffcultyLevel = row.lastItemIndex - CustomParam.SmallLevelCount;
     }
 
     /// <summary>Shows the smallest count, and then glides slot by slot to this one.</summary>
@@ -83,7 +83,7 @@ public sealed class BlockSettingLevelSubLayer : UISubViewBase
 
     public void ChangeScrollItemsShapType(byte shape)
     {
-        bool isSquare = shape == LevelLayer.SquareShape;
+        bool isSquare = shape == CustomParam.SquareShape;
         foreach (EnhanceItemBlockSetting item in ctrl.listEnhanceItemBlockSettings)
         {
             item.selectImage.Sprite = item.isLock

@@ -7,14 +7,12 @@ public sealed partial class BattleOverSubLayer
     const int VideoMultiplier = 3;
     const float CoinRowDropWithoutStars = 100;
     const float ButtonGrowSeconds = 0.2f;
-    const float NoticeRestSeconds = 2;
 
     /// <summary>The season's stars before this puzzle.</summary>
     int starsBefore;
 
     bool isClaimed;
     bool inShowRV;
-    bool inwaitnotice;
 
     SceneObject CoinRow => LayerCtrl.rewardCoinText.Object.Parent!;
 
@@ -93,7 +91,7 @@ public sealed partial class BattleOverSubLayer
         sdk.TriggerPlacementRewardVideo($"{Placement}");
         if (!sdk.IsCanShowRewardVideoGroup($"{Placement}"))
         {
-            LoadRewardVideoFailed();
+            LayerCtrl.noticeRoot.Show();
         }
         else if (!inShowRV)
         {
@@ -127,15 +125,6 @@ public sealed partial class BattleOverSubLayer
         }
         AllNewAnimationsStepTwo();
         ReportCompletion();
-    }
-
-    void LoadRewardVideoFailed()
-    {
-        if (inwaitnotice)
-            return;
-        inwaitnotice = true;
-        RisingNotice.Show(LayerCtrl.noticeRoot);
-        Tween.After(NoticeRestSeconds, () => inwaitnotice = false, LayerCtrl);
     }
 
     void ReportCompletion()

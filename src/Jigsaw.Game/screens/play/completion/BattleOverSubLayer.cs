@@ -82,7 +82,7 @@ public sealed partial class BattleOverSubLayer : UIViewBase
         }
         ScaleAll(coinTotal, LayerCtrl.exitBtn);
         LayerCtrl.resultPicRoot.SizeDelta *= scale;
-        LayerCtrl.noticeRoot.SizeDelta *= scale;
+        LayerCtrl.noticeRoot.Object.SizeDelta *= scale;
         enlarged.Size = enlarged.Size with { Y = PictureShape * enlarged.Size.X };
 
         void ScaleAll(params SceneObject[] parts) => Array.ForEach(parts, part => part.LocalScale *= scale);

@@ -56,5 +56,6 @@ public sealed class BattleOverSubLayerCtrl : UICtrlBase
     /// <summary>Covers all controls while it is shown.</summary>
     public SceneObject lockobj { get; init; } = null!;
 
-    public SceneObject noticeRoot { get; init; } = null!;
+    /// <summary>Says that there is no video.</summary>
+    public RisingNotice noticeRoot { get; init; } = null!;
 }

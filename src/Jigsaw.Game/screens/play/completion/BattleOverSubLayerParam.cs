@@ -3,7 +3,7 @@ namespace Jigsaw.Game.Screens.Play.Completion;
 /// <summary>What the play screen tells the completion screen about the finished puzzle.</summary>
 public sealed class BattleOverSubLayerParam : UIOpenViewParamsBase
 {
-    public NextPuzzleSearchResult searchResult;
+    public NextPuzzleSearchResult searchResult { get; set; }
 
     /// <summary>Not a piece count, but its place in <see cref="CustomParam.BlockCounts"/>.</summary>
     public int hardLevelCount { get; set; }

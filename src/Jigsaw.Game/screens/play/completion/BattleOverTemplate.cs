@@ -20,7 +20,7 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
         SceneObject total = CoinTotal().Anchored(Anchor.TopRight, -60, -55 * Zoom), enlarged = EnlargedPicture();
         SceneObject video = Below(2130, 2780, Button("rewardVideoBtn", Palette.Gold, "h35", "ad", (900, 200)).Resized(Zoom));
         SceneObject plain = Below(2380, 3120, Button("normalRewardBtn", Palette.Quiet, "h36", size: (700, 160)).Resized(Zoom));
-        SceneObject inputLock = InputLock("lockobj"), notice = RisingNotice.Template("noticeRoot", "w70", Zoom);
+        SceneObject inputLock = InputLock("lockobj"), notice = RisingNotice.Template("noticeRoot", "w70").Resized(Zoom);
 
         var ctrl = new BattleOverSubLayerCtrl
         {
@@ -49,7 +49,7 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
             rewardVideoBtn = video.Scaled(0.5f).Inactive(),
             normalRewardBtn = plain.Scaled(0.5f).Inactive(),
             lockobj = inputLock,
-            noticeRoot = notice,
+            noticeRoot = notice.Require<RisingNotice>(),
         };
         return UIRootTemplate.ScreenRoot(Pick(BattleOverSubLayer.TabletLayout, BattleOverSubLayer.PhoneLayout), ctrl,
             Backdrop(), picture, exit, total, offers, video, plain, milestone, stars, coins, Confetti(), inputLock, enlarged, notice);

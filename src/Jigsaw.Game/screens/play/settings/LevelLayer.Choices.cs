@@ -41,8 +41,11 @@ public sealed partial class LevelLayer
 
     public void SetShapType(byte shape)
     {
+        bool isNew = artwork is null || shape != layerParam.shapType;
         layerParam.shapType = shape;
         CustomParam.SetShapType(shape);
+        if (isNew)
+            PrepareArtwork();
         ShowCut();
         blockSettingLevelSubLayer.ChangeScrollItemsShapType(shape);
     }
@@ -112,7 +115,8 @@ public sealed partial class LevelLayer
     void ShowRewards()
     {
         GameControl game = GameControl.GetInstance();
-        bool paysStars = TimeManager.GetInstance().IsTimeShow() && !FinishedCounts.Has(layerParam.packageId, layerParam.imageIndex, LevelIndex);
+        bool paysStars = TimeManager.GetInstance().IsTimeShow()
+            && !FinishedCounts.Has(layerParam.packageId, layerParam.imageIndex, layerParam.levelCount);
         rewardStarCount = paysStars ? game.LevelPrizeDict.GetValueOrDefault(layerParam.levelCount) : 0;
         rewardGoldCount = game.LevelCoinDict.GetValueOrDefault(layerParam.levelCount);
         ShowAmount(levelLayerCtrl.imageStarAmount, rewardStarCount);
@@ -124,7 +128,7 @@ public sealed partial class LevelLayer
 
     void OfferPartsIfLarge()
     {
-        if (offersParts == LevelIndex >= CustomParam.LevelOffset)
+        if (offersParts == LevelIndex >= CustomParam.SmallLevelCount)
             return;
         offersParts = !offersParts;
         SceneObject toggle = levelLayerCtrl.segmentedToggle.Object;

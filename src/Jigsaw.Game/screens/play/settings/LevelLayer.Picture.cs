@@ -8,6 +8,7 @@ public sealed partial class LevelLayer
     const float KeepPreviewsSeconds = 1;
 
     Texture? textureBig;
+    BlockBgControl? artwork;
     Tween? spinning;
     bool holdsPreviews;
 
@@ -16,11 +17,19 @@ public sealed partial class LevelLayer
         spinning = levelLayerCtrl.loadingBigPic.Object.TweenTurn(SpinnerDegreesPerSecond, 1).Eased(Ease.Linear).Looped(mode: LoopMode.Onward);
         ResourcesManager resources = ResourcesManager.GetInstance();
         if (DataManager.Instance.TryGetImagePackageData(layerParam.packageId, out ImagePackageData? package))
-            resources.GetAllImage(layerParam.packageId, package.AtlasCount, ShowPreview, (_, _) => { });
+            resources.GetAllImage(layerParam.packageId, package.AtlasCount, ShowPreview);
         resources.GetBigImage(layerParam.packageId, layerParam.imageIndex, LoadBigprite, OnPictureState);
     }
 
-    void ShowPreview(IReadOnlyList<Sprite> previews)
+    /// <summary>Loads and decodes the pieces' masks while the player is still choosing, so that the board opens at once.</summary>
+    void PrepareArtwork()
+    {
+        artwork?.UnloadBlock();
+        artwork = new();
+        artwork.LoadBlock(_ => { });
+    }
+
+    void ShowPreview(List<Sprite> previews)
     {
         holdsPreviews = true;
         if (IsClosed)
@@ -57,15 +66,14 @@ public sealed partial class LevelLayer
 
     void OnPictureState(int state, float value)
     {
-        const int Failed = 3, Downloaded = 5;
-        if (state == Downloaded && layerParam.imageGameType == ImageGameType.Daily)
+        if (state == LoadState.Downloaded && layerParam.imageGameType == ImageGameType.Daily)
         {
             string picture = GameEvent.Text(layerParam.imageIndex);
             GameEvent.GetInstance().YandexEventTrigger(YandexEvent.DailyDownloadPackage, layerParam.packageId);
             GameEvent.GetInstance().YandexEventTrigger(YandexEvent.DailyDownloadPicture, picture);
             GameEvent.GetInstance().TgaEventTrigger(BiEvent.DownloadDaily, layerParam.packageId, picture);
         }
-        else if (state == Failed && textureBig is null && !IsClosed)
+        else if (state == LoadState.Failed && textureBig is null && !IsClosed)
         {
             downlaodFaillSubLayer.OpenView();
         }
@@ -79,6 +87,7 @@ public sealed partial class LevelLayer
             return;
         }
         textureBig?.Destroy();
+        artwork?.UnloadBlock();
         ReleasePreviews();
     }
 

@@ -3,13 +3,8 @@ namespace Jigsaw.Game.Screens.Play.Settings;
 /// <summary>The screen before every new puzzle: the player chooses how the picture is cut, while the picture loads.</summary>
 public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameDef.LevelLayer, param)
 {
-    public const byte JigsawShape = 0;
-    public const byte SquareShape = 1;
-
     const string Bundle = GameDef.ASSET_PATH_ROOT_LAYER_2;
     const int DefaultCount = 48;
-    const int PlayOpenOrder = 10;
-    const int GuideOpenOrder = 15;
     const float NoticeRestSeconds = 5;
     const float ClosingSeconds = 0.24f;
 
@@ -19,7 +14,6 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
     string? packageType;
     bool isStart;
     bool isLeaving;
-    bool inwaitnotice;
 
     public LevelLayerParam layerParam { get; } = param;
 
@@ -107,13 +101,13 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
             return;
         if (textureBig is null)
         {
-            ShowLoadingNotice();
+            levelLayerCtrl.loadingNotice.Show(NoticeRestSeconds);
             return;
         }
 
         isStart = true;
         Store.SetIntForKey(UserFileKey.level_count, layerParam.levelCount);
-        CustomParam.RefreshBlockParam(layerParam.levelCount, false);
+        CustomParam.RefreshBlockParam(layerParam.levelCount, nextPart: false);
         levelLayerCtrl.inputLock.Active = true;
         OpenPlayScreen();
     }
@@ -133,21 +127,11 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
             shapModuel = layerParam.shapType,
             backgroundColor = bgColorIndex,
             bigmap = textureBig,
+            artwork = artwork,
         });
-        battle.SetOpenOrder(PlayOpenOrder);
+        battle.SetOpenOrder(BattleLayer.OpenOrder);
 
-        var guide = (GuideLayer)Manager.OpenView(typeof(GuideLayer), new GuideLayerParam { battleLayer = battle });
-        battle.InitGuideLayer(guide);
-        guide.SetOpenOrder(GuideOpenOrder);
-    }
-
-    void ShowLoadingNotice()
-    {
-        if (inwaitnotice)
-            return;
-        inwaitnotice = true;
-        RisingNotice.Show(levelLayerCtrl.loadingNotice);
-        Tween.After(NoticeRestSeconds, () => inwaitnotice = false, levelLayerCtrl);
+        battle.InitGuideLayer((GuideLayer)Manager.OpenView(typeof(GuideLayer), new GuideLayerParam { battleLayer = battle }));
     }
 
     void BackToLastView()

@@ -11,7 +11,7 @@ public sealed class LevelLayerCtrl : UICtrlBase
     public SceneObject inputLock { get; init; } = null!;
 
     /// <summary>Says that the picture is still loading.</summary>
-    public SceneObject loadingNotice { get; init; } = null!;
+    public RisingNotice loadingNotice { get; init; } = null!;
 
     /// <summary>The spinner.</summary>
     public FadeGroup loadingBigPic { get; init; } = null!;

@@ -25,9 +25,10 @@ public sealed class LevelLayerShapSettingView : SettingPanel
     /// <summary>Selects the shape that was last played with.</summary>
     public void InitOldData()
     {
-        (CustomParam.ShapType == LevelLayer.SquareShape ? shapSettingView.squareTypeTog : shapSettingView.blockTypeTog).IsOn = true;
+        (CustomParam.ShapType == CustomParam.SquareShape ? shapSettingView.squareTypeTog : shapSettingView.blockTypeTog).IsOn = true;
         ChoiceBlockType();
     }
 
-    void ChoiceBlockType() => levelLayer.SetShapType(shapSettingView.blockTypeTog.IsOn ? LevelLayer.JigsawShape : LevelLayer.SquareShape);
+    void ChoiceBlockType() =>
+        levelLayer.SetShapType(shapSettingView.blockTypeTog.IsOn ? CustomParam.JigsawShape : CustomParam.SquareShape);
 }

@@ -27,12 +27,12 @@ sealed partial class LevelLayerTemplate(bool isPhone) : DeviceTemplate(isPhone)
             Below(1995, 2590, PartsToggle()).Keep(out Toggle parts),
             Options().Across(Anchor.Bottom, Pick(400, 560), y: Pick(255, 365), margin: Pick(164, 60)).Keep(out SceneObject options),
             StartButton().Anchored(Anchor.Bottom, y: Pick(42, 70)).Keep(out SceneObject start),
-            RisingNotice.Template("loadingNotice", "h34", Zoom).Keep(out SceneObject notice));
+            RisingNotice.Template("loadingNotice", "h34").Resized(Zoom).Keep(out RisingNotice notice));
         SceneObject failure = DownloadFailure(), inputLock = InputLock("InputLock").Inactive();
 
         var ctrl = new LevelLayerCtrl
         {
-            CLayerPriority = LayerPriority.PriorityMainForSystem_20,
+            CLayerPriority = LayerPriority.PriorityMain_10_9,
             LayerStyle = LayerType.PopUp,
             IsCanKeyBack = true,
             startBtn = start,
