@@ -46,6 +46,5 @@ global using Jigsaw.Game.Screens.Play.Battle;
 global using Jigsaw.Game.Screens.Play.DevConsole;
 global using Jigsaw.Game.Screens.Play.Guide;
 global using Jigsaw.Game.Screens.Play.Carousels;
-global using Jigsaw.Game.Screens.Play.Carousels;
 global using Jigsaw.Game.Screens.Play.Completion;
 global using Jigsaw.Game.Screens.Play.Settings;

@@ -28,10 +28,14 @@ public sealed class BlockBgControl
     public Texture? bgTexture { get; set; }
     public Texture? gameTexture { get; set; }
 
+    bool IsLoaded => loadProgress == (MasksLoaded | ReliefLoaded);
+
     /// <param name="callback">Gets the mask atlases on a later frame, once masks and relief are both in.</param>
     public void LoadBlock(Action<Texture[]> callback)
     {
         action = callback;
+        if (IsLoaded)
+            AssetManager.GetInstance().StartTask(ReportNextFrame());
         if (blockSprites.Count == 0 && CustomParam.ShapType == CustomParam.SquareShape)
             StartLoading(assetsPath + "s", LoadSquareCallBack);
         else if (blockSprites.Count == 0 && CustomParam.ShapType == CustomParam.JigsawShape)
@@ -57,7 +61,7 @@ public sealed class BlockBgControl
 
     public void LoadCompelet()
     {
-        if (loadProgress == (MasksLoaded | ReliefLoaded))
+        if (IsLoaded)
             action?.Invoke(bigMaskTextures);
     }
 
@@ -89,13 +93,18 @@ public sealed class BlockBgControl
         // The colours stay alive: they belong to a bundle that other screens use too.
         foreach (Texture? texture in embossmentTextures.Concat(bigMaskTextures))
             texture?.Destroy();
-        bigMaskTextures = [];
-        loadSingleDict.Clear();
+        (bigMaskTextures, loadProgress, action) = ([], 0, null);
         battleBgSprites.Clear();
         textureNames.Clear();
         blockSprites.Clear();
         embossments.Clear();
         embossmentTextures.Clear();
+    }
+
+    IEnumerable<Wait> ReportNextFrame()
+    {
+        yield return Wait.NextFrame;
+        LoadCompelet();
     }
 
     void StartLoading(string bundle, DelegateLoadComplete loaded)
@@ -107,11 +116,15 @@ public sealed class BlockBgControl
 
     void FinishLoading(string name, byte step, Action<Asset[]> take)
     {
-        loadProgress |= step;
         if (!loadSingleDict.Remove(name, out SingleABLoader? loader))
             return;
-        Asset[] assets = loader.LoadAllAssets() ?? [];
+        Asset[] assets = action is null ? [] : loader.LoadAllAssets() ?? [];
         loader.Dispose();
+
+        // Unloaded while the bundle was on its way.
+        if (action is null)
+            return;
+        loadProgress |= step;
         foreach (Texture texture in assets.OfType<Texture>())
             texture.DecodeInBackground();
         take(assets);

@@ -12,8 +12,6 @@ public sealed partial class BattleLayer
     const string HintUsesKey = "use_notice_times";
     const string HintPlacement = nameof(MySdkTool.VIDEO_INDEX.hint);
 
-    bool inwaitnotice;
-
     /// <summary>The hints that are left.</summary>
     public int NoticeTimes { get; private set; }
 
@@ -23,21 +21,7 @@ public sealed partial class BattleLayer
     public void BuyItemSuccess(int noticeCount) => SetHints(noticeCount);
 
     /// <summary>Says for a moment that there is no video.</summary>
-    public void VideoLoadFailed()
-    {
-        const float StartScale = 0.7f, Rise = 100;
-        const float AppearSeconds = 0.1f, RiseSeconds = 0.3f, StaySeconds = 1, FadeSeconds = 0.3f, RepeatAfterSeconds = 2;
-        if (inwaitnotice)
-            return;
-        inwaitnotice = true;
-
-        SceneObject notice = battleCtrl.noticeTextRoot.Scaled(StartScale).At(0, 0);
-        FadeGroup group = notice.Require<FadeGroup>();
-        group.TweenAlpha(1, AppearSeconds);
-        notice.TweenLocalY(Rise, RiseSeconds);
-        new Timeline(notice).Next(notice.TweenScale(1, AppearSeconds)).Pause(StaySeconds).Next(group.TweenAlpha(0, FadeSeconds));
-        Tween.After(RepeatAfterSeconds, () => inwaitnotice = false, notice);
-    }
+    public void VideoLoadFailed() => battleCtrl.noticeTextRoot.Require<RisingNotice>().Show();
 
     public void UpdateNoticeTimesText()
     {

@@ -18,6 +18,7 @@ public sealed partial class BattleLayer : UIViewBase
     public BattleLayer(BattleLayerParam param) : base(nameof(BattleLayer), param)
     {
         layerParam = param;
+        blockctrl = param.artwork ?? new();
         if (string.IsNullOrEmpty(param.packageType))
             param.packageType = TextUtility.Instance.GetTypeName(param.packageID) ?? "";
         Touches.MultiTouch = true;
@@ -57,7 +58,7 @@ public sealed partial class BattleLayer : UIViewBase
     /// <summary>The board; gone once the puzzle has been left.</summary>
     public BattleBgLayerCtrl? battleBgLayer { get; private set; }
 
-    public BlockBgControl blockctrl { get; private set; } = null!;
+    public BlockBgControl blockctrl { get; }
 
     /// <summary>The picture's material for each atlas of masks.</summary>
     public Material[] blockMaskMaterials { get; private set; } = [];
@@ -179,7 +180,6 @@ public sealed partial class BattleLayer : UIViewBase
 
         Game.InitBattle(this);
         battleCtrl.touchController.InitData(Tray);
-        blockctrl = new BlockBgControl();
 
         ResetUI();
         InitTools();
@@ -204,7 +204,6 @@ public sealed partial class BattleLayer : UIViewBase
     void SetTexts()
     {
         LocalizationHelper texts = LocalizationHelper.GetInstance();
-        texts.SetText(battleCtrl.noticeText, "w70");
         texts.SetText(battleCtrl.backgroundRoot, "BackgroundText", "h9");
         texts.SetText(battleCtrl.musicTextRoot, "MusicText", "h10");
         texts.SetText(battleCtrl.soundTextRoot, "SoundText", "h11");

@@ -52,6 +52,4 @@ public sealed class BattleLayerCtrl : UICtrlBase
 
     /// <summary>The notice that there is no video to earn a hint with.</summary>
     public SceneObject noticeTextRoot { get; init; } = null!;
-
-    public Label noticeText { get; init; } = null!;
 }

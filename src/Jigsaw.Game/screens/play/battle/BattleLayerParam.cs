@@ -34,6 +34,9 @@ public sealed class BattleLayerParam : UIOpenViewParamsBase
     /// <summary>The picture. The play screen owns it, and hands it on to the completion screen.</summary>
     public Texture? bigmap { get; set; }
 
+    /// <summary>The pieces' artwork, if the screen before has begun to load it. The play screen takes it over.</summary>
+    public BlockBgControl? artwork { get; set; }
+
     /// <summary>The pieces of a saved game, in their order.</summary>
     public List<BlockParam> allBlockParams { get; set; } = [];
 

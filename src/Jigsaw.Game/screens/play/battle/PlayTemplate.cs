@@ -85,7 +85,6 @@ static class PlayTemplate
             GMBtn = console,
             gameProgress = progress,
             noticeTextRoot = notice,
-            noticeText = notice["NoticeText"].Require<Label>(),
         }, parts);
     }
 
@@ -107,6 +106,5 @@ static class PlayTemplate
         .Aligned(Alignment.MiddleLeft).With<Label>(label => label.Wraps = false)
         .Anchored(Anchor.TopRight, -FirstToolX - 190, ToolY).Pivoted(Anchor.Center);
 
-    static SceneObject Notice() => Card("NoticeRoot", (1200, 220), Heading("NoticeText", default, FontSizes.Body).Stretch(28))
-        .With<FadeGroup>(group => (group.Alpha, group.BlocksPresses) = (0, false));
+    static SceneObject Notice() => RisingNotice.Template("NoticeRoot", "w70");
 }

@@ -91,7 +91,7 @@ public sealed partial class BattleOverSubLayer
         string id = Offers.nextPackageID;
         if (AllUIOperator.Instance.IsNewClick("wyx_click_picpack"))
         {
-            Events.TgaEventTrigger(BiEvent.ClickPicpack, "nextpuzzle", id, TextUtility.GetTypeName(id));
+            Events.TgaEventTrigger(BiEvent.ClickPicpack, "nextpuzzle", id, TextUtility.Instance.GetTypeName(id));
             Events.YandexEventTrigger(YandexEvent.NextPackageClick);
             Events.YandexEventTrigger(YandexEvent.PackageClick, id);
         }

@@ -131,6 +131,8 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
         });
         battle.SetOpenOrder(BattleLayer.OpenOrder);
 
+        // The guide of the last puzzle may have stayed open for its completion screen.
+        Manager.CloseView(typeof(GuideLayer));
         battle.InitGuideLayer((GuideLayer)Manager.OpenView(typeof(GuideLayer), new GuideLayerParam { battleLayer = battle }));
     }
 
@@ -161,7 +163,7 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
     {
         GameEvent events = GameEvent.GetInstance();
         string picture = GameEvent.Text(layerParam.imageIndex);
-        packageType = TextUtility.GetTypeName(layerParam.packageId);
+        packageType = TextUtility.Instance.GetTypeName(layerParam.packageId);
         events.YandexEventTrigger(YandexEvent.ClickPuzzlePackage, layerParam.packageId);
         events.YandexEventTrigger(YandexEvent.ClickPuzzlePicture, picture);
         events.YandexEventTrigger(YandexEvent.ClickPuzzlePackageType, packageType);
