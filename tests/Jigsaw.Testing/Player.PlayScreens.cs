@@ -2,9 +2,6 @@ namespace Jigsaw.Testing;
 
 public sealed partial class Player
 {
-    /// <summary>The plain claim button appears last.</summary>
-    const string PlainClaim = "normalRewardBtn";
-
     /// <summary>Opens a picture's settings screen as a click on its cell would, and waits until the puzzle can be started.</summary>
     public Player OpenPuzzleSettings(string package = FirstPackage, int picture = 0)
     {
@@ -45,13 +42,10 @@ public sealed partial class Player
         return PressStart();
     }
 
-    /// <summary>After the last piece: waits until both ways to claim are on offer.</summary>
-    public Player WaitForCompletion() => Await("the completion screen", () => CanReach(PlainClaim));
-
     /// <summary>Claims on the completion screen, and waits until the player can go on.</summary>
     /// <param name="tripled">By watching the video to its end.</param>
     public Player ClaimReward(bool tripled = false) =>
-        WaitForCompletion().Click(tripled ? "rewardVideoBtn" : PlainClaim).Await("the way out", () => CanReach("exitBtn"));
+        WaitForCompletion().Click(tripled ? "rewardVideoBtn" : "normalRewardBtn").Await("the way out", () => CanReach("exitBtn"));
 
     /// <summary>After the claim: goes back to the lobby.</summary>
     public Player LeaveCompletion() => Click("exitBtn").WaitUntilGone("ResultPicture");

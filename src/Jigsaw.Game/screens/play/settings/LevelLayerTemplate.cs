@@ -14,17 +14,17 @@ sealed partial class LevelLayerTemplate(bool isPhone) : DeviceTemplate(isPhone)
     protected override SceneObject Build()
     {
         SceneObject carousel = IsPhone
-            ? BlockSettingLevelSubLayerCtrl.Template("Counts", width: 2048, itemSide: 560, 0.125f, 0.228f, 0.34f)
-            : BlockSettingLevelSubLayerCtrl.Template("Counts", width: 2048, itemSide: 390, 0.155f, 0.278f, 0.392f);
+            ? BlockSettingLevelSubLayerCtrl.Template("Counts", width: 2048, itemSide: 490, 0.122f, 0.222f, 0.34f)
+            : BlockSettingLevelSubLayerCtrl.Template("Counts", width: 2048, itemSide: 370, 0.15f, 0.268f, 0.38f);
         SceneObject content = Layer("Content",
             Below(110, 130, Heading("TitleText", (1200, 130 * Zoom), FontSizes.Title * Zoom, "h1")).Keep(out SceneObject title),
             IconButton("backBtn", "back", 170 * Zoom).Anchored(Anchor.TopLeft, Pick(130, 160), -Pick(110, 130)).Pivoted(Anchor.Center)
                 .Keep(out SceneObject back),
             RoundButton("GMBtn", "setting", 130 * Zoom).Anchored(Anchor.TopRight, -60, -45).Keep(out SceneObject console),
             Below(810, 1010, Table()).Keep(out SceneObject table),
-            Below(1500, 1880, Rewards()).Keep(out FadeGroup rewards),
-            Below(1750, 2240, carousel),
-            Below(1995, 2590, PartsToggle()).Keep(out Toggle parts),
+            Below(1495, 1875, Rewards()).Keep(out FadeGroup rewards),
+            Below(1765, 2255, carousel),
+            Below(2000, 2600, PartsToggle()).Keep(out Toggle parts),
             Options().Across(Anchor.Bottom, Pick(400, 560), y: Pick(255, 365), margin: Pick(164, 60)).Keep(out SceneObject options),
             StartButton().Anchored(Anchor.Bottom, y: Pick(42, 70)).Keep(out SceneObject start),
             RisingNotice.Template("loadingNotice", "h34").Resized(Zoom).Keep(out RisingNotice notice));
@@ -80,18 +80,18 @@ sealed partial class LevelLayerTemplate(bool isPhone) : DeviceTemplate(isPhone)
 
     SceneObject Rewards() =>
         Node("Rewards", (1200, 120),
-                Label("PrizeText", (280, 100), key: "h2").Tinted(Palette.SecondaryText),
+                Label("PrizeText", (280, 100), key: "h2").Tinted(Palette.SecondaryText).Aligned(Alignment.MiddleRight),
                 Counter("Stars", "star_gold", width: 270),
                 Counter("Coins", "coin", width: 270))
-            .With<RowLayout>(row => (row.Spacing, row.Alignment) = (56, Anchor.Center))
+            .With<RowLayout>(row => (row.Spacing, row.PaddingRight, row.Alignment) = (56, 80, Anchor.Center))
             .With<FadeGroup>(group => group.Alpha = 0)
             .Resized(Zoom);
 
     SceneObject PartsToggle() =>
-        Node("segmentedToggle", (560, 110),
-                Image("Box", "level_checkbox", 76).Anchored(Anchor.Left, x: 40)
+        Image("segmentedToggle", "infoBg", (720, 108)).Containing(
+                Image("Box", "level_checkbox", 68).Anchored(Anchor.Left, x: 36)
                     .Containing(Image("Tick", "level_checkbox_on").Stretch().Keep(out SceneObject tick)),
-                Label("Label", default, key: "h17").Aligned(Alignment.MiddleLeft).Stretch(left: 146, top: 16, right: 0, bottom: 16))
+                Label("Label", default, 52, "h17").Stretch(left: 124, top: 16, right: 40, bottom: 16))
             .CatchingPresses().With<Toggle>(toggle => toggle.Mark = tick).Resized(Zoom).Inactive();
 
     SceneObject StartButton()
