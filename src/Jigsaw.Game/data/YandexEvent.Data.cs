@@ -16,7 +16,6 @@ public static partial class YandexEvent
     public const int PackageClick = 78;
     public const int TodaysPuzzleClick = 82;
     public const int LockedPictureClick = 102;
-    public const int ShopFromShortage = 126;
     public const int PackageRemoved = 149;
     public const int PuzzlesDeleted = 150;
     public const int HomePackageClick = 154;

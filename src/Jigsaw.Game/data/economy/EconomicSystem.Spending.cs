@@ -5,7 +5,6 @@ public sealed partial class EconomicSystem
 {
     const float PanelRatio = 0.4f;
     const int PaymentDonePriority = 9;
-    const int FromPackageUnlock = 2;
 
     /// <summary>Runs when the player acknowledges the payment.</summary>
     public Action? OnConfirm { get; set; }
@@ -58,21 +57,7 @@ public sealed partial class EconomicSystem
         return panel;
     }
 
-    static void OfferMoreCoins()
-    {
-        GameUIManager screens = GameUIManager.GetInstance();
-        if (MilestoneManager.GetInstance().GetShopVideoCount() > 0)
-        {
-            screens.OpenView<VideoOrShopLayer>(new VideoOrShopLayerParam { Pos = FromPackageUnlock });
-            return;
-        }
-
-        screens.OpenView<ShopLayerView>();
-        if (!AllUIOperator.Instance.IsNewClick("ADD"))
-            return;
-        Events.TgaEventTrigger(BiEvent.Shop, "add");
-        Events.YandexEventTrigger(YandexEvent.ShopFromShortage);
-    }
+    static void OfferMoreCoins() => CoinOffer.Open(new() { Pos = VideoOrShopLayerParam.Preview });
 
     void Pay(int price, Action? consumeSucceed, Func<bool>? isOwned)
     {

@@ -11,7 +11,7 @@ public static class ParticleEffects
 
     /// <summary>A warm halo with sparks, for something 3.5 units high.</summary>
     [BundledAsset(Bundle, "aura")]
-    static SceneObject Aura() => Node("aura",
+    public static SceneObject Aura() => Node("aura",
         Emitter("rays", new() { PerSecond = 0.7f, Burst = 1, Lifetime = 4, Size = (4.6f, 5.4f), Turn = (0, 360), Spin = (6, 14) }, alpha: 0.4f),
         Emitter("sparkle", new() { PerSecond = 5, Area = new(3.2f), Lifetime = (0.9f, 1.6f), Size = (0.3f, 0.65f), Speed = 0.3f, SizeOverLife = Twinkle }));
 

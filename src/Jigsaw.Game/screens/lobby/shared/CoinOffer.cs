@@ -7,11 +7,13 @@ public static class CoinOffer
     public static void Open(VideoOrShopLayerParam video)
     {
         if (MilestoneManager.GetInstance().GetShopVideoCount() > 0)
-        {
             GameUIManager.GetInstance().OpenView<VideoOrShopLayer>(video);
-            return;
-        }
+        else
+            OpenShop();
+    }
 
+    public static void OpenShop()
+    {
         GameUIManager.GetInstance().OpenView<ShopLayerView>();
         if (!AllUIOperator.Instance.IsNewClick("ADD"))
             return;

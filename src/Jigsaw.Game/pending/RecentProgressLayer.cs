@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class RecentProgressLayer(UIOpenViewParamsBase? param) : PendingView(param);
