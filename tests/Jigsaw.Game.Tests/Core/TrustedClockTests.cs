@@ -60,6 +60,22 @@ public sealed class TrustedClockTests
         Assert.Equal(2, days);
     }
 
+    [Theory]
+    [InlineData(7)] // The machine slept through the night.
+    [InlineData(6)] // The player put the device's clock forward.
+    public void When_the_device_clock_jumps_a_day_under_an_open_window_the_host_decides(int trueDay)
+    {
+        using var host = new TimeHost { Date = new DateTimeOffset(2031, 5, 6, 12, 0, 0, TimeSpan.Zero) };
+        using HeadlessGame game = Start(host);
+        game.RunUntil(() => Trusted.IsVerified);
+
+        host.Date = new DateTimeOffset(2031, 5, trueDay, 13, 0, 0, TimeSpan.Zero);
+        game.Time.AdjustTime(game.Time.GetUtcNow().AddDays(1));
+        game.Run(15);
+
+        Assert.Equal((trueDay, trueDay), (Trusted.Today.Day, TimeCorrectionTool.CurrentTime.Day));
+    }
+
     static HeadlessGame Start(params TimeHost[] hosts) =>
         HeadlessGame.Empty(new() { Settings = new() { TimeHosts = [.. hosts.Select(host => host.Address)] } });
 

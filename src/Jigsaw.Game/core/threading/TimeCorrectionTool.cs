@@ -9,6 +9,7 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     const int RequestTimeoutMilliseconds = 5000;
     const int RetryMilliseconds = 5000;
     const int LongestWaitSeconds = 20;
+    const float OversleptSeconds = 10;
     const string TestModeKey = "TimeTestMode";
 
     readonly SafeReference<TimeSpan> timeOffset = new();
@@ -35,6 +36,8 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
         get => UserFileData.GetInstance().GetBoolForKey(TestModeKey);
         set => UserFileData.GetInstance().SetBoolForKey(TestModeKey, value);
     }
+
+    DateTime NextMidnight => Today.Date.AddDays(1);
 
     public void RegisterMissionOnTimeVerified(Action? mission, MissionType type) => OnTimeVerified.RegisterMission(mission, type);
 
@@ -87,6 +90,19 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     {
         UpdateOnlineTime();
         CoroutineManager.GetInstance().RegisterMissionOnAppFocused(UpdateOnlineTime);
+        CoroutineManager.GetInstance().StartTask(WatchForMissedMidnight());
+    }
+
+    // The sleeper's timer stands still while a laptop is shut, and an open window hears nothing when it wakes. The hosts are
+    // asked first, because a device clock that was put forward looks just the same.
+    IEnumerable<Wait> WatchForMissedMidnight()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(OversleptSeconds);
+            if (IsVerified && (CurrentTime - NextMidnight).TotalSeconds > OversleptSeconds)
+                UpdateOnlineTime();
+        }
     }
 
     static TimeSpan FetchOffset(IReadOnlyList<string> hosts, ThreadTool pool)
@@ -156,7 +172,7 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     void RestartTiming()
     {
         ThreadTool.Instance.InterruptMission(DailyMissionTag);
-        long wholeSecondsLeft = Math.Max(0, (long)(Today.Date.AddDays(1) - CurrentTime).TotalSeconds);
+        long wholeSecondsLeft = Math.Max(0, (long)(NextMidnight - CurrentTime).TotalSeconds);
         DailyMissionTag = ThreadTool.Instance.DelayOnWorker(TimeSpan.FromSeconds(wholeSecondsLeft + 1), AutoVerifiedDate);
     }
 }
