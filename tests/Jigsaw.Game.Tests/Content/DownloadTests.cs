@@ -29,6 +29,23 @@ public sealed class DownloadTests : ContentTest
     }
 
     [Fact]
+    public void A_connection_that_is_cut_before_the_answer_keeps_the_partial_file_for_the_retry_to_resume()
+    {
+        WriteDataFile(Partial, file[..400]);
+        Server.HangsUp = true;
+        DownloadUnit unit = Unit();
+        unit.autoDownloadAfterError = true;
+        Download(unit);
+        Assert.StartsWith("请求错误: ", Assert.Single(errors));
+
+        Server.HangsUp = false;
+        Game.RunUntil(() => completions == 1);
+
+        Assert.Equal("400-50000", Server.Requests[^1].Range);
+        AssertArrived();
+    }
+
+    [Fact]
     public void A_server_that_hangs_up_fails_the_attempt_and_the_retry_fetches_the_file()
     {
         Server.CutsAfter = 20_000;

@@ -31,6 +31,9 @@ public sealed class LoopbackServer : IDisposable
 
     public bool IgnoresRanges { get; set; }
 
+    /// <summary>Hangs up on a request without a word.</summary>
+    public bool HangsUp { get; set; }
+
     /// <summary>Hangs up after so many bytes of a body.</summary>
     public int? CutsAfter { get; set; }
 
@@ -75,6 +78,8 @@ public sealed class LoopbackServer : IDisposable
         if (ReadRequest(stream) is not { } request)
             return;
         requests.Enqueue(request);
+        if (HangsUp)
+            return;
 
         if (!Files.TryGetValue(request.Path, out byte[]? file) && File.Exists(Path.Combine(Folder, request.Path)))
             file = Built(request.Path);

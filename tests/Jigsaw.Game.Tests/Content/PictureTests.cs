@@ -180,6 +180,47 @@ public sealed class PictureTests : ContentTest
         Assert.DoesNotContain("14", File.ReadAllText(DataFile("AssetUpdate/preview_update/preview_update.csv")));
     }
 
+    [Fact]
+    public void An_update_that_fails_does_not_fail_the_picture_on_the_device_and_is_tried_again()
+    {
+        Picture(Downloadable, 0);
+        Resources.csvTable["BigImageConfig"]["14_0"]!["Version"] = "4";
+        Server.Files["BigImage/14/14_0b.bytes"] = null;
+
+        Assert.NotNull(Picture(Downloadable, 0));
+        Assert.Equal([Available, Updating], States);
+
+        Server.Files.Clear();
+        Picture(Downloadable, 0);
+        Assert.Equal([Available, Updating, Downloaded], States);
+    }
+
+    [Fact]
+    public void A_lost_picture_is_fetched_anew_while_its_update_still_waits_in_the_queue()
+    {
+        Picture(Downloadable, 0);
+        Resources.csvTable["BigImageConfig"]["14_0"]!["Version"] = "4";
+        File.Delete(DataFile("BigImage/14/14_0b.bytes"));
+        Game.Log.AllowErrors("14_0b");
+        Resources.DownloadAllBigImage("15", null, null);
+        Resources.GetBigImage(Downloadable, 0, _ => Assert.Fail(), Listen);
+        Game.RunUntil(() => States.Contains(Failed));
+
+        Assert.NotNull(Picture(Downloadable, 0));
+    }
+
+    [Fact]
+    public void A_request_without_a_state_callback_leaves_the_earlier_caller_to_hear_of_a_failure()
+    {
+        Server.Files["PreviewImage/14_preview.ab"] = null;
+
+        Resources.GetAllImage(Downloadable, 1, _ => { }, Listen);
+        Resources.GetAllImage(Downloadable, 1, _ => { });
+        Game.RunUntil(() => Resources.IsQueueIdle);
+
+        Assert.Equal([Queued, Failed], States);
+    }
+
     static byte[] PreviewBundle(byte[] image, params string[] sprites) => Scrambler.Head(
         new BundleFile("14_preview", [.. sprites.Select(name => new SpriteEntry(name, image) { Atlas = "14_preview" })]).ToBytes());
 

@@ -26,12 +26,12 @@ public sealed partial class ResourcesManager
             return;
         }
 
-        stateAction[name] = state;
+        RegisterState(name, state);
         if (localFileUrl.TryGetValue(name, out string? path))
         {
             StartTask(LoadBig(name, () => File.ReadAllBytes(path)));
             state.Report(LoadState.Available);
-            CheckUpdate(PictureKind.Big, key);
+            CheckUpdateBig(key);
         }
         else
         {

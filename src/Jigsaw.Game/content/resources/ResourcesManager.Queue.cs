@@ -5,8 +5,8 @@ public sealed partial class ResourcesManager
 {
     readonly Queue<DownloadUnit> queue = new();
 
-    /// <summary>The names of the units that are waiting or running.</summary>
-    readonly HashSet<string> downloadingFile = [];
+    /// <summary>The units that are waiting or running. An update has its file's name, and must not stand in for a lost file.</summary>
+    readonly HashSet<(string Name, string SavePath)> downloadingFile = [];
 
     // The latest caller for each resource name. A whole package's download listens apart, or a tap on one of its pictures would
     // keep its bar from ever completing.
@@ -32,13 +32,13 @@ public sealed partial class ResourcesManager
 
     void Enqueue(DownloadUnit unit)
     {
-        if (downloadingFile.Add(unit.name))
+        if (downloadingFile.Add((unit.name, unit.savePath)))
             queue.Enqueue(unit);
     }
 
     void LeaveQueue(DownloadUnit unit)
     {
-        downloadingFile.Remove(unit.name);
+        downloadingFile.Remove((unit.name, unit.savePath));
         if (runningUnit == unit)
             runningUnit = null;
     }
@@ -60,9 +60,22 @@ public sealed partial class ResourcesManager
     // The queue is left first, so that the caller may ask again from within its callback.
     void DownloadPictureErrorCallBack(DownloadUnit unit, string error)
     {
+        GiveUp(unit);
+        ReportEnd(unit.name, LoadState.Failed);
+    }
+
+    /// <summary>Forgets a failed unit, so that the next request for its file starts a new one.</summary>
+    void GiveUp(DownloadUnit unit)
+    {
         DownloadManager.GetInstance().RemoveErrorDownloadUnit(unit);
         LeaveQueue(unit);
-        ReportEnd(unit.name, LoadState.Failed);
+    }
+
+    // A caller without a state callback must not silence an earlier one, which would then never hear of a failure.
+    void RegisterState(string name, Action<int, float>? state)
+    {
+        if (state is not null)
+            stateAction[name] = state;
     }
 
     void DownloadPictureProgressCallBack(DownloadUnit unit, long curSize, long allSize) =>

@@ -76,7 +76,7 @@ public sealed partial class ResourcesManager
         }
 
         string name = package.BundleName(kind);
-        stateAction[name] = state;
+        RegisterState(name, state);
         if (localABUrl.TryGetValue(name, out string? path))
         {
             LoadBundle(kind, package, path);
@@ -86,7 +86,7 @@ public sealed partial class ResourcesManager
         else
         {
             state.Report(LoadState.Queued);
-            Enqueue(PictureUnit(DownloadRow(kind, package.Id)!, unit => DownLoadABComplete(kind, package, unit)));
+            DownLoadAB(kind, package);
         }
     }
 
@@ -97,6 +97,9 @@ public sealed partial class ResourcesManager
         string folder = kind == PictureKind.Cover ? CoverBundles : PreviewBundles;
         return Path.Combine(PathTools.GetStreamingAssetsPath(), folder, package.BundleName(kind) + kind.Extension);
     }
+
+    void DownLoadAB(PictureKind kind, PackageRow package) =>
+        Enqueue(PictureUnit(DownloadRow(kind, package.Id)!, unit => DownLoadABComplete(kind, package, unit)));
 
     void DownLoadABComplete(PictureKind kind, PackageRow package, DownloadUnitChild unit)
     {

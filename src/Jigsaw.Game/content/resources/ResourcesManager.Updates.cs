@@ -3,8 +3,12 @@ namespace Jigsaw.Game.Content.Resources;
 // A newer version of a downloaded file is fetched beside the one in use, and takes its place at the next start.
 public sealed partial class ResourcesManager
 {
+    void CheckUpdate(PictureKind kind, string id) => UpdateIfOutdated(kind, id, unit => UpdateABComplete(kind, unit));
+
+    void CheckUpdateBig(string key) => UpdateIfOutdated(PictureKind.Big, key, UpdateBigComplete);
+
     /// <summary>A file that its book does not list has an unknown version, and is fetched again too.</summary>
-    void CheckUpdate(PictureKind kind, string key)
+    void UpdateIfOutdated(PictureKind kind, string key, Action<DownloadUnitChild> arrived)
     {
         if (DownloadRow(kind, key) is not { } row
             || OwnBook(kind, key).VersionOf(key) == row.Cell("Version")
@@ -13,19 +17,26 @@ public sealed partial class ResourcesManager
             return;
         }
 
-        DownloadUnitChild unit = PictureUnit(row, arrived => UpdateComplete(kind, arrived));
+        DownloadUnitChild unit = PictureUnit(row, arrived);
         unit.savePath = UpdateFile(kind, unit.name);
+        // The caller gets the version that is on the device. Told of a failure, a screen would give that up and apologise.
+        unit.errorFunc = (failed, _) => GiveUp(failed);
         stateAction.GetValueOrDefault(unit.name).Report(LoadState.Updating);
         Enqueue(unit);
     }
 
-    void UpdateComplete(PictureKind kind, DownloadUnitChild unit)
+    void UpdateABComplete(PictureKind kind, DownloadUnitChild unit)
     {
         UpdateBook(kind).Record(unit.bigId, unit.version, unit.name);
-        if (kind == PictureKind.Big)
+        stateAction.GetValueOrDefault(unit.name).Report(LoadState.Updating);
+    }
+
+    void UpdateBigComplete(DownloadUnitChild unit)
+    {
+        UpdateBook(PictureKind.Big).Record(unit.bigId, unit.version, unit.name);
+        // If the old file was lost meanwhile, the callers wait for a download of their own.
+        if (localFileUrl.ContainsKey(unit.name))
             ReportEnd(unit.name, LoadState.Downloaded);
-        else
-            stateAction.GetValueOrDefault(unit.name).Report(LoadState.Updating);
     }
 
     // A row is struck out even if nothing came of it: left standing, it would hold back every later update of its file.

@@ -76,7 +76,9 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         }
     }
 
-    protected override void Init()
+    protected override void Init() => InitResourceAbout();
+
+    void InitResourceAbout()
     {
         rootPath = MySdkTool.GetInstance().GetInternalPath();
         InstallBuiltInTables();
