@@ -55,7 +55,8 @@ public sealed class MultiABMgr(string fileName, string abName, DelegateLoadCompl
     {
         if ((GetSingleABLoaderFromMultiABMgr(abName) ?? AllLoadBundle.GetValueOrDefault(abName)) is { } loader)
             return loader.LoadResource<T>(assetName, isCache);
-        BundleLog.Error(this, $"/LoadAsset()/找不到AsetBunder包，无法加载资源，请检查！ abName={abName} assetName={assetName}");
+        BundleLog.Error(this,
+            $"/LoadAsset()/找不到AsetBunder包，无法加载资源，请检查！ abName={abName} assetName={assetName}");
         return null;
     }
 

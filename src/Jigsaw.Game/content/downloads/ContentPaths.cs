@@ -4,7 +4,8 @@ namespace Jigsaw.Game.Content.Downloads;
 public static class ContentPaths
 {
     public const string CoverImage = "CoverImage", PreviewImage = "PreviewImage", BigImage = "BigImage";
-    public const string LocalConfig = "LocalConfig", AssetUpdate = "AssetUpdate", RemoteConfig = "RemoteConfig";
+    public const string LocalConfig = GameDef.DownloadLocalConfigPath, RemoteConfig = GameDef.DownloadRemoteConfigPath;
+    public const string AssetUpdate = "AssetUpdate";
 
     static readonly IReadOnlyList<string> Writable = [CoverImage, PreviewImage, BigImage, LocalConfig, AssetUpdate, RemoteConfig];
 

@@ -8,7 +8,6 @@ public sealed class DownloadConfig : MonoSingleton<DownloadConfig>
     public const string DOWNLOADCONFIG_NAME = "DownloadConfig";
 
     const string FileName = DOWNLOADCONFIG_NAME + CSVDataHelper.EXTENSION;
-    const string RemoteConfigName = "ZKRemoteConfig";
 
     /// <summary>The manifest's first rows belong to the framework.</summary>
     static readonly IReadOnlyList<string> ReservedRows = ["1", "2", "3"];
@@ -50,7 +49,7 @@ public sealed class DownloadConfig : MonoSingleton<DownloadConfig>
 
         foreach (CSVDataObject row in manifest.DataRows())
         {
-            if (row.Cell("Name") is not (RemoteConfigName or InjectFixHelper.InjectFixConfigName))
+            if (row.Cell("Name") is not (ZKRemoteConfig.ZKRemoteConfigName or InjectFixHelper.InjectFixConfigName))
                 continue;
             var unit = DownloadUnit.FromRow<DownloadUnit>(row, _rootPath);
             unit.completeFunc = FrameworkFileComplete;
@@ -66,8 +65,8 @@ public sealed class DownloadConfig : MonoSingleton<DownloadConfig>
 
     static void FrameworkFileComplete(DownloadUnit unit)
     {
-        if (unit.name == RemoteConfigName)
-            ZKRemoteConfig.GetInstance();
+        if (unit.name == ZKRemoteConfig.ZKRemoteConfigName)
+            ZKRemoteConfig.GetInstance().RemoteConfigDownloadComplete(unit);
         else
             InjectFixHelper.GetInstance().InjectFixConfigDownloadComplete(unit);
     }

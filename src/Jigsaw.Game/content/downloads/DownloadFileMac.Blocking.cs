@@ -3,7 +3,8 @@ namespace Jigsaw.Game.Content.Downloads;
 // The transfer for a worker thread: it streams the body to disk block by block.
 public sealed partial class DownloadFileMac
 {
-    const string LengthError = "获取文件长度出错 ", LengthIsZero = "获取文件长度为 0", LengthDiffers = "本地文件与线上文件长度不一致";
+    const string LengthError = "获取文件长度出错 ", LengthIsZero = "获取文件长度为 0";
+    const string LengthDiffers = "本地文件与线上文件长度不一致";
     const long UnknownLength = -1;
 
     /// <summary>Returns when the transfer is complete or has failed.</summary>

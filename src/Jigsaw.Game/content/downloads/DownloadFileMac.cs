@@ -15,7 +15,8 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     const int OneReadLen = 16384, Md5ReadLen = 16384;
     const int TimeOutWait = 60_000, ReadWriteTimeOut = 600_000;
 
-    const string RequestError = "请求错误: ", TransferError = "下载中途出错:", DigestError = "文件MD5校验出错: ", UnzipError = "文件解压出错: ";
+    const string RequestError = "请求错误: ", TransferError = "下载中途出错:";
+    const string DigestError = "文件MD5校验出错: ", UnzipError = "文件解压出错: ";
     const string TempFileTooLong = "本地已下载临时文件大于线上文件长度";
 
     readonly string rootPath = MySdkTool.GetInstance().GetInternalPath();

@@ -58,6 +58,12 @@ public sealed partial class SqliteHelper : MonoSingleton<SqliteHelper>
     /// <summary>Does nothing: the connections stay open until the run ends.</summary>
     public void CloseConnection() { }
 
+    /// <summary>Opening a connection does this by itself.</summary>
+    public static int sqlite3_initialize() => SQLitePCL.raw.sqlite3_initialize();
+
+    /// <summary>Frees the library's own memory. No connection of the process may be open.</summary>
+    public static int sqlite3_shutdown() => SQLitePCL.raw.sqlite3_shutdown();
+
     public static bool UpsertConditionConflict(
         SqliteCommand command, string table, Dictionary<string, object> param,
         string[] colNames, string[] operations, object[] colValues) =>

@@ -12,6 +12,12 @@ public sealed class NetWorkTool : SingleInstanceMode<NetWorkTool>
 
     NetWorkTool() { }
 
+    /// <summary>Stays false, since nothing watches the network: ask <see cref="NetworkErrorCheck"/>.</summary>
+    public SafeReference<bool> NetworkStatus { get; } = new();
+
+    /// <summary>Does nothing: the network is looked at only when someone asks.</summary>
+    public void NetworkCheck() { }
+
     /// <summary>Keeps a mission for a change of the network. Nothing watches for changes, so it is never run.</summary>
     public void RegisterMission(bool isNetworkAvailable, Action? mission, MissionType type) =>
         (isNetworkAvailable ? OnNetworkAvailabled : OnNetWorkDisabled).RegisterMission(mission, type);

@@ -65,7 +65,7 @@ public sealed class ZKRemoteConfig : MonoSingleton<ZKRemoteConfig>
     });
 
     /// <summary>Does nothing: a downloaded table takes effect at the next start.</summary>
-    public void RemoteConfigDownloadComplete(object downloadUnit) { }
+    public void RemoteConfigDownloadComplete(DownloadUnit unit) { }
 
     static Membership ApplyGroup(RemoteConfigInfo info)
     {
