@@ -95,9 +95,10 @@ public sealed partial class Player
     /// <summary>Sits through the ending, and puts off the rating prompt if it comes.</summary>
     public Player WaitForCompletion() => Await("the completion screen", () =>
     {
-        if (SeesText("Not now"))
-            ClickText("Not now").WaitUntilGone("Popup");
-        return Sees(nameof(BattleOverSubLayer));
+        string notNow = LocalizationHelper.GetInstance().GetText("z_NextTime");
+        if (SeesText(notNow))
+            ClickText(notNow).WaitUntilGone("Popup");
+        return Sees("ResultPicture");
     });
 
     /// <summary>Turns the wheel over the tray until a piece shows in it.</summary>
