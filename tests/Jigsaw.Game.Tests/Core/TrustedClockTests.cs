@@ -68,6 +68,7 @@ public sealed class TrustedClockTests
         using var host = new TimeHost { Date = new DateTimeOffset(2031, 5, 6, 12, 0, 0, TimeSpan.Zero) };
         using HeadlessGame game = Start(host);
         game.RunUntil(() => Trusted.IsVerified);
+        game.Run(1);
 
         host.Date = new DateTimeOffset(2031, 5, trueDay, 13, 0, 0, TimeSpan.Zero);
         game.Time.AdjustTime(game.Time.GetUtcNow().AddDays(1));
