@@ -1,12 +1,4 @@
-using System.Text.Json.Nodes;
-
 namespace Jigsaw.Game.Tests.Platform;
-
-/// <summary>One line of the analytics journal.</summary>
-record JournalLine(string Backend, string Name, JsonNode Values)
-{
-    public string Json => Values.ToJsonString();
-}
 
 /// <summary>A game with nothing in it but the platform services, behind the real bridge.</summary>
 static class PlatformPlayer
@@ -34,14 +26,6 @@ static class PlatformPlayer
         player.Game.RunUntil(() => AttTool.GetInstance().CanCheckGDPR);
         return player;
     }
-
-    public static List<JournalLine> Journal(this Player player, string? name = null, string backend = "bi") =>
-    [
-        .. File.ReadLines(Path.Combine(player.Game.DataPath, "events.jsonl"))
-            .Select(line => JsonNode.Parse(line)!)
-            .Select(line => new JournalLine((string)line["backend"]!, (string)line["name"]!, line["values"]!))
-            .Where(line => line.Backend == backend && (name is null || line.Name == name)),
-    ];
 
     static void CreateServices()
     {

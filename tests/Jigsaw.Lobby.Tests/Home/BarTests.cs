@@ -1,0 +1,65 @@
+namespace Jigsaw.Lobby.Tests.Home;
+
+public class BarTests : HomeTest
+{
+    static MenuLayerCtr Menu => GameUIManager.GetInstance().GetUIView<MenuLayer>()!.menuCtr;
+
+    [Fact]
+    public void Each_tab_shows_its_screen_alone_with_the_upper_bar_to_match()
+    {
+        using var player = Player.PastTheTutorial(Tablet);
+        (string Tab, Type Screen, bool Logo)[] tabs =
+        [
+            ("gallery", typeof(GalleryLayerView), true), ("event", typeof(ActivitiesLayerView), true),
+            ("milestone", typeof(MilestoneLayer), true), ("mine", typeof(MineLayer), false), ("home", typeof(HomeLayerView), false),
+        ];
+
+        foreach ((string tab, Type screen, bool logo) in tabs)
+        {
+            player.Click($"Button_down/{tab}").Wait(1).Back();
+
+            Assert.Equal([screen], tabs.Select(each => each.Screen).Where(IsShown));
+            Assert.Equal([tab], tabs.Select(each => each.Tab).Where(each => player.Sees($"{each}/icon/picture")));
+            Assert.Equal((logo, tab == "home"), (player.Sees("UpperBar/logo"), player.Sees("UpperBar/dailycheck")));
+        }
+        Assert.Equal(["gallery"], Reported(player, "wyx_click_interface", "location"));
+
+        static bool IsShown(Type screen) => GameUIManager.GetInstance().GetUIView(screen)?.ActiveSelf() == true;
+    }
+
+    [Fact]
+    public void The_milestone_tab_counts_the_steps_to_claim_and_the_time_until_the_season_ends()
+    {
+        using var player = Player.PastTheTutorial(Tablet, store => store.SetIntForKey("star", 120));
+        Assert.Equal("2", Menu.milestone_text.Object["number_bg/number_text"].Require<Label>().Text);
+        Assert.StartsWith("20d 11:59:", Menu.milestone_time.Text);
+
+        player.LeaveFor(TimeSpan.FromDays(2)).Wait(0.1);
+
+        Assert.StartsWith("18d 11:59:", Menu.milestone_time.Text);
+    }
+
+    [Fact]
+    public void Without_a_season_the_milestone_label_lines_up_with_the_others()
+    {
+        using var player = Player.PastTheTutorial(Tablet with { StartTime = Player.OrdinaryDay.AddYears(30) });
+
+        Assert.False(player.Sees("milestone_time") || player.Sees("number_bg"));
+        Assert.Equal(Menu.gallery_text.Object.WorldPosition.Y, Menu.milestone_text.Object.WorldPosition.Y, precision: 3);
+    }
+
+    [Theory]
+    [InlineData(2, typeof(VideoOrShopLayer))]
+    [InlineData(3, typeof(ShopLayerView))]
+    public void The_coin_counter_offers_a_video_while_there_is_one_and_then_the_shop(int videosWatched, Type screen)
+    {
+        using var player = Player.PastTheTutorial(Tablet);
+        MilestoneManager.GetInstance().GetShopVideoCount();
+        for (int video = 0; video < videosWatched; video++)
+            MilestoneManager.GetInstance().SubShopVideoCount();
+
+        player.Click("UpperBar/GoldInfo");
+
+        Assert.NotNull(GameUIManager.GetInstance().GetUIView(screen));
+    }
+}

@@ -1,0 +1,63 @@
+namespace Jigsaw.Lobby.Tests.Home;
+
+public class BillboardTests : HomeTest
+{
+    static HomeBillBoardOperator Row => HomeScreen.BillBoardUIHandler;
+
+    static Vector2 RowMiddle => Player.ScreenRectOf(Row.ScrollerUI).Center;
+
+    /// <summary>The billboard that stands exactly in the middle.</summary>
+    static string Centred =>
+        Row.ShownContentNode.Children.Single(board => MathF.Abs(Player.ScreenRectOf(board).Center.X - RowMiddle.X) < 1).Name;
+
+    [Fact]
+    public void The_row_starts_at_the_daily_puzzle_and_goes_round_by_itself_but_not_by_the_wheel()
+    {
+        using Player player = AtTheFirstBillboard();
+        Assert.True(player.SeesText("November 10"));
+        var shown = new List<string>();
+
+        for (int turn = 0; turn < 5; turn++)
+        {
+            shown.Add(Centred);
+            player.Wheel(RowMiddle, -3).Wait(5.5);
+        }
+
+        Assert.Equal(["dailypuzzle", "milestone", "facebook", "beginnerPackage", "dailypuzzle"], shown);
+        Assert.Empty(player.Journal("wyx_banner_sliding"));
+    }
+
+    [Theory]
+    [InlineData(-0.07f, "dailypuzzle")]
+    [InlineData(-0.2f, "milestone")]
+    [InlineData(0.2f, "beginnerPackage")]
+    [InlineData(-0.7f, "milestone")]
+    public void A_swipe_settles_on_a_billboard_without_opening_it(float share, string settled)
+    {
+        using Player player = AtTheFirstBillboard();
+        float width = Player.ScreenRectOf(Row.ShownContentNode.Children[0]).Width;
+
+        player.Drag(RowMiddle, RowMiddle + new Vector2(share * width, 0)).Wait(5);
+
+        Assert.Equal(settled, Centred);
+        Assert.Equal([settled], Reported(player, "wyx_banner_sliding", "location"));
+        Assert.Empty(player.Journal("wyx_banner_click"));
+    }
+
+    [Theory]
+    [InlineData("dailypuzzle", typeof(DailyPuzzleLayerView))]
+    [InlineData("milestone", typeof(MilestoneLayer))]
+    [InlineData("beginnerPackage", typeof(ShopLayerView))]
+    public void A_click_opens_what_the_billboard_shows(string billboard, Type screen)
+    {
+        using Player player = AtTheFirstBillboard();
+
+        player.Click($"Content/{billboard}");
+
+        Assert.True(GameUIManager.GetInstance().GetUIView(screen)?.ActiveSelf());
+        Assert.Equal([billboard], Reported(player, "wyx_banner_click", "location"));
+    }
+
+    // Coming back to home starts the row anew.
+    static Player AtTheFirstBillboard() => Player.PastTheTutorial(Tablet).Click("gallery").Click("home").Wait(1.5);
+}
