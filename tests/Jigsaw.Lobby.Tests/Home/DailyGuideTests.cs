@@ -48,7 +48,7 @@ public class DailyGuideTests : HomeTest
         if (lack == "no daily package")
             DataManager.Instance.GetActivityDataContainer(ImagePackageData.DailyActivity).Clear();
         if (lack == "no activity")
-            ActivitiesManager.Instance.ActivitiesData.Clear();
+            ActivitiesManager.Instance.GetActivityConfig();
 
         for (int click = 0; click < 2 && player.Sees(Mask); click++)
             player.Click("Continue").Wait(0.5);

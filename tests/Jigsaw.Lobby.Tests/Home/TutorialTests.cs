@@ -102,7 +102,6 @@ public class TutorialTests : HomeTest
     {
         using var player = new Player(Tablet).WaitForLobby();
         ResourcesManager.GetInstance().csvTable["ImagePackageConfig"].DataObjDic.Remove("1");
-        player.Game.Log.AllowErrors = true;
 
         player.SolveTheTutorial().WaitFor("Picture/Board").Click("Claim").WaitForText("400");
 

@@ -58,9 +58,7 @@ public sealed class BillBoardData : DataProto<BillBoardData>
     {
         ActivitiesManager.Instance.SetActivitiesIconTexture(ImagePackageData.DailyActivity, Icon);
         Icon.Option = FrameOption.ShadowFrame;
-        float height = 0.1f * Icon.Size.Y;
-        Icon.UITransform.Containing(LobbyKit.Tag("Free", TextUtility.FREE, (height / 0.2716f, height), letterShare: 0.6f)
-            .Anchored(Anchor.TopRight, -6, -0.05f * Icon.Size.Y).Inactive());
+        ActivityData.AddFreeTag(Icon);
     }
 
     void AddAura() => LayoutUtility.AddAura(Icon.UITransform, Icon.Size.Y, LayerPriority.Default_1, AuraOrder, Icon.MainImage.Object)

@@ -143,7 +143,7 @@ public sealed partial class HomeGalleryOperator(HomeLayerView view) : PackageGri
         Messenger.Broadcast(MessageName.OPEN_GALLERY);
         if (AllUIOperator.Instance.GetUIOperator<GalleryOperator>() is not { } gallery)
             return;
-        int type = TypeHasMore ? CurrentType : 0;
+        int type = TypeHasMore ? CurrentType : DataContainer.AllTypes;
         gallery.RefreshGallery(type);
         string typeName = TextUtility.Instance.GetTextData(TextUtility.TYPE_NAME, type);
         GameEvent.GetInstance().TgaEventTrigger(BiEvent.GetMore, typeName);

@@ -5,5 +5,6 @@ public sealed class HomeTypeOperator(HomeLayerView view) : TypeTabsOperator<Home
 {
     protected override IReadOnlyList<int>? GetTypes() => DataManager.Instance.GetObtainedTypes();
 
-    protected override void ShowAllPackages() => AllUIOperator.Instance.GetUIOperator<HomeGalleryOperator>()?.RefreshGallery(0);
+    protected override void ShowAllPackages() =>
+        AllUIOperator.Instance.GetUIOperator<HomeGalleryOperator>()?.RefreshGallery(DataContainer.AllTypes);
 }

@@ -104,7 +104,7 @@ public abstract class TypeTabsOperator<T, U>(T view) : ScrollerUIOperator<T, U>(
         ShownContentNode.Anchored(Anchor.BottomLeft);
     }
 
-    static IReadOnlyList<int> OrAllPackages(IReadOnlyList<int>? types) => types is null or [] ? [0] : types;
+    static IReadOnlyList<int> OrAllPackages(IReadOnlyList<int>? types) => types is null or [] ? [DataContainer.AllTypes] : types;
 
     void Select(int index)
     {
