@@ -14,11 +14,11 @@ public class TutorialWindowTests
         Vector2 claim = twin.SolveTheTutorial().PointOn("Claim");
         Vector2 tip = twin.ClickAt(claim).PointOn("TipBox");
 
-        TryUntil("\"course\":\"1\"", () => window.Drag(tray, first));
-        TryUntil("\"course\":\"2\"", () => window.Wheel(first, 1));
-        TryUntil("\"course\":\"3\"", () => window.Wheel(first, -1));
-        TryUntil("\"course\":\"4\"", () => window.Drag(tray, second));
-        TryUntil("\"course\":\"6\"", () => window.Click(claim));
+        TryUntil("\"course\":1", () => window.Drag(tray, first));
+        TryUntil("\"course\":2", () => window.Wheel(first, 1));
+        TryUntil("\"course\":3", () => window.Wheel(first, -1));
+        TryUntil("\"course\":4", () => window.Drag(tray, second));
+        TryUntil("\"course\":6", () => window.Click(claim));
         TryUntil("\"picpack\"", () => { });
         TryUntil("\"picpackclick\"", () => window.Click(tip));
 

@@ -30,7 +30,11 @@ public class BarTests : HomeTest
     [Fact]
     public void The_milestone_tab_counts_the_steps_to_claim_and_the_time_until_the_season_ends()
     {
-        using var player = Player.PastTheTutorial(Tablet, store => store.SetIntForKey("star", 120));
+        using var player = Player.PastTheTutorial(Tablet);
+        Assert.False(player.Sees("number_bg"));
+
+        SeasonStore.Stars = 120;
+        player.Restart().ReachHome();
         Assert.Equal("2", Menu.milestone_text.Object["number_bg/number_text"].Require<Label>().Text);
         Assert.StartsWith("20d 11:59:", Menu.milestone_time.Text);
 

@@ -19,7 +19,7 @@ public class DailyGuideTests : HomeTest
         Assert.False(player.CanReach("setting") || player.CanReach("gallery"));
 
         player.Click("Continue").Wait(0.5).Click("Continue").WaitFor("TipBox").Back().Wait(0.5);
-        player.Click(AllUIOperator.Instance.GetUIOperator<DailyPuzzleUIOperator>()!.DailyPuzzle!.UITransform).WaitUntilGone(Mask);
+        player.Click(AllUIOperator.Instance.GetUIOperator<DailyPuzzleUIOperator>()!.DailyPuzzle.UITransform).WaitUntilGone(Mask);
 
         Assert.Equal(["dailypuzzle1", "dailypuzzle2", "dailypuzzle3"], Reported(player, "wyx_tutorial_1", "location"));
         Assert.NotNull(GameUIManager.GetInstance().GetUIView<LevelLayer>());
@@ -48,13 +48,26 @@ public class DailyGuideTests : HomeTest
         if (lack == "no daily package")
             DataManager.Instance.GetActivityDataContainer(ImagePackageData.DailyActivity).Clear();
         if (lack == "no activity")
-            ActivitiesManager.Instance.GetActivityConfig();
+        {
+            GameUIManager.GetInstance().OpenView<ActivitiesLayerView>();
+            AllUIOperator.Instance.GetUIOperator<ActivitiesUIOperator>()!.ShownContent.Clear();
+        }
 
         for (int click = 0; click < 2 && player.Sees(Mask); click++)
             player.Click("Continue").Wait(0.5);
 
         Assert.False(player.Sees(Mask));
         Assert.False(TutorialSystem.Instance.GuideEnabled(TutorialSystem.DailyPuzzleGuide));
+    }
+
+    [Fact]
+    public void The_mask_lifts_when_an_update_replaces_what_it_points_at()
+    {
+        using Player player = BackHomeAfter(finished: 3, Tablet).Click("Continue");
+
+        AllUIOperator.Instance.RefreshUIOnUpdate();
+
+        Assert.False(player.Wait(0.1).Sees(Mask));
     }
 
     static Player BackHomeAfter(int finished, HeadlessOptions options)

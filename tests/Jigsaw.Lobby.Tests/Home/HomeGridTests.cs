@@ -31,7 +31,7 @@ public class HomeGridTests : HomeTest
         using var player = Player.PastTheTutorial(Tablet);
 
         player.ClickText("Water").Click("getMore");
-        Assert.Equal(["Water"], Reported(player, "wyx_getmore", "location"));
+        Assert.Equal(3, AllUIOperator.Instance.GetUIOperator<GalleryOperator>()!.CurrentType);
 
         Unlock(Enumerable.Range(5, 16));
         Assert.False(player.Click("home").Sees("GetMore"));

@@ -13,7 +13,7 @@ public abstract class HomeTest
 
     /// <summary>One value of each analytics event of a name.</summary>
     protected static string[] Reported(Player player, string name, string value) =>
-        [.. player.Journal(name).Select(line => (string)line.Values[value]!)];
+        [.. player.Journal(name).Select(line => $"{line.Values[value]}")];
 
     protected static void Unlock(params IEnumerable<int> packages)
     {

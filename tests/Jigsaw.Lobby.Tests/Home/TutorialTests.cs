@@ -16,7 +16,7 @@ public class TutorialTests : HomeTest
         Assert.False(player.Sees("MenuLayer") || player.Sees("UpperBarLayer"));
 
         Vector2 claim = player.PointOn("Claim");
-        player.ClickAt(claim).Wait(0.3).ClickAt(claim).WaitFor("TipBox").Back();
+        player.ClickAt(claim).Wait(0.3).ClickAt(claim).WaitFor("TipBox").Back().Wait(1);
 
         Assert.Equal(400, Coins);
         Assert.True(player.SeesText("400"));

@@ -23,6 +23,7 @@ sealed class DailyGuide : ILiving
         mask = Node("Mask", continueButton, finger).Add<MaskHander>();
         GuideParts.Cover(mask.Object, viewRoot, GuideLayer, order: 0);
         mask.MaskOn();
+        mask.StartTask(EndWithTarget());
         LayoutUtility.SetLayer(finger, GuideLayer, FingerOrder, clickedEnabled: false);
         finger.TweenScale(0.8f, PulseSeconds).Eased(Ease.Linear).Looped(mode: LoopMode.BackAndForth);
 
@@ -33,6 +34,13 @@ sealed class DailyGuide : ILiving
     }
 
     public bool IsDestroyed => mask.IsDoomed;
+
+    // An update of the content builds rows and banner anew, which would leave nothing to click.
+    IEnumerable<Wait> EndWithTarget()
+    {
+        yield return Wait.Until(() => target is { IsDestroyed: true });
+        End();
+    }
 
     void PointAtMenu(Rect button)
     {
@@ -71,7 +79,10 @@ sealed class DailyGuide : ILiving
 
         Lower();
         AllUIOperator.Instance.OpenUI(typeof(DailyPuzzleLayerView));
-        if (AllUIOperator.Instance.GetUIOperator<DailyPuzzleUIOperator>()?.DailyPuzzle is not { UITransform.ActiveInScene: true } banner)
+
+        // The banner is named after today's picture, if there is one.
+        ActivityUI? banner = AllUIOperator.Instance.GetUIOperator<DailyPuzzleUIOperator>()?.DailyPuzzle;
+        if (banner is not { UITransform: { ActiveInScene: true, Name.Length: > 0 } })
         {
             End();
             return;

@@ -49,7 +49,7 @@ static class MenuLayerTemplate
     }
 
     static SceneObject Text(string name, float fontSize) =>
-        Label(name, (250, 1.4f * fontSize), fontSize).Tinted(Palette.SecondaryText).With<Label>(label => label.Wraps = false);
+        Label(name, (250, 1.4f * fontSize), fontSize).Tinted(Palette.SecondaryText).OnOneLine();
 
     static SceneObject Dot(string name) => OverFoot(Image(name, "redPoint", 44), 212).At(MenuLayer.DotRestX, 212).Scaled(0);
 

@@ -85,7 +85,7 @@ public sealed class SettingUIOperator(SettingLayerView view) : PanelUIOperator<S
 
     static SceneObject RowText(int row, float width) =>
         LobbyKit.TextByID("Text", RowTextID(row), (width, RowHeight), 0.032f * PanelWidth)
-            .Aligned(Alignment.MiddleLeft).With<Label>(label => label.Wraps = false);
+            .Aligned(Alignment.MiddleLeft).OnOneLine();
 
     /// <summary>How far under the panel's top the line of a switch row lies.</summary>
     static float LineDepth(int row) => (0.2145f + 0.1132f * row) * Unit;

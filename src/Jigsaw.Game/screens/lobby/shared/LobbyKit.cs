@@ -18,7 +18,7 @@ public static class LobbyKit
     public static SceneObject Tag(string name, string textID, (float Width, float Height) size, float letterShare) =>
         Image(name, "completeTag", size).Containing(
             TextByID("Text", textID, (0.76f * size.Width, size.Height), letterShare * size.Height).Bold()
-                .With<Label>(label => label.Wraps = false).At(0.05f * size.Width, 0));
+                .OnOneLine().At(0.05f * size.Width, 0));
 
     /// <summary>Makes the object's graphic a button with the click lock and the click sound.</summary>
     public static SceneObject OnClick(this SceneObject node, Action? action)

@@ -97,7 +97,7 @@ public sealed partial class TutorialOperator
         float height = BarHeight, notch = LayoutInfo.Instance.BaseHeight - Height;
         (float Width, float Height) plate = (Width - 3 * height, 0.66f * height);
         SceneObject skip = Node("Skip", (1.5f * height, height),
-            LobbyKit.TextByID("Text", TextUtility.SKIP, (height, height), 0.14f * height).With<Label>(label => label.Wraps = false)
+            LobbyKit.TextByID("Text", TextUtility.SKIP, (height, height), 0.14f * height).OnOneLine()
                 .Aligned(Alignment.MiddleRight).Anchored(Anchor.Right, x: -0.38f * height),
             Icon("Icon", "icon_next", 0.22f * height).Anchored(Anchor.Right, x: -0.14f * height));
         skipButton = OnLayer(skip.Anchored(Anchor.TopRight).OnClick(Skip), LayerPriority.PriorityMain_10_7, takesPresses: true).Require<ButtonPro>();

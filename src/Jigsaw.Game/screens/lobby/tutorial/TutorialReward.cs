@@ -51,7 +51,7 @@ sealed class TutorialReward : IDisposable
         return Strip("Claim", ButtonConfig.BUTTON_WHITE, (width, height)).Tinted(Palette.Confirm).Containing(
             Image("Coin", "coin", 0.6f * height).Anchored(Anchor.Left, 0.3f * height, lift),
             LobbyKit.TextByID("Text", TextUtility.NEWCOMER_CLAIM, (width - 1.3f * height, height), 0.3f * height, TutorialSystem.BonusGold)
-                .Bold().With<Label>(label => label.Wraps = false).With<Label>(LayoutUtility.AddShadow).At(0.35f * height, lift));
+                .OnOneLine().Embossed().At(0.35f * height, lift));
     }
 
     static void Enter(SceneObject part, float fadeSeconds, Action? then = null)
