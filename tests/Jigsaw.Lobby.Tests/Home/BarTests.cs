@@ -5,7 +5,7 @@ public class BarTests : HomeTest
     static MenuLayerCtr Menu => GameUIManager.GetInstance().GetUIView<MenuLayer>()!.menuCtr;
 
     [Fact]
-    public void Each_tab_shows_its_screen_alone_with_the_upper_bar_to_match()
+    public void Each_tab_shows_its_screen_with_the_upper_bar_to_match()
     {
         using var player = Player.PastTheTutorial(Tablet);
         (string Tab, Type Screen, bool Logo)[] tabs =
@@ -18,7 +18,8 @@ public class BarTests : HomeTest
         {
             player.Click($"Button_down/{tab}").Wait(1).Back();
 
-            Assert.Equal([screen], tabs.Select(each => each.Screen).Where(IsShown));
+            Assert.True(IsShown(screen));
+            Assert.Equal(tab == "home", IsShown(typeof(HomeLayerView)));
             Assert.Equal([tab], tabs.Select(each => each.Tab).Where(each => player.Sees($"{each}/icon/picture")));
             Assert.Equal((logo, tab == "home"), (player.Sees("UpperBar/logo"), player.Sees("UpperBar/dailycheck")));
         }

@@ -26,6 +26,19 @@ public class HomeGridTests : HomeTest
     }
 
     [Fact]
+    public void The_tabs_follow_when_one_type_goes_and_another_comes_at_once()
+    {
+        using var player = Player.PastTheTutorial(Tablet);
+        ImagePackageData harbours = DataManager.Instance.MainDataBase["1"];
+        harbours.AutoUnlock = false;
+        DataManager.Instance.DataRigister(harbours, refreshHome: false);
+
+        Unlock(StainedGlass);
+
+        Assert.Equal([0, 1, 3, 4, Patterns], Tabs);
+    }
+
+    [Fact]
     public void Get_more_opens_the_gallery_at_the_same_type_and_goes_when_there_is_no_more()
     {
         using var player = Player.PastTheTutorial(Tablet);

@@ -29,7 +29,8 @@ public class SettingsTests : HomeTest
         Assert.Equal(["music", "sound"], Reported(player, "wyx_close_music", "close"));
 
         player.Restart().ReachHome().Click("setting");
-        Assert.Equal((false, true, false), (Settings!.BGMSwitcher.status, Settings.EffectSwitcher.status, Settings.NotificationSwitcher.status));
+        Switcher[] switches = [Settings!.BGMSwitcher, Settings.EffectSwitcher, Settings.NotificationSwitcher];
+        Assert.Equal([false, true, false], switches.Select(each => each.status));
     }
 
     [Fact]

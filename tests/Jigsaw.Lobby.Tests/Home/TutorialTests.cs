@@ -89,9 +89,10 @@ public class TutorialTests : HomeTest
     public void Quitting_early_starts_over_and_quitting_at_the_reward_does_not_lose_it()
     {
         using var player = new Player(Tablet).WaitForLobby().PlaceTutorialPiece(1);
+        Vector2 skip = player.PointOn("Skip");
 
-        player.Restart().SolveTheTutorial();
-        Assert.False(player.CanReach("Skip") && player.Click("Skip").Wait(1).SeesText("Claim"));
+        player.Restart().SolveTheTutorial().ClickAt(skip).WaitFor("Claim");
+        Assert.Equal(0, Coins);
 
         player.Restart().ClickText("Claim").WaitForText("400");
         Assert.False(player.Sees("TutorialLayer"));

@@ -26,7 +26,7 @@ public sealed partial class HomeGalleryOperator(HomeLayerView view) : PackageGri
     /// <summary>Where the billboards stand while they are shown.</summary>
     public Vector2 BasePos { get; private set; }
 
-    public Vector2 UpperPos => BasePos + new Vector2(0, LayoutInfo.Instance.BillBoardGridHeight + PackageGrid.TabOverlap + 15);
+    public Vector2 UpperPos => BasePos + new Vector2(0, LayoutInfo.Instance.BillBoardGridHeight + PackageGrid.TabOverlap);
 
     public SceneObject? GetMore { get; private set; }
 

@@ -56,7 +56,10 @@ public sealed partial class MenuLayer
     }
 
     static void RigesterPop() => PopupSystemManager.GetInstance().ListenPop(
-        [StartPopup.Compensate, StartPopup.Bank, StartPopup.SeasonEnd, StartPopup.NewSeason, "Recent", StartPopup.CheckIn, StartPopup.Notice]);
+    [
+        StartPopup.Compensate, StartPopup.Bank, StartPopup.SeasonEnd, StartPopup.NewSeason, "Recent", StartPopup.CheckIn,
+        StartPopup.Notice,
+    ]);
 
     void ShowSeason()
     {

@@ -81,7 +81,8 @@ public sealed partial class MenuLayer(UIOpenViewParamsBase? param) : UIViewBase(
         {
             ShowsLogo = true,
         };
-        milestone = new(bar.milestone_btn, bar.milestone_text, "w4", clip: 3, typeof(MilestoneLayer), "milestone", YandexEvent.MenuMilestone)
+        milestone = new(
+            bar.milestone_btn, bar.milestone_text, "w4", clip: 3, typeof(MilestoneLayer), "milestone", YandexEvent.MenuMilestone)
         {
             ShowsLogo = true,
             Param = new MilestoneLayerParam(0),

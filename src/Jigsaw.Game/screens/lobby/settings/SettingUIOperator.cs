@@ -21,7 +21,8 @@ public sealed class SettingUIOperator(SettingLayerView view) : PanelUIOperator<S
     static readonly Color LineColor = new(0.4353f, 0.4745f, 0.7137f);
 
     // In the order of TextUtility.Language.
-    static readonly IReadOnlyList<string> LanguageNames = ["中文", "한국인", "日本語", "Français", "English", "Português", "Español", "Deutsch"];
+    static readonly IReadOnlyList<string> LanguageNames =
+        ["中文", "한국인", "日本語", "Français", "English", "Português", "Español", "Deutsch"];
 
     readonly List<Image> languageButtons = [];
     SceneObject panel = null!;

@@ -31,7 +31,8 @@ public sealed partial class TutorialOperator
 
     static float BarHeight => 0.1585f * Width;
 
-    protected override SceneObject CreateUIInstance() => LayoutUtility.AddChild(UICtrl.Object, "Panel", Anchor.BottomLeft, Anchor.BottomLeft);
+    protected override SceneObject CreateUIInstance() =>
+        LayoutUtility.AddChild(UICtrl.Object, "Panel", Anchor.BottomLeft, Anchor.BottomLeft);
 
     protected override void Initialize()
     {
@@ -61,13 +62,15 @@ public sealed partial class TutorialOperator
         LayoutUtility.SetLayer(part, layer, order, takesPresses).Object;
 
     static SceneObject BuildTray(float height) => OnLayer(
-        Block("BottomBar", Palette.Ground).Across(Anchor.Bottom, height).Containing(Image("Tray", "Settlement_down_bg").Stretch(0, -20, 0, 0)),
+        Block("BottomBar", Palette.Ground).Across(Anchor.Bottom, height)
+            .Containing(Image("Tray", "Settlement_down_bg").Stretch(0, -20, 0, 0)),
         LayerPriority.PriorityMain_10_2);
 
     SceneObject BuildPicture()
     {
         float width = Width - 12;
-        PuzzlePanel = Node(nameof(PuzzlePanel), (width, 0.75f * width)).Anchored(new(0.5f, 0.52f)).Pivoted(Anchor.Center).Add<ScaleHandler>();
+        PuzzlePanel = Node(nameof(PuzzlePanel), (width, 0.75f * width)).Anchored(new(0.5f, 0.52f)).Pivoted(Anchor.Center)
+            .Add<ScaleHandler>();
         LayoutUtility.SetSprite(PuzzlePanel, TutorialSample.Board);
         PuzzlePanel.ControlEnabled = false;
         return PuzzlePanel.Object;
@@ -100,7 +103,8 @@ public sealed partial class TutorialOperator
             LobbyKit.TextByID("Text", TextUtility.SKIP, (height, height), 0.14f * height).OnOneLine()
                 .Aligned(Alignment.MiddleRight).Anchored(Anchor.Right, x: -0.38f * height),
             Icon("Icon", "icon_next", 0.22f * height).Anchored(Anchor.Right, x: -0.14f * height));
-        skipButton = OnLayer(skip.Anchored(Anchor.TopRight).OnClick(Skip), LayerPriority.PriorityMain_10_7, takesPresses: true).Require<ButtonPro>();
+        skipButton = skip.Anchored(Anchor.TopRight).OnClick(Skip).Require<ButtonPro>();
+        OnLayer(skip, LayerPriority.PriorityMain_10_7, takesPresses: true);
 
         SceneObject bar = Block("UpperBar", Color.Black).Across(Anchor.Top, height).Containing(
             Block("Strip", Palette.Ground).Across(Anchor.Bottom, height + notch),

@@ -79,8 +79,9 @@ sealed class TutorialReward : IDisposable
     void ShowAssembledSample()
     {
         SceneObject board = Image("Board", TutorialSample.Board).Stretch();
+        float side = TutorialSample.PieceShare * picture.Size.X;
         foreach (TutorialSample.Piece piece in new[] { TutorialSample.FirstPiece, TutorialSample.SecondPiece })
-            board.Containing(Image(piece.Sprite, piece.Sprite, TutorialSample.PieceShare * picture.Size.X).Anchored(piece.Slot).Pivoted(Anchor.Center));
+            board.Containing(Image(piece.Sprite, piece.Sprite, side).Anchored(piece.Slot).Pivoted(Anchor.Center));
         picture.Containing(board);
         board.SendToBack();
     }
