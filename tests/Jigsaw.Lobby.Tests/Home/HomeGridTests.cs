@@ -30,7 +30,7 @@ public class HomeGridTests : HomeTest
     {
         using var player = Player.PastTheTutorial(Tablet);
         ImagePackageData harbours = DataManager.Instance.MainDataBase["1"];
-        harbours.AutoUnlock = false;
+        harbours.RemovedOrder = 1;
         DataManager.Instance.DataRigister(harbours, refreshHome: false);
 
         Unlock(StainedGlass);
