@@ -44,6 +44,10 @@ public sealed class PicIncicator : UIElementBase
             LoadingTag.Active = value is null;
             MainImage.Sprite = value;
             MainImage.Color = Color.White.WithAlpha(value is null ? 0 : 1);
+
+            // A picture that is taller than the frame is cropped, not squashed.
+            float overhang = value is null ? 0 : MathF.Max(0, LayoutInfo.PREVIEW_GRID_ASPECT * value.NativeSize.Y / value.NativeSize.X - 1) / 2;
+            LayoutUtility.SetAnchor(MainImage, anchorMax: new(1, 1 + overhang), anchorMin: new(0, -overhang));
         }
     }
 

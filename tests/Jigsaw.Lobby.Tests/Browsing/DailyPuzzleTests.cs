@@ -1,0 +1,113 @@
+namespace Jigsaw.Lobby.Tests.Browsing;
+
+public class DailyPuzzleTests : BrowsingTest
+{
+    const string List = "DailyLayerScroller/Viewport";
+
+    static DailyPuzzleUIOperator Daily => The<DailyPuzzleUIOperator>();
+
+    /// <summary>The day numbers on the cells that exist, in the order of the list.</summary>
+    static string[] Days =>
+    [
+        .. Daily.ShownContent.Values.SelectMany(month => month.ShownContent.OrderBy(cell => cell.Key))
+            .Select(cell => cell.Value.DayIndicatorText.Text),
+    ];
+
+    [Fact]
+    public void The_list_starts_at_today_and_the_banner_starts_its_picture()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet);
+
+        Assert.Equal(["10", "09", "08", "07"], Days.Take(4));
+        Assert.Equal([(20261101, 10), (20261001, 31)], Daily.ShownContent.Values.Select(month => (month.Data.ReleaseDate, month.DaysInMonth)));
+        Assert.True(player.SeesText("November 2026") && player.SeesText("November 10"));
+
+        player.Click(Daily.DailyPuzzle.UITransform);
+        Assert.Equal("22.9", ChosenPicture);
+    }
+
+    [Fact]
+    public void An_earlier_month_opens_at_its_last_day_and_any_of_its_days_can_be_played()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet);
+
+        player.ClickText("November 2026").Wait(0.5);
+        Assert.Empty(Days);
+        player.ClickText("October 2026").Wait(0.5);
+        Assert.Equal(["31", "30"], Days.Take(2));
+
+        Finish("21", picture: 29, level: 1);
+        Assert.True(player.Sees("21.29/Achievement"));
+        player.Click("21.30");
+        Assert.Equal("21.30", ChosenPicture);
+    }
+
+    [Fact]
+    public void Scrolling_folds_the_banner_away_and_back_and_keeps_a_picture_on_every_day_in_view()
+    {
+        using Player player = AtTheDailyPuzzles(Phone with { StartTime = Player.OrdinaryDay.AddDays(19) });
+        var seen = new HashSet<string>();
+
+        foreach (int notches in (int[])[.. Enumerable.Repeat(-3, 10), .. Enumerable.Repeat(3, 10)])
+        {
+            player.Wheel(List, notches).Wait(0.7);
+            seen.UnionWith(Days);
+            Assert.InRange(Days.Length, 6, 14);
+            Assert.All(Daily.ShownContent[0].ShownContent.Values, cell => Assert.True(cell.MainImage!.Sprite.IsAlive()));
+            if (Days.Contains("01"))
+                Assert.False(Daily.DailyPuzzle.Active);
+        }
+
+        Assert.Equal(29, seen.Count);
+        Assert.Equal("29", Days[0]);
+        Assert.True(Daily.DailyPuzzle.Active);
+    }
+
+    [Fact]
+    public void Midnight_brings_the_new_month_to_the_list_and_the_banner()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet with { StartTime = Player.OrdinaryDay.AddDays(20) });
+
+        player.LeaveFor(TimeSpan.FromDays(1)).WaitForText("December 2026").WaitForText("December 1").Wait(1);
+
+        Assert.Equal(["01"], Days);
+        player.Click(Daily.DailyPuzzle.UITransform);
+        Assert.Equal("23.0", ChosenPicture);
+    }
+
+    [Fact]
+    public void After_Esc_the_old_screen_no_longer_answers_to_days_languages_or_coins()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet);
+        DailyPuzzleUIOperator closed = Daily;
+
+        player.Back().WaitFor("Activity");
+        TextUtility.Instance.ModifyCurrentLanguage((int)TextUtility.Language.DE);
+        EconomicSystem.Instance.AddGold(5, refreshUI: true);
+        player.LeaveFor(TimeSpan.FromDays(1)).Wait(2).Click("Activity").WaitForText("11. November").Wait(1);
+
+        Assert.Empty(closed.ShownContent);
+        Assert.Equal(("400", "405"), (closed.GoldInfo.Info, Daily.GoldInfo.Info));
+        Assert.Equal("11", Days[0]);
+    }
+
+    [Fact]
+    public void New_tables_leave_the_open_month_and_the_activity_in_place()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet).ClickText("November 2026").ClickText("October 2026").Wheel(List, -4).Wait(1);
+        string[] before = Days;
+
+        Messenger.Broadcast(GameDef.UPDATE_CONFIG_TABLE, "ImagePackageConfig");
+        player.Wait(1);
+
+        Assert.Equal(before, Days);
+        player.Click("BackButton").WaitFor("Activity/mask/AttachedNode/cover");
+    }
+
+    static Player AtTheDailyPuzzles(HeadlessOptions options)
+    {
+        Player player = Player.PastTheTutorial(options).Click("Button_down/event").Click("Activity").Wait(1);
+        player.Game.RunUntil(() => Daily.ShownContent[0].ShownContent[0].MainImage!.Sprite is not null);
+        return player;
+    }
+}

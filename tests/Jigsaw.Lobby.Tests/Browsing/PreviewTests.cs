@@ -1,0 +1,154 @@
+namespace Jigsaw.Lobby.Tests.Browsing;
+
+public class PreviewTests : BrowsingTest
+{
+    const int Priced = 6, Dear = 12, FreeDownload = 14;
+
+    static PreviewContentUIOperator Preview => The<PreviewContentUIOperator>();
+
+    [Fact]
+    public void A_package_is_paid_for_only_after_a_yes_and_stays_on_the_home_screen()
+    {
+        using Player player = InTheGallery().Click(Cell(Priced));
+        player.Click("PurchaseButton").ClickText("No").WaitUntilGone("Popup");
+        Assert.Equal((400, "150"), (Coins, Preview.PriceInfo.Text));
+
+        player.Click("PurchaseButton").ClickText("Yes").ClickText("OK").WaitUntilGone("Popup");
+
+        Assert.Equal("250", Preview.GoldInfo.Info);
+        Assert.True(player.SeesText("0/10"));
+        Assert.False(player.Sees("Bottom Bar"));
+        player.Click("BackButton").WaitFor("GalleryLayer");
+        Assert.False(player.Sees(Cell(Priced)));
+
+        player.Restart().ReachHome().OpenPackage(Priced).Click("6.3");
+        Assert.Equal(("6.3", 250), (ChosenPicture, Coins));
+    }
+
+    [Fact]
+    public void A_picture_of_a_package_that_is_too_dear_stays_locked()
+    {
+        using Player player = InTheGallery();
+
+        player.Click(Cell(Dear)).Click("12.0").Wait(1);
+
+        Assert.Equal((null, 400, ImagePackageStatus.locked), (ChosenPicture, Coins, Preview.Data!.Status));
+    }
+
+    [Fact]
+    public void A_download_fills_its_bar_and_a_removed_package_comes_back_free()
+    {
+        const int Package = 15;
+        using Player player = InTheGallery().Click(Cell(Package)).Click("PurchaseButton").ClickText("Yes");
+        List<string> shown = AwaitDownload(player);
+        Assert.Contains(shown, text => text is not ("0 %" or "100 %"));
+        Assert.Empty(MissingPictures(Package));
+
+        player.ClickText("OK").Click("BackButton").Click("Button_down/home").Wait(1);
+        player.Press(player.PointOn(Cell(Package))).Wait(1.2).Release().Click($"{Package}/cover/badge").ClickText("Delete");
+        player.WaitUntilGone(Cell(Package)).Game.RunUntil(() => MissingPictures(Package).Count == 10);
+
+        player.Click("Button_down/gallery").WaitFor($"{Package}/PackageStatusTag").Click(Cell(Package)).WaitForText("Get");
+        Assert.False(player.Sees("PurchaseNode"));
+        AwaitDownload(player.Click("PurchaseButton"));
+        player.Click("15.1");
+        Assert.Equal(("15.1", 150), (ChosenPicture, Coins));
+    }
+
+    [Fact]
+    public void A_failed_download_says_so_and_is_taken_up_at_the_next_visit()
+    {
+        using Player player = InTheGallery().Click(Cell(FreeDownload));
+        player.Game.RunUntil(() => Preview.ShownContent.All(cell => cell.MainImage!.Sprite is not null));
+        player.Game.Device.IsNetworkReachable = false;
+
+        player.Click("PurchaseButton").WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL)).ClickText("OK");
+        player.Click("14.0").WaitFor("DownloadPrompt").WaitUntilGone("DownloadPrompt");
+        Assert.Null(ChosenPicture);
+
+        player.Game.Device.IsNetworkReachable = true;
+        AwaitDownload(player.Back().Click("Button_down/home").OpenPackage(FreeDownload));
+        Assert.Empty(MissingPictures(FreeDownload));
+    }
+
+    [Fact]
+    public void Cells_show_their_progress_and_forget_it_when_they_are_used_for_another_package()
+    {
+        using var player = Player.PastTheTutorial(Tablet);
+        UserDataManager.GetInstance().SetProgressData(new("1_1", "1", 1, 5, 48, 0, shape: 2, 2, 1));
+        Finish("1", picture: 1, level: 3);
+
+        player.OpenPackage(1).WaitForText("1/10");
+        PreviewUI cell = Preview.ShownContent[1];
+        Assert.StartsWith("3", cell.Achievement.Sprite!.Name);
+        Assert.StartsWith("progress_square", cell.Icon.Sprite!.Name);
+        Assert.Equal("5/48", cell.TitleText.Text.Trim());
+        Assert.False(player.Sees("1.0/Achievement"));
+
+        player.Click("BackButton").OpenPackage(2).WaitForText("0/10").Wait(1);
+        Assert.False(player.Sees("Achievement") || player.Sees("ProgressInfo") || player.Sees("PreviewButton"));
+    }
+
+    [Fact]
+    public void The_viewer_closes_by_a_click_or_Esc_and_frees_its_picture()
+    {
+        using var player = Player.PastTheTutorial(Tablet);
+        Finish("1", picture: 0, level: 0);
+        player.OpenPackage(1);
+
+        foreach (Action close in new Action[] { () => player.Click("ExhibitTool/BaseNode/panel"), () => player.Back() })
+        {
+            player.Click("1.0/PreviewButton").WaitFor("ExhibitTool/BaseNode/panel");
+            Texture picture = The<ExhibitUIOperator>().PreviewImage.Texture!;
+            close();
+            player.WaitUntilGone("ExhibitTool");
+
+            Assert.True(picture.IsDestroyed);
+            Assert.True(player.CanReach("1.1"));
+        }
+    }
+
+    [Fact]
+    public void A_picture_that_arrives_after_the_viewer_has_closed_is_dropped()
+    {
+        using Player player = Player.PastTheTutorial(Tablet).OpenPackage(1).Wait(1);
+
+        Preview.ShownContent[0].ExhibitPreview();
+        ExhibitUIOperator viewer = The<ExhibitUIOperator>();
+        viewer.ClosePanel();
+        player.Game.Step();
+        player.Game.Step();
+
+        Assert.Null(viewer.PreviewImage.Texture);
+        Assert.False(player.Wait(1).Sees("ExhibitTool"));
+    }
+
+    [Fact]
+    public void Esc_leads_back_to_the_lobby_and_the_preview_can_be_opened_again()
+    {
+        using Player player = Player.PastTheTutorial(Tablet).OpenPackage(1).Wait(1);
+
+        player.Back().WaitFor("Button_down/home");
+        Assert.Null(Preview);
+        Assert.DoesNotContain(GamePosition.pickpacktime, GameEvent.GetInstance().TimerCache.Where(each => each.Value is not null).Select(each => each.Key));
+
+        player.OpenPackage(2).Game.RunUntil(() => Preview!.ShownContent.All(cell => cell.MainImage!.Sprite.IsAlive()));
+        player.Click("2.1");
+        Assert.Equal("2.1", ChosenPicture);
+    }
+
+    static List<int> MissingPictures(int package) => ResourcesManager.GetInstance().IsNeedDownloadBigAll($"{package}");
+
+    /// <summary>Waits for the bottom bar to go, and gives the percentages that it showed.</summary>
+    static List<string> AwaitDownload(Player player)
+    {
+        var shown = new List<string>();
+        player.Game.RunUntil(() =>
+        {
+            if (Preview.DownLoadProgress.Active)
+                shown.Add(Preview.DownLoadProgress.ProgressText.Text);
+            return !player.Sees("Bottom Bar");
+        });
+        return shown;
+    }
+}
