@@ -15,7 +15,7 @@ public class GalleryTests : BrowsingTest
         Assert.Equal((true, false), (player.Sees("5/PackageStatusTag"), player.Sees("5/cover/ItemInfo")));
         Assert.Equal((false, true), (player.Sees("6/PackageStatusTag"), player.Sees("6/cover/ItemInfo")));
 
-        player.ClickAt(player.PointOn("6/cover/ItemInfo")).WaitFor("6.0");
+        player.ClickAt(Player.ScreenRectOf(Gallery.ShownContentNode["6/cover/ItemInfo"]).Center).WaitFor("6.0");
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class PreviewTests : BrowsingTest
         Assert.Empty(MissingPictures(Package));
 
         player.ClickText("OK").Click("BackButton").Click("Button_down/home").Wait(1);
-        player.Press(player.PointOn(Cell(Package))).Wait(1.2).Release().Click($"{Package}/cover/badge").ClickText("Delete");
+        player.Press(player.PointOn(Cell(Package))).Wait(1.2).Release().Click($"{Package}/cover/{Package}").ClickText("Delete");
         player.WaitUntilGone(Cell(Package)).Game.RunUntil(() => MissingPictures(Package).Count == 10);
 
         player.Click("Button_down/gallery").WaitFor($"{Package}/PackageStatusTag").Click(Cell(Package)).WaitForText("Get");
@@ -59,14 +59,16 @@ public class PreviewTests : BrowsingTest
     public void A_failed_download_says_so_and_is_taken_up_at_the_next_visit()
     {
         using Player player = InTheGallery().Click(Cell(FreeDownload));
-        player.Game.RunUntil(() => Preview.ShownContent.All(cell => cell.MainImage!.Sprite is not null));
-        player.Game.Device.IsNetworkReachable = false;
+        string fileInTheFoldersPlace = Path.Combine(player.Game.DataPath, ContentPaths.BigImage, $"{FreeDownload}");
+        Directory.CreateDirectory(Path.GetDirectoryName(fileInTheFoldersPlace)!);
+        File.WriteAllText(fileInTheFoldersPlace, "");
 
         player.Click("PurchaseButton").WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL)).ClickText("OK");
         player.Click("14.0").WaitFor("DownloadPrompt").WaitUntilGone("DownloadPrompt");
         Assert.Null(ChosenPicture);
 
-        player.Game.Device.IsNetworkReachable = true;
+        player.Game.RunUntil(() => ResourcesManager.GetInstance().IsQueueIdle);
+        File.Delete(fileInTheFoldersPlace);
         AwaitDownload(player.Back().Click("Button_down/home").OpenPackage(FreeDownload));
         Assert.Empty(MissingPictures(FreeDownload));
     }
@@ -130,7 +132,7 @@ public class PreviewTests : BrowsingTest
 
         player.Back().WaitFor("Button_down/home");
         Assert.Null(Preview);
-        Assert.DoesNotContain(GamePosition.pickpacktime, GameEvent.GetInstance().TimerCache.Where(each => each.Value is not null).Select(each => each.Key));
+        Assert.Null(GameEvent.GetInstance().TimerCache.GetValueOrDefault(GamePosition.pickpacktime));
 
         player.OpenPackage(2).Game.RunUntil(() => Preview!.ShownContent.All(cell => cell.MainImage!.Sprite.IsAlive()));
         player.Click("2.1");
