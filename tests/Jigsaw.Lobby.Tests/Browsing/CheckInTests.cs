@@ -57,7 +57,11 @@ public class CheckInTests : BrowsingTest
     static Player TakeReward(Player player)
     {
         player.WaitFor("Popup").Wait(1);
-        SceneObject claim = Screens.GetUIView<PopupView>()!.ViewRoot.GetAllInChildren<Label>().Single(label => label.Text == "Claim").Object;
-        return player.ClickAt(player.PointOn(claim)).WaitUntilGone("Popup");
+        Label claim = Screens.GetUIView<PopupView>()!.ViewRoot.GetAllInChildren<Label>().Single(label => label.Text == "Claim");
+        player.ClickAt(player.PointOn(claim.Object)).WaitUntilGone("Popup");
+
+        // The upper bar's check-in button is locked until the coins have landed.
+        player.Game.RunUntil(() => TweenUtility.GoldTweenCount == 0);
+        return player;
     }
 }

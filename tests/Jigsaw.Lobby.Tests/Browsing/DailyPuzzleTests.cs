@@ -14,16 +14,19 @@ public class DailyPuzzleTests : BrowsingTest
     ];
 
     [Fact]
-    public void The_list_starts_at_today_and_the_banner_starts_its_picture()
+    public void The_list_starts_at_today_and_the_banner_leads_through_its_puzzle()
     {
         using Player player = AtTheDailyPuzzles(Tablet);
 
         Assert.Equal(["10", "09", "08", "07"], Days.Take(4));
-        Assert.Equal([(20261101, 10), (20261001, 31)], Daily.ShownContent.Values.Select(month => (month.Data.ReleaseDate, month.DaysInMonth)));
+        Assert.Equal([(11, 10), (10, 31)], Daily.ShownContent.Values.Select(month => (month.TimeInfo.Month, month.DaysInMonth)));
         Assert.True(player.SeesText("November 2026") && player.SeesText("November 10"));
 
         player.Click(Daily.DailyPuzzle.UITransform);
         Assert.Equal("22.9", ChosenPicture);
+
+        player.ChooseAndStart().Solve().WaitForCompletion().ClaimReward().LeaveCompletion().WaitFor("22.9/Achievement");
+        Assert.True(player.CanReach("BackButton") && !player.Sees("Button_down"));
     }
 
     [Fact]

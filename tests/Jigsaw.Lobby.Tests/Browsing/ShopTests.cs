@@ -7,7 +7,9 @@ public class ShopTests : BrowsingTest
     [Fact]
     public void The_packs_are_listed_and_a_click_on_one_only_brings_a_notice()
     {
-        using Player player = InTheShop(Tablet);
+        using var player = Player.PastTheTutorial(Tablet);
+        Screens.OpenView<ShopLayerView>();
+        player.Wait(1);
         Assert.Equal(["1000", "300", "1000", "1800", "4000", "9000"], Shop.ShownContents.Select(cell => cell.TitleText.Text));
         Assert.IsType<NewComerUI>(Shop.ShownContents[0]);
         Assert.True(player.SeesText("+10%") && !player.Sees("1/DiscountTag"));
@@ -36,12 +38,5 @@ public class ShopTests : BrowsingTest
         Assert.True(player.Wait(1).CanReach("ShopScroller/Viewport/Content/0"));
         Assert.All(Shop.ShownContents, cell => Assert.Equal(cell.LogicalPos, cell.AnchorPos));
         player.Click("BackButton").WaitUntilGone("ShopLayer");
-    }
-
-    static Player InTheShop(HeadlessOptions options)
-    {
-        var player = Player.PastTheTutorial(options);
-        Screens.OpenView<ShopLayerView>();
-        return player.Wait(1);
     }
 }

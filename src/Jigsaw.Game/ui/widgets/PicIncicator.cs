@@ -46,7 +46,8 @@ public sealed class PicIncicator : UIElementBase
             MainImage.Color = Color.White.WithAlpha(value is null ? 0 : 1);
 
             // A picture that is taller than the frame is cropped, not squashed.
-            float overhang = value is null ? 0 : MathF.Max(0, LayoutInfo.PREVIEW_GRID_ASPECT * value.NativeSize.Y / value.NativeSize.X - 1) / 2;
+            float aspect = value?.NativeSize.X / value?.NativeSize.Y ?? LayoutInfo.PREVIEW_GRID_ASPECT;
+            float overhang = MathF.Max(0, LayoutInfo.PREVIEW_GRID_ASPECT / aspect - 1) / 2;
             LayoutUtility.SetAnchor(MainImage, anchorMax: new(1, 1 + overhang), anchorMin: new(0, -overhang));
         }
     }

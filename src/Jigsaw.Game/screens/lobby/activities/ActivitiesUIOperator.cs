@@ -1,7 +1,8 @@
 namespace Jigsaw.Game.Screens.Lobby;
 
 /// <summary>A column with one banner for each activity.</summary>
-public sealed class ActivitiesUIOperator(ActivitiesLayerView view) : ScrollerUIOperator<ActivitiesLayerView, ActivitiesLayerCtrl>(view)
+public sealed class ActivitiesUIOperator(ActivitiesLayerView view)
+    : ScrollerUIOperator<ActivitiesLayerView, ActivitiesLayerCtrl>(view)
 {
     /// <summary>From top to bottom.</summary>
     public List<ActivityUI> ShownContent { get; } = [];

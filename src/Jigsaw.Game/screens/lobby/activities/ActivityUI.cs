@@ -83,7 +83,8 @@ public sealed class ActivityUI : ScrollerContentUI<ActivityData>
                     .Anchored(Anchor.TopLeft, margin, -margin - 0.22f * height).Keep(out Label commentary),
                 Block("InfoFrame", Color.White).Sized(frame.Width, frame.Height).Keep(out Image infoFrame)
                     .Anchored(Anchor.BottomLeft, margin, LayoutInfo.Instance.IsPad ? margin : 0.05f * width)
-                    .Containing(LobbyLayout.Line(nameof(ClickedInfo), 0.84f * frame.Width, 0.36f * frame.Height).Embossed().Keep(out Label info)),
+                    .Containing(LobbyLayout.Line(nameof(ClickedInfo), 0.84f * frame.Width, 0.36f * frame.Height).Embossed()
+                        .Keep(out Label info)),
                 Node("AttachedNode", (1, 1)).Anchored(Anchor.Right, x: -33 - 0.08f * height).Keep(out SceneObject holder)));
         infoFrame.Mode = ImageMode.Sliced;
         (TitleText, CommentaryText, ClickedFrame, ClickedInfo, IconAttachedNode) = (title, commentary, infoFrame, info, holder);

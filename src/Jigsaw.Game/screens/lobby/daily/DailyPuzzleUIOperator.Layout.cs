@@ -33,7 +33,8 @@ public sealed partial class DailyPuzzleUIOperator
     protected override void Layout()
     {
         BuildBanner();
-        LayoutUtility.UIElementLayout(new(Anchor.BottomLeft, Anchor.Top, ScrollerBasePos, BaseSize, "DailyLayerScroller"), ScrollerUI);
+        LayoutUtility.UIElementLayout(
+            new(Anchor.BottomLeft, Anchor.Top, ScrollerBasePos, BaseSize, "DailyLayerScroller"), ScrollerUI);
         ShownContentNode.Anchored(Anchor.TopLeft);
         BuildTopBand();
         RefreshDatabase();
@@ -55,7 +56,8 @@ public sealed partial class DailyPuzzleUIOperator
 
     void BuildTopBand()
     {
-        float middle = BandHeight / 2, unit = BandHeight * (Metrics.IsPad ? 0.648f : 0.6f), iconSide = unit * (Metrics.IsPad ? 0.8f : 1);
+        float middle = BandHeight / 2, unit = BandHeight * (Metrics.IsPad ? 0.648f : 0.6f);
+        float iconSide = unit * (Metrics.IsPad ? 0.8f : 1);
         band = new(UIView.ViewRoot, BandHeight, coinY: middle, OfferCoins);
         band.AddBackButton(new(Metrics.PreviewGridInterval, middle), iconSide, 2 * iconSide, GoBack);
         CustomedOpenAnimation += band.SlideIn;

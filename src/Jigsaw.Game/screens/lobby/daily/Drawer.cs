@@ -17,9 +17,10 @@ public sealed class Drawer : UIElementBase
 
         // The face leaves a gap above it, to the header or the days before.
         float middle = 0.4286f * height;
-        UITransform = Strip(nameof(Drawer), "dailyPuzzleDrawer", (width, height)).Anchored(Anchor.TopLeft).Pivoted(Anchor.BottomLeft).Containing(
-            LobbyLayout.Line(nameof(TimeIndicator), width / 2, 0.27f * height).Bold().Tinted(Palette.Heading).Aligned(Alignment.MiddleLeft)
-                .Placed(Anchor.Left, 0.3f * height, middle).Keep(out Label name),
+        UITransform = Strip(nameof(Drawer), "dailyPuzzleDrawer", (width, height));
+        UITransform.Anchored(Anchor.TopLeft).Pivoted(Anchor.BottomLeft).Containing(
+            LobbyLayout.Line(nameof(TimeIndicator), width / 2, 0.27f * height).Bold().Tinted(Palette.Heading)
+                .Aligned(Alignment.MiddleLeft).Placed(Anchor.Left, 0.3f * height, middle).Keep(out Label name),
             Node(nameof(DrawerMask), Layer(nameof(DrawerPanel)).With<FadeGroup>().Keep(out SceneObject panel))
                 .Placed(Anchor.TopLeft, 0, 0).With<RectClip>().Keep(out SceneObject mask),
             Icon(nameof(Arrow), "arrow", 0.5f * height).Placed(Anchor.Center, width - 0.7f * height, middle).Keep(out Image arrow));

@@ -37,7 +37,8 @@ public sealed class GalleryTypeOperator(GalleryLayerView view) : TypeTabsOperato
 
     protected override void ShowAllPackages() => AllUIOperator.Instance.GetUIOperator<GalleryOperator>()?.RefreshGallery(0);
 
-    protected override TypeScrollerUI CreateTab(float startPos, int contentType) => new GalleryTypeUI(startPos, contentType, ShownContentNode);
+    protected override TypeScrollerUI CreateTab(float startPos, int contentType) =>
+        new GalleryTypeUI(startPos, contentType, ShownContentNode);
 
     protected override void Layout()
     {

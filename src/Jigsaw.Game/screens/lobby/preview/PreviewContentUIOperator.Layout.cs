@@ -43,14 +43,14 @@ public sealed partial class PreviewContentUIOperator
 
         // The face stands on a lip, so its middle is above the button's.
         float lift = buttonHeight / 32;
+        purchaseNode = Node("PurchaseNode", (buttonWidth, buttonHeight),
+            Image("Coin", "coin", 0.7f * buttonHeight).Pivoted(Anchor.Right).At(-0.1f * buttonWidth, lift),
+            Line("Price", 0.46f * buttonWidth, 1.1f * letters).Embossed().At(0.1f * buttonWidth, lift).Keep(out Label price));
+        SceneObject free = Line("Get", TextUtility.GET, 0.85f * buttonWidth, letters).Embossed().At(0, lift).Keep(out Label get);
         bottomBar = Node("Bottom Bar", (width, height),
                 Image("Background", "Settlement_down_bg", (width, 2.5f * height)).Anchored(Anchor.Top).CatchingPresses(),
-                Strip("PurchaseButton", "Button_buy", (buttonWidth, buttonHeight)).OnClick(Unlock).Keep(out ButtonPro button).Containing(
-                    Node("PurchaseNode", (buttonWidth, buttonHeight),
-                        Image("Coin", "coin", 0.7f * buttonHeight).Pivoted(Anchor.Right).At(-0.1f * buttonWidth, lift),
-                        Line("Price", 0.46f * buttonWidth, 1.1f * letters).Embossed().At(0.1f * buttonWidth, lift).Keep(out Label price))
-                        .Keep(out purchaseNode),
-                    Line("Get", TextUtility.GET, 0.85f * buttonWidth, letters).Embossed().At(0, lift).Keep(out Label get)))
+                Strip("PurchaseButton", "Button_buy", (buttonWidth, buttonHeight)).OnClick(Unlock).Keep(out ButtonPro button)
+                    .Containing(purchaseNode, free))
             .Placed(Anchor.BottomLeft, 0, 0);
         UIView.ViewRoot.Containing(bottomBar.Inactive());
         (PurchaseButton, PriceInfo, RecoveryText) = (button, price, get);
@@ -70,7 +70,8 @@ public sealed partial class PreviewContentUIOperator
         Progress = new(band.Root, 4 * unit, 0) { AnchorPos = new(unit + 2 * Gap, BandHeight / 4) };
         Vector2 barEnd = Progress.AnchorPos + new Vector2(Progress.Size.X, 0);
         band.Root.Containing(
-            Line(nameof(PackageTitle), 0, 0.34f * unit).Bold().Tinted(Palette.Heading).Aligned(Alignment.MiddleLeft).Keep(out Label title),
+            Line(nameof(PackageTitle), 0, 0.34f * unit).Bold().Tinted(Palette.Heading).Aligned(Alignment.MiddleLeft)
+                .Keep(out Label title),
             Line(nameof(ProgressText), 0.9f * unit, 0.26f * unit).Tinted(Palette.Text).Aligned(Alignment.MiddleRight)
                 .Placed(Anchor.Right, barEnd.X, barEnd.Y + 0.7f * unit).Keep(out Label count));
         (PackageTitle, ProgressText) = (title, count);

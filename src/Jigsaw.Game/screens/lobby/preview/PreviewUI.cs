@@ -112,8 +112,10 @@ public class PreviewUI : ScrollerContentUI<ImagePackageData>
             Image(nameof(Achievement), "0", sealSide).Anchored(Anchor.TopRight, -inset, -inset).Keep(out Image seal),
             Strip(nameof(ProgressInfo), "infoBg", plate).Tinted(Color.White.WithAlpha(0.7f)).Anchored(Anchor.BottomLeft, inset, inset)
                 .Keep(out Image progress).Containing(
-                    Image(nameof(Icon), "progress_icon", 0.8f * plate.Height).Anchored(Anchor.Left, 0.05f * plate.Width).Keep(out Image icon),
-                    LobbyLayout.Line("Count", 0.7f * plate.Width, 0.42f * plate.Height).At(0.115f * plate.Width, 0).Keep(out Label count)),
+                    Image(nameof(Icon), "progress_icon", 0.8f * plate.Height).Anchored(Anchor.Left, 0.05f * plate.Width)
+                        .Keep(out Image icon),
+                    LobbyLayout.Line("Count", 0.7f * plate.Width, 0.42f * plate.Height).At(0.115f * plate.Width, 0)
+                        .Keep(out Label count)),
             Image(nameof(PreviewButton), "preview", buttonSide).Anchored(Anchor.BottomRight, -inset, inset)
                 .OnClick(ExhibitPreview).Keep(out ButtonPro view));
         (Achievement, ProgressInfo, Icon, TitleText, PreviewButton) = (seal, progress, icon, count, view);

@@ -36,7 +36,7 @@ public sealed class TopBand
 
     public ItemInfo GoldInfo { get; }
 
-    /// <summary>Adds the arrow, with its left middle at <paramref name="place"/>, and a larger button in the corner over it.</summary>
+    /// <summary>Adds the arrow, with its left middle at <paramref name="place"/>, under a larger button.</summary>
     public void AddBackButton(Vector2 place, float iconSide, float buttonSide, Action onBack)
     {
         SceneObject icon = Icon("BackIcon", "back", iconSide).Placed(Anchor.Left, place.X, place.Y);

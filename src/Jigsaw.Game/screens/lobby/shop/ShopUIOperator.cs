@@ -104,7 +104,8 @@ public sealed class ShopUIOperator(ShopLayerView view) : ScrollerUIOperator<Shop
         UIMask = UIView.ViewRoot.Require<Image>();
 
         Vector2 size = new(layout.DrawerButtonWidth, layout.ScreenHeight - height);
-        LayoutUtility.UIElementLayout(new(Anchor.BottomLeft, Anchor.Top, new(layout.ScreenWidth / 2, size.Y), size, "ShopScroller"), ScrollerUI);
+        LayoutUtility.UIElementLayout(
+            new(Anchor.BottomLeft, Anchor.Top, new(layout.ScreenWidth / 2, size.Y), size, "ShopScroller"), ScrollerUI);
         ShownContentNode.Anchored(Anchor.TopLeft);
 
         band = new(UIView.ViewRoot, height, coinY: middle, onCoins: null);
@@ -121,7 +122,8 @@ public sealed class ShopUIOperator(ShopLayerView view) : ScrollerUIOperator<Shop
         cell.RefreshUI(ShownContentNode, startPos, pack);
         return cell;
 
-        static T Parked<T>() where T : MerchandiseUI, new() => CacheManager.Instance.TryGetUIInstanceFromCache(out T? cell) ? cell : new();
+        static T Parked<T>() where T : MerchandiseUI, new() =>
+            CacheManager.Instance.TryGetUIInstanceFromCache(out T? cell) ? cell : new();
     }
 
     void AnimateInTurn(List<MerchandiseUI> cells, Func<MerchandiseUI, Action<Action?, float>> animationOf)
