@@ -57,7 +57,17 @@ public sealed partial class Player
     public Player DragPiece(int piece, Vector2 to) => Carry(piece, to).Release().FinishMove();
 
     /// <summary>Drags a piece onto its cell, and turns it upright there.</summary>
-    public Player DragHome(int piece) => DragPiece(piece, Board.HomeOf(piece)).TurnUpright(piece);
+    public Player DragHome(int piece)
+    {
+        if (Board.TurnsOf(piece) != 0)
+        {
+            // A turned tab may push the piece away from the screen's edge, and so out of snapping range.
+            DragPiece(piece, Board.HomeOf(piece)).TurnUpright(piece);
+            if (CustomParam.BlockParams[piece].isSuc == 1 || !TouchController.canTouch)
+                return this;
+        }
+        return DragPiece(piece, Board.HomeOf(piece));
+    }
 
     public Player DragHome(params IEnumerable<int> pieces) => pieces.Aggregate(this, (player, piece) => player.DragHome(piece));
 
