@@ -1,6 +1,8 @@
 namespace Jigsaw.Testing;
 
-/// <summary>What can be seen of the puzzle being played. Pieces go by their cell in the current part; points are screen pixels.</summary>
+/// <summary>
+/// What can be seen of the puzzle being played. Pieces go by their cell in the current part; points are screen pixels.
+/// </summary>
 public sealed class BoardView
 {
     /// <summary>Whether a touch or a tool would be answered now.</summary>
@@ -15,11 +17,13 @@ public sealed class BoardView
     public int[] TrayPieces => [.. Enumerable.Range(0, Tray.GetItemCount()).Select(Tray.GetParamIndexByIndex)];
 
     /// <summary>Those of them that show with their middle on the screen.</summary>
-    public int[] ShownTrayPieces => [.. ShownCells.OrderBy(cell => cell.Piece.WorldPosition.X).Select(cell => cell.Object.Name.IntParse())];
+    public int[] ShownTrayPieces =>
+        [.. ShownCells.OrderBy(cell => cell.Piece.WorldPosition.X).Select(cell => cell.Object.Name.IntParse())];
 
     /// <summary>The loose groups of two pieces or more.</summary>
     public int[][] Groups =>
-        [.. Loose.Where(piece => piece.IsHaveNeighbors()).Select(piece => Numbers(piece.Group())).DistinctBy(group => group[0]).OrderBy(group => group[0])];
+        [.. Loose.Where(piece => piece.IsHaveNeighbors()).Select(piece => Numbers(piece.Group()))
+            .DistinctBy(group => group[0]).OrderBy(group => group[0])];
 
     public int UnplacedCount => CustomParam.MaxBlockCount - Control.GetLiveItem();
 
@@ -53,10 +57,12 @@ public sealed class BoardView
 
     public Vector2 PointOf(int piece) => ObjectOf(piece).LocalToScreen(Vector2.Zero);
 
-    public Vector2 HomeOf(int piece) => Control.Screen.battleBgLayer!.blockParent.LocalToScreen(CustomParam.BlockParams[piece].SucPos.XY());
+    public Vector2 HomeOf(int piece) =>
+        Control.Screen.battleBgLayer!.blockParent.LocalToScreen(CustomParam.BlockParams[piece].SucPos.XY());
 
     /// <summary>Clockwise quarter turns from upright.</summary>
-    public int TurnsOf(int piece) => IsInTray(piece) ? CustomParam.BlockParams[piece].QuarterTurns : BlockParam.QuarterTurnsOf(ObjectOf(piece).WorldTurn);
+    public int TurnsOf(int piece) =>
+        IsInTray(piece) ? CustomParam.BlockParams[piece].QuarterTurns : BlockParam.QuarterTurnsOf(ObjectOf(piece).WorldTurn);
 
     static int[] Numbers(IEnumerable<BlockItem> pieces) => [.. pieces.Select(piece => piece.GetBlockParamIndex()).Order()];
 }

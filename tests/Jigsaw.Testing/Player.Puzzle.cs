@@ -10,7 +10,9 @@ public sealed partial class Player
 
     public BoardView Board { get; } = new();
 
-    /// <summary>Opens a new puzzle as the settings screen would, without going through the lobby, and waits until it can be played.</summary>
+    /// <summary>
+    /// Opens a new puzzle as the settings screen would, without going through the lobby, and waits until it can be played.
+    /// </summary>
     /// <param name="guides">Leaves the in-game guides as they are; otherwise they count as seen.</param>
     public Player StartPuzzle(
         int pieces = 12, bool square = false, bool rotation = false, bool inParts = false,
@@ -42,15 +44,19 @@ public sealed partial class Player
     /// <summary>Waits until nothing moves on the board and it answers touches.</summary>
     public Player WaitForBoard() => Await("the board to be ready", () => Board.IsReady);
 
-    /// <summary>Presses a piece, after scrolling the tray to it if need be, and carries its middle to a point without letting go.</summary>
+    /// <summary>
+    /// Presses a piece, after scrolling the tray to it if need be, and carries its middle to a point without letting go.
+    /// </summary>
     public Player Carry(int piece, Vector2 to)
     {
-        WaitForBoard();
-        if (!Board.IsInTray(piece))
-            return Press(Board.PointOf(piece)).MoveTo(Touches.Position + new Vector2(Touches.DragThreshold), frames: 1).MoveTo(to, CarryFrames);
+        bool isInTray = WaitForBoard().Board.IsInTray(piece);
+        if (isInTray)
+            ScrollTrayTo(piece);
 
-        Vector2 start = ScrollTrayTo(piece).Board.PointOf(piece);
-        return Press(start).MoveTo(start with { Y = Board.Centre.Y }, frames: 1).MoveTo(to, CarryFrames);
+        // First straight out of the tray, or far enough for even a short move to be a drag.
+        Vector2 start = Board.PointOf(piece);
+        Vector2 lifted = isInTray ? start with { Y = Board.Centre.Y } : start + new Vector2(Touches.DragThreshold);
+        return Press(start).MoveTo(lifted, frames: 1).MoveTo(to, CarryFrames);
     }
 
     /// <summary>Drags a piece's middle to a point, and waits until the move is over and saved.</summary>

@@ -6,7 +6,9 @@ static class PuzzleSteps
     /// <summary>Waits for the completion screen, and for its coins to have flown in.</summary>
     public static Player AwaitCompletion(this Player player) => player.WaitForCompletion().Wait(8);
 
-    /// <summary>Drops pieces beside their cells, all by the same number of cells, so that neighbours join without being placed.</summary>
+    /// <summary>
+    /// Drops pieces beside their cells, all by the same number of cells, so that neighbours join without being placed.
+    /// </summary>
     public static Player JoinAside(this Player player, Vector2 cellsAway, params IEnumerable<int> pieces)
     {
         foreach (int piece in pieces)

@@ -56,7 +56,8 @@ public sealed class SavedGameTests : IDisposable
         Assert.All(FinishedPieces(), point => AssertNear(finished.MinBy(old => Vector2.Distance(old, point)), point));
         player.Solve().AwaitCompletion();
 
-        static Vector2[] FinishedPieces() => [.. GameControl.GetInstance().unplayItems.Select(piece => piece.GetObj().LocalToScreen(default))];
+        static Vector2[] FinishedPieces() =>
+            [.. GameControl.GetInstance().unplayItems.Select(piece => piece.GetObj().LocalToScreen(default))];
     }
 
     [Fact]

@@ -27,11 +27,15 @@ public sealed partial class GameControl
     static Vector3 FingerPos => TouchController.ScreenToWorldPosition(Touches.Position.WithZ());
 
     /// <summary>Finds the topmost loose piece at a point of the board.</summary>
-    public bool IsSelect(Vector3 point, [NotNullWhen(true)] out BlockItem? piece) =>
-        (piece = NewestFirst().Where(each => !each.GetSucState() && !each.isInMove && each.IsSelect(point)).MaxBy(each => each.sortIndex))
-        is not null;
+    public bool IsSelect(Vector3 point, [NotNullWhen(true)] out BlockItem? piece)
+    {
+        piece = NewestFirst().Where(each => !each.GetSucState() && !each.isInMove && each.IsSelect(point)).MaxBy(each => each.sortIndex);
+        return piece is not null;
+    }
 
-    /// <summary>Finds the newest loose piece at a point, whatever its depth. Pieces close to their cells snap in on the way.</summary>
+    /// <summary>
+    /// Finds the newest loose piece at a point, whatever its depth. Pieces close to their cells snap in on the way.
+    /// </summary>
     public bool IsSelectOld(Vector3 point, [NotNullWhen(true)] out BlockItem? piece) =>
         (piece = NewestFirst().FirstOrDefault(each => !each.IsSuc() && each.IsSelect(point))) is not null;
 
@@ -45,7 +49,7 @@ public sealed partial class GameControl
             return false;
         if (mScrollMain.IsSelect(anchorPos) is { } cell)
             PressCell(cell, anchorPos);
-        else if (!mScrollMain.IsInScrollView(anchorPos) && IsSelect(Board.blockParent.ToLocal(worldPos), out BlockItem? piece) && !piece.inRotateAnimtion)
+        else if (!mScrollMain.IsInScrollView(anchorPos) && PieceAt(worldPos) is { inRotateAnimtion: false } piece)
             PressPiece(piece, worldPos);
         else
             return false;
@@ -119,6 +123,8 @@ public sealed partial class GameControl
     }
 
     IEnumerable<BlockItem> NewestFirst() => Enumerable.Reverse(mLiveBlocks);
+
+    BlockItem? PieceAt(Vector3 worldPos) => IsSelect(Board.blockParent.ToLocal(worldPos), out BlockItem? piece) ? piece : null;
 
     void PressCell(ScrollItem cell, Vector3 anchorPos)
     {

@@ -133,7 +133,8 @@ public sealed partial class GameControl
     /// <summary>Each member of a group, with each outside piece that it would touch as in the picture after a shift.</summary>
     List<(BlockItem Member, BlockItem Other)> FindFits(List<BlockItem> group, Vector2 shift)
     {
-        List<BlockItem> others = [.. mLiveBlocks.Except(group).Where(other => !other.inRotateAnimtion && other.mMoveState != ItemState.InScroll)];
+        List<BlockItem> others =
+            [.. mLiveBlocks.Except(group).Where(other => !other.inRotateAnimtion && other.mMoveState != ItemState.InScroll)];
         return [.. group.SelectMany(member => others.Where(other => Fits(member, other)).Select(other => (member, other)))];
 
         bool Fits(BlockItem member, BlockItem other) =>

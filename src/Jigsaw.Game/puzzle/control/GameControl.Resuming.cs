@@ -50,7 +50,8 @@ public sealed partial class GameControl
             // A damaged record may name a partner that is in the tray, placed, or turned another way.
             for (int side = 0; side < JoinSide.Count; side++)
             {
-                if (piece.Record.dirNeighbors[side] && byIndex.TryGetValue(piece.Record.Index + JoinSide.IndexStep(side), out BlockItem? other)
+                if (piece.Record.dirNeighbors[side]
+                    && byIndex.TryGetValue(piece.Record.Index + JoinSide.IndexStep(side), out BlockItem? other)
                     && other.Record.QuarterTurns == piece.Record.QuarterTurns)
                 {
                     links.Add((piece, other));

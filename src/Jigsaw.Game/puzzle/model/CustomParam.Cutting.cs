@@ -127,7 +127,9 @@ public sealed partial class CustomParam
 
     static Vector3 HomeOf(IntCoord2D cell) => FirstPos + new Vector3(BlockSize.X * cell.x, BlockSize.Y * cell.y, 0);
 
-    /// <summary>Gives a record its edges, home and flags, and keeps its progress. The cell counts from the current part's first.</summary>
+    /// <summary>
+    /// Gives a record its edges, home and flags, and keeps its progress. The cell counts from the current part's first.
+    /// </summary>
     static void Shape(BlockParam record, int index, IntCoord2D cell)
     {
         int inPicture = partToFristX + cell.x + worldCol * (partToFristY + cell.y);

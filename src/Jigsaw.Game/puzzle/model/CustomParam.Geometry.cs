@@ -50,7 +50,9 @@ public sealed partial class CustomParam
         MeasureCells();
     }
 
-    /// <summary>Half the width and height of the room for the current grid, such that its cells keep the picture's proportions.</summary>
+    /// <summary>
+    /// Half the width and height of the room for the current grid, such that its cells keep the picture's proportions.
+    /// </summary>
     /// <param name="ischeaklevel">Whether a large puzzle's grid is a part.</param>
     public static Vector3 AutoSetGameBgSize(bool ischeaklevel)
     {

@@ -17,7 +17,8 @@ public sealed partial class CustomParam
         GetLevelIndexByCount(blockCount) - SmallLevelCount is >= 0 and var level ? blockPartCount[level].Count / 2 : 1;
 
     /// <summary>The columns and rows of a part of the current level.</summary>
-    public static IntCoord2D PartSize(int part) => new(blockPartCount[diffcultyLevel][2 * part], blockPartCount[diffcultyLevel][2 * part + 1]);
+    public static IntCoord2D PartSize(int part) =>
+        new(blockPartCount[diffcultyLevel][2 * part], blockPartCount[diffcultyLevel][2 * part + 1]);
 
     /// <summary>The positions of the parts that were played before the current one.</summary>
     public static IEnumerable<int> FinishedParts() => PlayOrder().TakeWhile(part => part != partIndex);
@@ -58,5 +59,6 @@ public sealed partial class CustomParam
     public static int GetAllFinishPartCount() => FinishedParts().Select(PartSize).Sum(size => size.x * size.y);
 
     // Along the top band and back along the bottom one, so that each part borders the last.
-    static IEnumerable<int> PlayOrder() => [.. Enumerable.Range(0, PartsPerBand), .. Enumerable.Range(PartsPerBand, PartsPerBand).Reverse()];
+    static IEnumerable<int> PlayOrder() =>
+        [.. Enumerable.Range(0, PartsPerBand), .. Enumerable.Range(PartsPerBand, PartsPerBand).Reverse()];
 }

@@ -21,8 +21,7 @@ public sealed partial class GameDataToFileCtrl
             Begin(new byte[maxByteSzie]);
             biteData = 0;
             WriteHeader(key, isRotation, level, shapType, timeCount);
-            foreach (BlockParam record in CustomParam.BlockParams)
-                WritePiece(record, isRotation);
+            WritePieces(isRotation);
             if (lenth != 0)
                 AddDataToImageHandlerData(biteData);
             AddByteLenthToImageHandlerData(byteIndex);
@@ -96,7 +95,21 @@ public sealed partial class GameDataToFileCtrl
         AddDataToImageHandlerData(timeCount);
     }
 
-    void WritePiece(BlockParam record, bool isRotation)
+    void WritePieces(bool isRotation)
+    {
+        var onBoard = new BlockItem?[CustomParam.BlockParams.Count];
+        foreach (BlockItem piece in GameControl.GetInstance().mLiveBlocks)
+        {
+            // The pieces of a part just finished are still live, while the records are already those of the next.
+            if (!piece.GetSucState())
+                onBoard[piece.Record.Index] = piece;
+        }
+        Rect range = PositionRange;
+        foreach (BlockParam record in CustomParam.BlockParams)
+            WritePiece(record, onBoard[record.Index], isRotation, range);
+    }
+
+    void WritePiece(BlockParam record, BlockItem? piece, bool isRotation, Rect range)
     {
         if (isRotation)
             WriteBits(record.QuarterTurns, count: 2);
@@ -111,9 +124,8 @@ public sealed partial class GameDataToFileCtrl
                 return;
         }
 
-        BlockItem piece = GameControl.GetInstance().GetBlockItemByBlockIndex(record.Index)
-            ?? throw new InvalidOperationException($"Piece {record.Index} is out of the tray, but not on the board.");
-        Rect range = PositionRange;
+        if (piece is null)
+            throw new InvalidOperationException($"Piece {record.Index} is out of the tray, but not on the board.");
         Vector2 steps = Vector2.Max((piece.RestPos - range.Min) * PositionSteps / range.Size + new Vector2(0.5f), Vector2.Zero);
         SetPosBite((ushort)steps.X);
         SetPosBite((ushort)steps.Y);

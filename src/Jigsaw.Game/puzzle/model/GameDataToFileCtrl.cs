@@ -18,7 +18,7 @@ public sealed partial class GameDataToFileCtrl : MonoSingleton<GameDataToFileCtr
     const int PositionSteps = 256;
 
     /// <summary>The groups of the record last read, by anchor.</summary>
-    public readonly OrderedDictionary<int, NeighborsData> neighborsDict = [];
+    public readonly Dictionary<int, NeighborsData> neighborsDict = [];
 
     /// <summary>The anchor of every other member of those groups.</summary>
     public readonly Dictionary<int, int> inNeighbors = [];
@@ -63,8 +63,8 @@ public sealed partial class GameDataToFileCtrl : MonoSingleton<GameDataToFileCtr
         ReadOnlySpan<byte> fields = bytes.AsSpan(packageID.Length);
         if (progressSimpleDict.Count > MaxCachedSummaries)
             progressSimpleDict.Clear();
-        return progressSimpleDict[key] =
-            ProgressSimpleData.Of(BinaryPrimitives.ReadInt32LittleEndian(fields[CountOffset..]), fields[RotationOffset] == 1, fields[ShapeOffset]);
+        int count = BinaryPrimitives.ReadInt32LittleEndian(fields[CountOffset..]);
+        return progressSimpleDict[key] = ProgressSimpleData.Of(count, fields[RotationOffset] == 1, fields[ShapeOffset]);
     }
 
     public void ClearReadData()
@@ -105,14 +105,17 @@ public sealed partial class GameDataToFileCtrl : MonoSingleton<GameDataToFileCtr
     /// <summary>With true: whether some group expects the piece. With false: whether none does.</summary>
     public bool IsAnchorsNeighbors(int paramIndex, bool isReadData) => AnchorExpecting(paramIndex).HasValue == isReadData;
 
+    // Of the cells met so far, only those below and to the left can be joined to this one. The older group has the first claim.
     int? AnchorExpecting(int index)
     {
-        foreach ((int anchor, NeighborsData group) in neighborsDict)
+        int? below = Claim(index + JoinSide.IndexStep(JoinSide.Below)), left = Claim(index + JoinSide.IndexStep(JoinSide.Left));
+        return left < below ? left : below ?? left;
+
+        int? Claim(int cell)
         {
-            if (group.futuerNeighbors.Contains(index))
-                return anchor;
+            int anchor = inNeighbors.GetValueOrDefault(cell, cell);
+            return neighborsDict.TryGetValue(anchor, out NeighborsData group) && group.futuerNeighbors.Contains(index) ? anchor : null;
         }
-        return null;
     }
 
     byte[]? FindRecord(PuzzleToFileBaseData key) =>

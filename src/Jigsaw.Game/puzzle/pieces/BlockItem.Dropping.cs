@@ -73,7 +73,7 @@ public sealed partial class BlockItem
         return GetPos() + delatPos;
     }
 
-    /// <summary>Finishes the drop of a group that sticks out of the play area, inside it. False, and nothing done, for any other.</summary>
+    /// <summary>Pulls a dropped group that sticks out back into the play area, and finishes its drop. False for any other.</summary>
     public bool IsOutEdge(bool isrotate)
     {
         Vector3 inside = PosWithinPlayArea();
@@ -158,6 +158,7 @@ public sealed partial class BlockItem
             point.Y = MathF.Min(point.Y, CustomParam.upLine * (CustomParam.IsTablet ? TabletTopShare : PhoneTopShare) - cell.Y / 2);
         return point;
 
-        float Margin(Side side, bool ignoresTab) => cell.X / (!ignoresTab && Record.HasTabFacing(side, quarterTurns) ? TabDivisor : PlainDivisor);
+        float Margin(Side side, bool ignoresTab) =>
+            cell.X / (!ignoresTab && Record.HasTabFacing(side, quarterTurns) ? TabDivisor : PlainDivisor);
     }
 }

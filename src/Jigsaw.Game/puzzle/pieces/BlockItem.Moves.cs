@@ -176,7 +176,8 @@ public sealed partial class BlockItem
     {
         ScrollMain tray = control.mScrollMain;
         ScrollContent cells = tray.scrollContent;
-        Vector2 target = tray.GetRealPosByIndex(scrollIndex - cells._curScrollPerLineIndex, Z).XY() + new Vector2(cells.OutDistance(isInAll), 0);
+        Vector2 target = tray.GetRealPosByIndex(scrollIndex - cells._curScrollPerLineIndex, Z).XY();
+        target.X += cells.OutDistance(isInAll);
         Record.isOutScroll = 0;
         mMoveState = ItemState.InScroll;
         SetLayerToSelect(true);

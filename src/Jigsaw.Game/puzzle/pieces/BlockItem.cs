@@ -189,7 +189,7 @@ public sealed partial class BlockItem
             piece.SortingOrder(sortIndex);
     }
 
-    /// <summary>Lifts the group for a flight. With <paramref name="isHighLayer"/> this piece keeps its order among the others that fly.</summary>
+    /// <summary>Lifts the group for a flight. With the flag, this piece keeps its order among the others that fly.</summary>
     public void ToFirstLayer(bool isHighLayer)
     {
         const int OrderRange = 500;

@@ -108,8 +108,8 @@ public sealed partial class ScrollContent
 
     public void SetNewMoveTarget(int targetindex, Vector3 targetpos) => moveTarget = new(targetindex, targetpos);
 
-    public void SetAllItemByTarget() =>
-        _listItem.ForEach(cell => cell.SetTargetPos(moveTarget.targetPos + new Vector3(Step * (cell.Index - moveTarget.targetIndex), 0, 0)));
+    public void SetAllItemByTarget() => _listItem.ForEach(cell =>
+        cell.SetTargetPos(moveTarget.targetPos + new Vector3(Step * (cell.Index - moveTarget.targetIndex), 0, 0)));
 
     /// <summary>Spreads the cells after entries were counted in, fills the gaps, and ends the rearranging.</summary>
     /// <param name="leftCount">How many of the entries came in before the middle of the screen, which stays where it is.</param>

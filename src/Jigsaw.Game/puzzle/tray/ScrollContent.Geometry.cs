@@ -23,7 +23,7 @@ public sealed partial class ScrollContent
         return pos.Y < top;
     }
 
-    /// <summary>Whether a piece let go at a point of the view goes into the tray: beside the nearest cell, on the side where it is.</summary>
+    /// <summary>Whether a piece let go at a point of the view goes into the tray, and on which side of the nearest cell.</summary>
     public bool IsGoScrollView(List<BlockParam> listItem, Vector3 pos, out PlaceIndex placeIndex, bool isCheakPosY)
     {
         placeIndex = default;
@@ -69,7 +69,8 @@ public sealed partial class ScrollContent
     }
 
     /// <summary>From the screen's left edge to the window's first slot, in the world; 0 or less.</summary>
-    public float OutDistance(bool isNullList) => isNullList ? 0 : (ContentX + Step * _curScrollPerLineIndex) * CustomParam.CanvasScale;
+    public float OutDistance(bool isNullList) =>
+        isNullList ? 0 : (ContentX + Step * _curScrollPerLineIndex) * CustomParam.CanvasScale;
 
     /// <summary>The number of cells that are wholly on the screen.</summary>
     /// <param name="closeindex">The entry nearest the screen's left edge; -1 without cells.</param>
@@ -83,7 +84,8 @@ public sealed partial class ScrollContent
     /// <summary>Any cell on the screen that shows an edge piece.</summary>
     public ScrollItem? GetRandItem(List<BlockParam> blocks)
     {
-        List<ScrollItem> shown = _listItem.FindAll(cell => blocks[cell.Index].EdgePart && MathF.Abs(cell.Object.WorldPosition.X) < -ScreenLeft);
+        List<ScrollItem> shown =
+            _listItem.FindAll(cell => blocks[cell.Index].EdgePart && MathF.Abs(cell.Object.WorldPosition.X) < -ScreenLeft);
         return shown.Count == 0 ? null : shown[Dice.Roll(0, shown.Count)];
     }
 

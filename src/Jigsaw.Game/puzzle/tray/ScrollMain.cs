@@ -1,6 +1,8 @@
 namespace BattleSceneCtrl;
 
-/// <summary>The tray: the pieces that are not on the board yet, in their order. Its cells are <see cref="ScrollContent"/>'s.</summary>
+/// <summary>
+/// The tray: the pieces that are not on the board yet, in their order. Its cells are <see cref="ScrollContent"/>'s.
+/// </summary>
 public sealed partial class ScrollMain : Component
 {
     // The side of a piece's cell in the tray, without its tabs.
@@ -59,7 +61,8 @@ public sealed partial class ScrollMain : Component
         scrollContent.AddItem(Insert(dataIndex, blockParam), isRunAction, isLateShow);
 
     /// <summary>Inserts a piece whose cell the caller brings.</summary>
-    public void AddItems(int dataIndex, int blockParamIndex) => scrollContent.AddItemDataCount(Insert(dataIndex, RecordOf(blockParamIndex)));
+    public void AddItems(int dataIndex, int blockParamIndex) =>
+        scrollContent.AddItemDataCount(Insert(dataIndex, RecordOf(blockParamIndex)));
 
     public void RemoveItem(int dataIndex, bool isRunAction, bool isdelaction)
     {
@@ -91,7 +94,8 @@ public sealed partial class ScrollMain : Component
         PieceFace.SetEmbossment(relief, battleLayer, up, right, down, left);
 
     /// <summary>Presses the cell at a point of the view.</summary>
-    public ScrollItem? IsSelect(Vector3 pos) => GameControl.GetInstance().inscroll ? null : selectItem = scrollContent.GetSelectItem(pos);
+    public ScrollItem? IsSelect(Vector3 pos) =>
+        GameControl.GetInstance().inscroll ? null : selectItem = scrollContent.GetSelectItem(pos);
 
     /// <summary>Raises the piece in the pressed cell to a height in the world.</summary>
     public void MoveItemBeforDragOutContent(float movelenth) =>
@@ -118,7 +122,8 @@ public sealed partial class ScrollMain : Component
 
     /// <summary>The centre in the world of a slot, counted from the tray's left edge.</summary>
     public Vector3 GetPosByIndex(int index, float posZ) =>
-        Object.ToWorld(new Vector2(Object.Rect.X + scrollContent.CellWidth / 2 + scrollContent.Step * index, Object.Rect.Center.Y)).WithZ(posZ);
+        Object.ToWorld(new Vector2(Object.Rect.X + scrollContent.CellWidth / 2 + scrollContent.Step * index, Object.Rect.Center.Y))
+            .WithZ(posZ);
 
     public Vector3 GetRealPosByIndex(int index, float posZ) => GetPosByIndex(index, posZ);
 

@@ -24,7 +24,8 @@ public sealed class JigsawData : Asset, IDisposable
 
     internal SceneObject Node => Picture.Object;
 
-    JigsawCtrl Picture => Controller ?? throw new InvalidOperationException("UI Instance Missing " + StringUtility.StructToString(Index));
+    JigsawCtrl Picture =>
+        Controller ?? throw new InvalidOperationException("UI Instance Missing " + StringUtility.StructToString(Index));
 
     public JigsawData[] GetMatchedNeighbors() => State == JigsawState.InGame ? [.. MatchedNeighbors] : [];
 
