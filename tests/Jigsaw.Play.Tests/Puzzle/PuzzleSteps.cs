@@ -3,9 +3,6 @@ namespace Jigsaw.Play.Tests.Puzzle;
 /// <summary>Steps and checks that the tests of the board share.</summary>
 static class PuzzleSteps
 {
-    /// <summary>Waits for the completion screen, and for its coins to have flown in.</summary>
-    public static Player AwaitCompletion(this Player player) => player.WaitForCompletion().Wait(8);
-
     /// <summary>
     /// Drops pieces beside their cells, all by the same number of cells, so that neighbours join without being placed.
     /// </summary>

@@ -39,7 +39,7 @@ public sealed class SavedGameTests : IDisposable
         player.Wait(1);
         Assert.All(loose, (piece, i) => AssertNear(points[i], Board.PointOf(piece), StoredPixels));
         Assert.All(loose, piece => Assert.True(Board.ObjectOf(piece).WorldPosition.Z < Board.ObjectOf(0).WorldPosition.Z));
-        player.Solve().AwaitCompletion();
+        player.Solve().WaitForCompletion();
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class SavedGameTests : IDisposable
         Assert.Equal([70], Board.PlacedPieces);
         Assert.Equal(140, FinishedPieces().Length);
         Assert.All(FinishedPieces(), point => AssertNear(finished.MinBy(old => Vector2.Distance(old, point)), point));
-        player.Solve().AwaitCompletion();
+        player.Solve().WaitForCompletion();
 
         static Vector2[] FinishedPieces() =>
             [.. GameControl.GetInstance().unplayItems.Select(piece => piece.GetObj().LocalToScreen(default))];

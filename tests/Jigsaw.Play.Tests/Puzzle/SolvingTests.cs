@@ -18,7 +18,7 @@ public sealed class SolvingTests
         using Player player = Player.PastTheTutorial(new() { Screen = screen });
         int coins = EconomicSystem.Instance.GetGoldCount() + GameControl.GetInstance().LevelCoinDict[pieces];
 
-        player.StartPuzzle(pieces, square, rotation, inParts).Solve().AwaitCompletion();
+        player.StartPuzzle(pieces, square, rotation, inParts).Solve().ClaimReward().LeaveCompletion().Wait(3);
 
         Assert.Equal(coins, EconomicSystem.Instance.GetGoldCount());
         Assert.Empty(UserDataManager.GetInstance().GetAllProgressData());
@@ -46,7 +46,7 @@ public sealed class SolvingTests
         player.LeaveFor(TimeSpan.FromSeconds(1)).Wait(0.3).LeaveFor(TimeSpan.FromSeconds(1)).Wait(0.3);
 
         Assert.Equal((false, 1), (TouchController.canTouch, CustomParam.actionCounts));
-        player.AwaitCompletion();
+        player.WaitForCompletion();
         Assert.Equal(1, MySdkTool.GetInstance().FinishGameCount);
     }
 }

@@ -104,7 +104,7 @@ public sealed class ToolTests : IDisposable
             Use(EdgeFilter);
         player.AssertTrayIsTidy();
         Assert.Equal(Enumerable.Range(0, 48), Board.TrayPieces.Concat(Board.LoosePieces).Concat(Board.PlacedPieces).Order());
-        player.Solve().AwaitCompletion();
+        player.Solve().WaitForCompletion();
 
         Vector2 InTray() => Board.TrayCentre with { X = random.Next(Screen.Width) };
         Vector2 Anywhere() => random.Next(3) == 0 ? InTray() : new(random.Next(Screen.Width), random.Next(400, 1800));
