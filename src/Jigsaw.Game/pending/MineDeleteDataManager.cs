@@ -1,6 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class MineDeleteDataManager : MonoSingleton<MineDeleteDataManager>
-{
-    public List<string> deleteList { get; } = [];
-}

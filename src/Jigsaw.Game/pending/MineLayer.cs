@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class MineLayer(UIOpenViewParamsBase? param) : PendingView(param);

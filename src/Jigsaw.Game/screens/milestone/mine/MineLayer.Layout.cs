@@ -1,0 +1,73 @@
+namespace Jigsaw.Game.Screens.Milestone;
+
+// Fitting the tablet's template to the device.
+public sealed partial class MineLayer
+{
+    const float PhoneListHeight = 1550;
+    const float PhoneCellGap = 28, PhoneListMargin = 40;
+
+    /// <summary>The normal and the selected label of the left tab, then of the right.</summary>
+    IEnumerable<Label> TabLabels => Ctr.Tabs.SelectMany(tab => tab.GetAllInChildren<Label>());
+
+    void FitToPad()
+    {
+        Ctr.Root.AnchoredPosition *= DeviceFit.WidthScale;
+        ShareWidthBetweenTabs();
+        foreach (MineScrollContent list in Ctr.Lists)
+            list.ScaleLayout(DeviceFit.WidthScale);
+    }
+
+    void FitToPhone()
+    {
+        Ctr.Root.At(0, -139).Sized(Ctr.Root.SizeDelta.X, PhoneListHeight);
+        Ctr.BtnView.At(0, -80).Sized(0, 160);
+        ShareWidthBetweenTabs();
+        foreach (MineScrollContent list in Ctr.Lists)
+            FitListToPhone(list);
+        Ctr.mine_up.SizeDelta *= 0.7f;
+        Ctr.mine_up.AnchoredPosition += new Vector2(0, 117);
+        AdjustTabLabels(shrink: 22, rise: -10);
+        if (DeviceFit.IsTall)
+            FitToTallPhone(DeviceFit.WidthScale);
+    }
+
+    static void FitListToPhone(MineScrollContent list)
+    {
+        list.Object.At(list.Object.AnchoredPosition.X, -132).Sized(list.Object.SizeDelta.X, PhoneListHeight);
+        float spare = MathF.Max(0, DeviceFit.Width - GameDef.ResolutionWidth);
+        float scale = DeviceFit.IsWide ? GameDef.GetInstance().FullScreenScale : 1;
+        float height = list.CellHeight * MineScrollMain.PhoneCellScale;
+        list.CellWidth *= MineScrollMain.PhoneCellScale * scale;
+        list.CellHeight = height * scale;
+        list.CellWidthSpace = (spare / 2 + PhoneCellGap) * scale;
+        list.CellHeightSpace = height * spare / GameDef.ResolutionWidth + PhoneCellGap;
+        list.h_rest = (spare / 4 + PhoneListMargin) * scale;
+    }
+
+    void FitToTallPhone(float narrowing)
+    {
+        float notch = narrowing * GameDef.FullScreenOffset;
+        Ctr.Root.AnchoredPosition -= new Vector2(0, notch - 30);
+        Ctr.BtnView.SizeDelta *= narrowing;
+        foreach (MineScrollContent list in Ctr.Lists)
+            list.ScaleLayout(narrowing);
+        Ctr.mine_up.SizeDelta *= narrowing;
+        Ctr.mine_up.AnchoredPosition = Ctr.mine_up.AnchoredPosition * narrowing - new Vector2(0, notch + 30);
+        AdjustTabLabels(shrink: 4, rise: 10);
+    }
+
+    void ShareWidthBetweenTabs()
+    {
+        foreach (SceneObject tab in Ctr.Tabs)
+            tab.Sized(DeviceFit.Width / 2, tab.SizeDelta.Y);
+    }
+
+    void AdjustTabLabels(float shrink, float rise)
+    {
+        foreach (Label label in TabLabels)
+        {
+            label.FontSize -= shrink;
+            label.Object.AnchoredPosition += new Vector2(0, rise);
+        }
+    }
+}
