@@ -45,7 +45,7 @@ static class MineLayerTemplate
                 Label("empty_text", (1400, 220), 68).Tinted(Palette.SecondaryText).At(0, -110)));
         list.Add(new MineScrollContent
         {
-            MyScrollContent = list["Viewport/Content"],
+            MyScrollContent = list["Viewport/Content"].Pivoted(Anchor.TopLeft),
             ItemPrefab = cell,
             CellWidth = MineCellTemplates.Width,
             CellHeight = MineCellTemplates.Height,
