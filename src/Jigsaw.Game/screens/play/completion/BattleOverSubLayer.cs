@@ -7,6 +7,7 @@ public sealed partial class BattleOverSubLayer : UIViewBase
     public const string PhoneLayout = "GameSuccessAndroidLayer";
 
     const float SealDelaySeconds = 0.3f;
+    const float RaysTurnDegrees = -40, RaysTurnSeconds = 4;
 
     readonly BattleOverSubLayerParam layerParam;
 
@@ -96,6 +97,9 @@ public sealed partial class BattleOverSubLayer : UIViewBase
         LayerCtrl.useTimeText.Text = layerParam.timeText;
         LayerCtrl.amountImg.Sprite = AssetManager.GetInstance().LoadSpriteFromSpriteAtlas(Bundle, Bundle, "CommonUI1", $"{layerParam.hardLevelCount}");
         Bounce(LayerCtrl.resultPicRoot, peak: 1.05f, riseSeconds: 0.2f);
+
+        // The rays come to rest, or the whole screen would be drawn anew for as long as it is open.
+        LayerCtrl.resultPicRoot["bk"].TweenTurn(RaysTurnDegrees, RaysTurnSeconds);
 
         // Not a task of the puzzle's controller: the play screen stops those right after it has opened this screen.
         Tween.After(SealDelaySeconds, () => PopIn(LayerCtrl.amountImg.Object), LayerCtrl);

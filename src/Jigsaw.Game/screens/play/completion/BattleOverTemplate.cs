@@ -61,11 +61,13 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
     {
         float width = Pick(1400, 1760);
         return Node("ResultPicture", (width, width * 0.75f),
-            Node("bk", Glow("Glow", width * 2, Palette.Gold.WithAlpha(0.3f)), Image("Rays", "rays", width * 1.8f).Tinted(Palette.Gold.WithAlpha(0.2f)).Turned(11)),
+            Node("bk",
+                Glow("Glow", width * 2.1f, Color.Parse("#ff9d3c").WithAlpha(0.5f)),
+                Image("Rays", "rays", width * 1.9f).Tinted(Palette.Gold.WithAlpha(0.4f))),
             Shadow(),
             Image("enlargePicBtn", "mask").Stretch().With<Mask>(mask => mask.ShowsGraphic = false).CatchingPresses().Containing(Photo().Stretch()),
             Image("Frame", "frame_gold").Stretch(-14),
-            Ribbon("Ribbon", 1040, "complete_title").Resized(Pick(1, 1.2f)).Anchored(Anchor.Top, y: 20).Pivoted(Anchor.Center),
+            Ribbon("Ribbon", 1040, "complete_title").Resized(Pick(1, 1.2f)).Anchored(Anchor.Top, y: 36).Pivoted(Anchor.Center),
             Image("Time", "infoBg", (340, 100))
                 .Containing(
                     Icon("Icon", "icon_clock", 60).Anchored(Anchor.Left, x: 28),
@@ -90,8 +92,7 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
     {
         const float GiftSide = 170;
         float width = Pick(1000, 800);
-        SceneObject panel = FillBar("Milestone", (width, 76), "progress_gold");
-        panel["Text"].Tinted(Color.White).With<Label>(label => label.Shadow = new(Color.Black.WithAlpha(0.7f), new(0, -3)));
+        SceneObject panel = FillBar("Milestone", (width, 76), "progress_blue");
         panel["Fill"].Containing(
             AtEnd(Glow("glow2", 420, Palette.Gold).Containing(Image("Rays", "rays", 400).Tinted(Palette.Gold).With<GlowAnime>())).Inactive(),
             Image("JDglow", "sparkle", 130).Anchored(Anchor.Left).Pivoted(Anchor.Center).Inactive());
@@ -124,8 +125,8 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
     SceneObject OfferCard(string name)
     {
         const float Padding = 18;
-        float width = Pick(700, 940), captionHeight = 90 * Zoom;
-        var picture = new Vector2(1, 1 / 1.4f) * (width - 2 * Padding);
+        float width = Pick(660, 910), captionHeight = 90 * Zoom;
+        var picture = new Vector2(1, 0.75f) * (width - 2 * Padding);
         SceneObject card = Card("Card", (width, picture.Y + Padding + captionHeight),
             FramedPicture("Cover", (picture.X, picture.Y)).Anchored(Anchor.Top, y: -Padding),
             Heading("Name", default, 50 * Zoom).Across(Anchor.Bottom, captionHeight, y: 2, margin: 2 * Padding),

@@ -39,11 +39,10 @@ public sealed partial class LevelLayer
     }
 
     /// <summary>Decodes on a worker, so that the opening glide stays smooth.</summary>
-    void LoadBigprite(byte[]? bytes)
+    void LoadBigprite(byte[] bytes)
     {
-        WebpTool decoder = WebpTool.GetInstance();
         if (!IsClosed)
-            ThreadTool.Instance.AsyncFunction(_ => decoder.GetSpriteFormTextAssets(bytes), TakePicture);
+            WebpTool.GetInstance().DecodeInBackground(bytes, TakePicture);
     }
 
     void TakePicture(Texture? picture)
