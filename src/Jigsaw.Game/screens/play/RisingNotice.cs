@@ -12,7 +12,7 @@ public sealed class RisingNotice : Component
 
     /// <summary>An invisible card with the label "NoticeText".</summary>
     public static SceneObject Template(string name, string key) =>
-        Card(name, (1200, 220), Heading("NoticeText", default, FontSizes.Body, key).Stretch(28))
+        Image(name, "card_selected", (1200, 220)).Containing(Heading("NoticeText", default, FontSizes.Body, key).Stretch(28))
             .With<FadeGroup>(group => (group.Alpha, group.BlocksPresses) = (0, false))
             .With<RisingNotice>();
 

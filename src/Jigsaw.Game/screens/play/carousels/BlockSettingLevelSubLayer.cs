@@ -25,7 +25,7 @@ public sealed class BlockSettingLevelSubLayer : UISubViewBase
         bool isTablet = device.DeviceScreen == GameDef.ScreenType.PAD;
         foreach ((int index, EnhanceItemBlockSetting item) in ctrl.listEnhanceItemBlockSettings.Index())
         {
-            item.Object.SizeDelta *= isTablet ? 1 : device.FullScreenScaleW;
+            item.Object.Resized(isTablet ? 1 : device.FullScreenScaleW);
             item.isLock = index >= GameControl.GetInstance().showLevelCount;
             item.button.Clicked.Add(() => SetHorizontalTargetItemIndex(item));
         }

@@ -23,8 +23,8 @@ public sealed class EnhanceScrollViewPause : Component, IDragListener, IWheelLis
         float slot = 1f / items.Count;
         return Node(name, (width, Height), items.Select(item => item.Object)).CatchingPresses().With<RectClip>().Add(new EnhanceScrollViewPause
         {
-            scaleCurve = Curve.Straight((0, 0.6f), (0.5f - slot, 0.8f), (0.5f, 1), (0.5f + slot, 0.8f), (1, 0.6f)),
-            positionCurve = CurveRow.PositionCurve(items.Count, 0.13f, 0.235f, 0.33f, 0.42f),
+            scaleCurve = Curve.Straight((0, 0.6f), (0.5f - slot, 0.7f), (0.5f, 1), (0.5f + slot, 0.7f), (1, 0.6f)),
+            positionCurve = CurveRow.PositionCurve(items.Count, 0.116f, 0.203f, 0.29f, 0.38f),
             cellWidth = CellWidth,
             listEnhanceItems = items,
         }).Object;

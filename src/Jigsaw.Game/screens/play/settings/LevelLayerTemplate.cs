@@ -72,6 +72,7 @@ sealed partial class LevelLayerTemplate(bool isPhone) : DeviceTemplate(isPhone)
         // Anchored by shares, so that it keeps its shape when a tall phone shrinks the table.
         SceneObject puzzle = FramedPicture("Puzzle", default);
         (puzzle.AnchorMin, puzzle.AnchorMax) = (Anchor.Center - picture / size / 2, Anchor.Center + picture / size / 2);
+        puzzle["Mask/Picture"].With<Image>(image => image.Sprite = Sprites.Named("backdrop"));
         puzzle["Mask"].Containing(Block("Cut", Color.White).Stretch().With<Image>(image => image.Enabled = false));
         puzzle.Containing(Shadow().Keep(out SceneObject shadow));
         shadow.SendToBack();
@@ -106,7 +107,7 @@ sealed partial class LevelLayerTemplate(bool isPhone) : DeviceTemplate(isPhone)
                 Panel("Body", (1230, 860),
                         CloseButton("closeBtn").Keep(out SceneObject close),
                         Icon("Icon", "icon_cloud", 190).Tinted(Palette.SecondaryText),
-                        Label("DescribeText", (1020, 220), key: "h26"),
+                        Label("DescribeText", (1140, 220), 52, "h26"),
                         Button("makesureBtn", Palette.Decline, "w32").Keep(out SceneObject confirm))
                     .Resized(Zoom).Keep(out SceneObject body))
             .With<FadeGroup>()
