@@ -38,7 +38,7 @@ public sealed class CurveRow
     public static Curve PositionCurve(int itemCount, params float[] distances)
     {
         CurveKey[] right = [.. distances.Select((distance, slot) => new CurveKey((slot + 1f) / itemCount, distance)), new(Middle, Middle)];
-        return Curve.Flowing([
+        return Curve.Straight([
             .. right.Reverse().Select(key => new CurveKey(Middle - key.Time, Middle - key.Value)),
             new(Middle, Middle),
             .. right.Select(key => new CurveKey(Middle + key.Time, Middle + key.Value))]);

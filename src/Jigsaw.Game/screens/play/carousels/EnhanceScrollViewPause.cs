@@ -24,7 +24,7 @@ public sealed class EnhanceScrollViewPause : Component, IDragListener, IWheelLis
         return Node(name, (width, Height), items.Select(item => item.Object)).CatchingPresses().With<RectClip>().Add(new EnhanceScrollViewPause
         {
             scaleCurve = Curve.Straight((0, 0.6f), (0.5f - slot, 0.7f), (0.5f, 1), (0.5f + slot, 0.7f), (1, 0.6f)),
-            positionCurve = CurveRow.PositionCurve(items.Count, 0.116f, 0.203f, 0.29f, 0.38f),
+            positionCurve = CurveRow.PositionCurve(items.Count, 0.112f, 0.158f, 0.187f, 0.21f),
             cellWidth = CellWidth,
             listEnhanceItems = items,
         }).Object;
