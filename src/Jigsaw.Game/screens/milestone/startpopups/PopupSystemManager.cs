@@ -3,9 +3,6 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>Opens the one-off popups of the start and of a season's end one at a time, in a fixed order.</summary>
 public sealed class PopupSystemManager : MonoSingleton<PopupSystemManager>
 {
-    const int PackageGuide = 0;
-    const int DailyGuide = 1;
-
     static readonly IReadOnlyList<string> SeasonPopups = [StartPopup.Bank, StartPopup.SeasonEnd, StartPopup.NewSeason];
 
     readonly List<string> popName = [];
@@ -66,7 +63,9 @@ public sealed class PopupSystemManager : MonoSingleton<PopupSystemManager>
     /// <summary>Whether the screens that are showing leave room for this popup.</summary>
     public bool LayerFilter(PopupAttribute entry) => entry.Name == StartPopup.CheckIn
         ? IsShowing<HomeLayerView>()
-        : IsShowing<MenuLayer>() && !TutorialSystem.Instance.GuideEnabled(DailyGuide) && !TutorialSystem.Instance.GuideEnabled(PackageGuide);
+        : IsShowing<MenuLayer>()
+            && !TutorialSystem.Instance.GuideEnabled(TutorialSystem.DailyPuzzleGuide)
+            && !TutorialSystem.Instance.GuideEnabled(TutorialSystem.PackageGuide);
 
     public void SetAllPopup() => pop =
     [

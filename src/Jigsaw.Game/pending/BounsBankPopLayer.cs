@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class BounsBankPopLayer(UIOpenViewParamsBase? param) : PendingView(param);

@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class CompensateLayer(UIOpenViewParamsBase? param) : PendingView(param);

@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class MilestoneLayer(UIOpenViewParamsBase? param) : PendingView(param);

@@ -1,6 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class MilestoneLayerParam(int type) : UIOpenViewParamsBase
-{
-    public int type { get; } = type;
-}

@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class MilestoneOverLayer(UIOpenViewParamsBase? param) : PendingView(param);

@@ -1,3 +1,0 @@
-namespace Jigsaw.Game.Pending;
-
-public sealed class NewMilestonePopLayer(UIOpenViewParamsBase? param) : PendingView(param);
