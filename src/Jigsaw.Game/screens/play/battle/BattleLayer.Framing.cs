@@ -5,7 +5,6 @@ public sealed partial class BattleLayer
     /// <summary>For <see cref="ResetView"/>: there are no saved seconds.</summary>
     public const int NoSavedTime = -1;
 
-    const string BackgroundKey = "bg_color";
     const float OutlineSeconds = 1;
 
     /// <summary>The next framing starts the intro of a puzzle in parts.</summary>
@@ -76,7 +75,7 @@ public sealed partial class BattleLayer
     public void ChangeBackground(int index)
     {
         Events.TgaEventTrigger(BiEvent.ClickBackground, GameEvent.Text(index));
-        Store.SetIntForKey(BackgroundKey, layerParam.backgroundColor = index);
+        Store.SetIntForKey(UserFileKey.bg_color, layerParam.backgroundColor = index);
         ShowBackground();
     }
 
@@ -178,7 +177,7 @@ public sealed partial class BattleLayer
         [
             (battleCtrl.originalImageBtn, -0.2f), (battleCtrl.edgeBtn, -0.435f), (battleCtrl.putInAllBtn, -0.7f),
             (battleCtrl.putOutAllBtn, -0.94f), (battleCtrl.noticeBtn, -1.18f),
-            (battleCtrl.timeText.Object, 0.38f), (battleCtrl.battleSettingBtn, 0.2f),
+            (battleCtrl.timeText.Object, 0.6f), (battleCtrl.battleSettingBtn, 0.2f),
         ];
         foreach ((SceneObject node, float shift) in shifts)
             node.Scaled(scale * Shrink).AnchoredPosition += unit * new Vector2(shift, Lift) / scale;

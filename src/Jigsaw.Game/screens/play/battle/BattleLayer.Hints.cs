@@ -2,8 +2,6 @@ namespace Jigsaw.Game.Screens.Play.Battle;
 
 public sealed partial class BattleLayer
 {
-    public const string HintsKey = "tips";
-
     /// <summary>How many hints the console gives or takes at a time.</summary>
     public const int TestHints = 100;
 
@@ -15,7 +13,7 @@ public sealed partial class BattleLayer
     /// <summary>The hints that are left.</summary>
     public int NoticeTimes { get; private set; }
 
-    static int StoredHints => Store.GetIntForKey(HintsKey, FirstHints);
+    static int StoredHints => Store.GetIntForKey(UserFileKey.user_tips, FirstHints);
 
     /// <summary>A video has paid.</summary>
     public void BuyItemSuccess(int noticeCount) => SetHints(noticeCount);
@@ -46,7 +44,7 @@ public sealed partial class BattleLayer
 
     void SetHints(int count)
     {
-        Store.SetIntForKey(HintsKey, NoticeTimes = count);
+        Store.SetIntForKey(UserFileKey.user_tips, NoticeTimes = count);
         UpdateNoticeTimesText();
     }
 

@@ -261,7 +261,7 @@ public sealed partial class BattleLayer : UIViewBase
             .. masks.Select((mask, atlas) =>
                 battleCtrl.shaders[atlas].Copy().SetTexture(MaskTexture, mask).SetTexture(Material.MainTexture, texture2DBig)),
         ];
-        if (Store.GetIntForKey(BackgroundKey) is not 0 and int chosen)
+        if (Store.GetIntForKey(UserFileKey.bg_color) is not 0 and int chosen)
             layerParam.backgroundColor = chosen;
 
         phase = Phase.Playing;

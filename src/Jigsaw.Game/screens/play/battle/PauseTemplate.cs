@@ -8,7 +8,7 @@ static class PauseTemplate
     // The places that a list of switches takes on phones, whatever its template says. Tablets show the same list larger.
     const float RowIconX = -324, RowSwitchX = 183, FirstRowY = 184, RowStep = 156, RowWidth = 750;
 
-    const float ButtonHeight = 150, ButtonRowY = 70;
+    const float ButtonHeight = 150, ButtonRowY = 70, CarouselWidth = 870;
 
     static readonly IReadOnlyList<(string Name, string Icon, string Switch)> Rows =
     [
@@ -22,13 +22,14 @@ static class PauseTemplate
         bool isTablet = CustomParam.IsTablet;
         float listScale = isTablet ? 1.3f : 1.08f;
         SceneObject root = Layer("PausePanel",
-            Dimmer(),
+            // Light enough to see the table while its covering is chosen.
+            Dimmer().Tinted(Palette.Dimmer.WithAlpha(0.5f)),
             Node("Holder", Panel("PauseRoot", (1200, isTablet ? 1680 : 1640),
                 Title("TitleText", key: "h8"),
                 CloseButton("closeBtn").Keep(out SceneObject close),
                 Node("BackgroundRoot", (RowWidth, 300),
                     Caption("BackgroundText", (RowWidth, 60)).Anchored(Anchor.Top),
-                    EnhanceScrollViewPause.Template("Coverings", RowWidth).Anchored(Anchor.Bottom).Keep(out SceneObject coverings))
+                    EnhanceScrollViewPause.Template("Coverings", CarouselWidth).Anchored(Anchor.Bottom).Keep(out SceneObject coverings))
                     .Anchored(Anchor.Top, y: -230).Scaled(listScale),
                 Switches().Anchored(Anchor.Top, y: isTablet ? -970 : -870).Scaled(listScale).Keep(out ToggleBtnCommonCtrl switches),
                 Named("HelpTxt", Button("helpBtn", Palette.Quiet, "h19", "help", (560, 124)))
@@ -95,8 +96,8 @@ static class PauseTemplate
         const float ButtonX = 270;
         SceneObject root = Layer("RestartQuestion",
             Dimmer(),
-            Panel("QuestionRoot", (1260, 720),
-                Heading("DescribeText", (1080, 300), FontSizes.Button, key: "h27").Anchored(Anchor.Top, y: -70).Keep(out Label question),
+            Panel("QuestionRoot", CustomParam.IsTablet ? (1260, 680) : (1380, 900),
+                Heading("DescribeText", (1100, 320), FontSizes.Button, key: "h27").Anchored(Anchor.Center, y: 110).Keep(out Label question),
                 Answer("cancelBtn", Palette.Decline, "h32", -ButtonX).Keep(out SceneObject cancel),
                 Answer("makesureBtn", Palette.Warning, "h31", ButtonX).Keep(out SceneObject confirm)).Keep(out SceneObject panel));
         Closed(root);

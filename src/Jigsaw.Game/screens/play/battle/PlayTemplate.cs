@@ -7,7 +7,7 @@ static class PlayTemplate
 {
     const float TitleBarHeight = 220;
     const float ToolSide = 140, FirstToolX = 120, ToolStep = 175;
-    const float TrayHeight = 300, ProgressHeight = 14;
+    const float TrayHeight = 300, ProgressHeight = 18;
 
     /// <summary>Above the edge button, which has an order of its own.</summary>
     const int FrontOrder = BattleLayerCtrl.EdgeButtonOrder + 1;
@@ -38,13 +38,13 @@ static class PlayTemplate
             touchArea,
             Slot(PieceLayers.Tray),
             Node("scrollAnchors").Across(Anchor.Bottom, TrayHeight).Pivoted(Anchor.Center).Keep(out SceneObject trayAnchor).Containing(
-                Block("ProgressTrack", Palette.Ground).Across(Anchor.Bottom, ProgressHeight).Pivoted(Anchor.Top).Containing(
+                Block("ProgressTrack", Palette.Quiet).Across(Anchor.Bottom, ProgressHeight).Pivoted(Anchor.Top).Containing(
                     Image("gameProgress", "play_progress").Stretch()
                         .With<Image>(image => (image.Mode, image.FillAmount) = (ImageMode.Filled, 0)).Keep(out Image progress))),
             Bar("titleImg", Anchor.Top, TitleBarHeight).Keep(out Image title).Containing(
                 Image("Shade", "title_shade").Across(Anchor.Bottom, height: 36).Pivoted(Anchor.Top)),
             Tool("originalImageBtn", "icon_eye", place: 0).Keep(out SceneObject preview),
-            Tool("edgeBtn", "icon_edge_piece", place: 1).Keep(out SceneObject edge),
+            Tool("edgeBtn", "icon_frame", place: 1).Keep(out SceneObject edge),
             Tool("putInAllBtn", "icon_tray_in", place: 2).Keep(out SceneObject putIn),
             Tool("putOutAllBtn", "icon_tray_out", place: 3).Keep(out SceneObject putOut),
             Tool("noticeBtn", "icon_bulb", place: 4).Containing(HintCount()).Keep(out SceneObject hint),
@@ -102,7 +102,7 @@ static class PlayTemplate
         Image("RewardVideo", "hint_count").Stretch().Inactive().Containing(Icon("Icon", "ad", side: 52).Tinted(Palette.TextOnGold)));
 
     // Its left end is fixed, so that digits of different widths do not make it jitter.
-    static SceneObject Clock() => Heading("timeText", (210, ToolSide), fontSize: 60).Tinted(Palette.Text).Showing(BattleLayer.ClockText(0))
+    static SceneObject Clock() => Heading("timeText", (210, ToolSide), fontSize: 56).Tinted(Palette.Text).Showing(BattleLayer.ClockText(0))
         .Aligned(Alignment.MiddleLeft).With<Label>(label => label.Wraps = false)
         .Anchored(Anchor.TopRight, -FirstToolX - 190, ToolY).Pivoted(Anchor.Center);
 

@@ -23,7 +23,7 @@ static class ToolDemos
         const float Seconds = 3.2f;
         SceneObject card = Panel(name, (CardWidth, 1060),
             Table(Image("Inner", "demo_inner"), Image("Edges", "demo_edges")),
-            Explanation("EdgeQuideText", "icon_edge_piece", "h20", height: 280).At(0, -350));
+            Explanation("EdgeQuideText", "icon_frame", "h20", height: 280).At(0, -350));
         var clip = new Clip("Filter", Seconds).Key("Table/Inner", Channel.Alpha, (0, 1), (0.6f, 1), (1.1f, 0), (2.7f, 0), (Seconds, 1));
         return RigPlayer.AddTo(card, new Rig(parts: null, clip), clip.Name, loop: true).Object;
     }
@@ -49,7 +49,7 @@ static class ToolDemos
         Image("Table", "rounded", (TableWidth, TableHeight)).Tinted(Palette.Quiet).Anchored(Anchor.Top, y: -Margin).Containing(contents);
 
     static SceneObject Explanation(string name, string icon, string key, float height) => Node($"{name}Row", (TableWidth, height),
-        Heading(name, default, FontSizes.Body, key).Aligned(Alignment.MiddleLeft).Stretch(ToolSide + 50, 0, 0, 0),
+        Heading(name, default, fontSize: 52, key).Aligned(Alignment.MiddleLeft).Stretch(ToolSide + 50, 0, 0, 0),
         Image("Tool", "button_round_on", ToolSide).Anchored(Anchor.Left, ToolSide / 2).Pivoted(Anchor.Center)
             .Containing(Icon("Icon", icon, ToolSide * 0.54f).Tinted(Color.White)));
 

@@ -1,0 +1,58 @@
+using static Jigsaw.Play.Tests.PlayScreen.PlaySteps;
+
+namespace Jigsaw.Play.Tests.PlayScreen;
+
+public sealed class ConsoleTests
+{
+    static readonly IReadOnlyList<(string Command, string Reply)> Dialogue =
+    [
+        ("4_0_partscale+0.9", "Order Compelet!"),
+        ("4_1_partscale+", "分段缩放:0.9"),
+        ("4_0_nosuch+1", "Unkown Message!"),
+        ("4_0_partscale", "Function Select Failed!"),
+        ("4_0", "Error Order Format!"),
+        ("11_0_x", "Function Select Failed!"),
+        ("8_0_curpart", "Unkown Message!"),
+        ("4_-1_x", "Function Select Failed!"),
+        ("8_1_item+3", "Order Compelet!"),
+        ("10_2_x", "Listen Register Compelet!"),
+        ("10_2_x", "Listen Has be Register!"),
+    ];
+
+    static Player AtTheConsole() => Player.PastTheTutorial(new() { Settings = new() { OpenGM = true } }).StartPuzzle().Click("GMBtn");
+
+    [Fact]
+    public void The_console_cannot_be_reached_unless_the_settings_open_it()
+    {
+        using var player = Player.PastTheTutorial();
+        Assert.False(player.StartPuzzle().Sees("GMBtn"));
+    }
+
+    [Fact]
+    public void Commands_are_answered_and_closing_the_play_screen_leaves_no_board_behind()
+    {
+        using Player player = AtTheConsole();
+        foreach ((string command, string reply) in Dialogue)
+            Assert.True(Run(command).SeesText(reply), command);
+
+        Assert.False(Run("7_0_gamepanel+0").Sees("bgJigsaw"));
+
+        Player Run(string command)
+        {
+            Stage.Current.Find<GM_BattleLayerCtrl>()!.GMText.Value = "";
+            return player.Click("GMText").Enter(command).Wait(0.3);
+        }
+    }
+
+    [Fact]
+    public void The_test_buttons_change_the_stocks_but_not_below_nothing()
+    {
+        using Player player = AtTheConsole();
+
+        player.Click("AddHints").Click("TakeCoins").Click("TakeStars").Click("resetGuideBtn").Click("gmBg/exitBtn");
+
+        Assert.Equal(103, PlayView.NoticeTimes);
+        Assert.All(["gold", "star", "guide_state"], key => Assert.Equal(0, Store.GetIntForKey(key)));
+        Assert.True(player.Wait(0.1).Sees("GMBtn"));
+    }
+}

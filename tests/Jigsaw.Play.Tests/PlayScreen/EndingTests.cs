@@ -1,0 +1,54 @@
+using Jigsaw.Play.Tests.Puzzle;
+using static Jigsaw.Play.Tests.PlayScreen.PlaySteps;
+
+namespace Jigsaw.Play.Tests.PlayScreen;
+
+public sealed class EndingTests : IDisposable
+{
+    readonly Player player = Player.PastTheTutorial();
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void Quitting_right_after_the_last_piece_loses_neither_the_picture_nor_its_coins()
+    {
+        int coins = Store.GetIntForKey("gold") + GameControl.GetInstance().LevelCoinDict[12];
+        player.StartPuzzle().Solve().Restart().ReachHome();
+        Assert.NotNull(ProgressRow);
+
+        player.ContinuePuzzle().AwaitCompletion().Restart().ReachHome();
+
+        Assert.Equal(coins, Store.GetIntForKey("gold"));
+        Assert.Equal(0, UserDataManager.GetInstance().GetAllPuzzleData().Single().HighCount);
+        Assert.Null(ProgressRow);
+        Assert.False(HasRecord);
+    }
+
+    [Fact]
+    public void A_continued_puzzle_offers_stars_only_at_a_piece_count_that_was_not_finished_before()
+    {
+        player.StartPuzzle().Solve().AwaitCompletion();
+
+        Assert.Equal(0, StarsOnContinuing(pieces: 12));
+        Assert.Equal(GameControl.GetInstance().LevelPrizeDict[48], StarsOnContinuing(pieces: 48));
+
+        int StarsOnContinuing(int pieces)
+        {
+            player.Restart().ReachHome().StartPuzzle(pieces).Pause().Click("PauseRoot/exitBtn").ContinuePuzzle();
+            return PlayView.layerParam.startGift;
+        }
+    }
+
+    [Fact]
+    public void Without_its_record_a_large_puzzle_starts_anew_with_twelve_pieces_and_their_reward()
+    {
+        GameUIManager.GetInstance().OpenView<LoadBigImageLayer>(
+            new LoadBigImageLayerParam(Player.FirstPackage, 0, 432, ImageGameType.Progress, StartPosition.progressing));
+
+        player.WaitFor(nameof(BattleLayer)).WaitForBoard();
+
+        GameControl prizes = GameControl.GetInstance();
+        Assert.Equal(12, player.Board.TrayPieces.Length);
+        Assert.Equal((prizes.LevelCoinDict[12], prizes.LevelPrizeDict[12]), (PlayView.layerParam.coinGift, PlayView.layerParam.startGift));
+    }
+}

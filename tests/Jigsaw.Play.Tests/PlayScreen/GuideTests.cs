@@ -1,0 +1,78 @@
+using static Jigsaw.Play.Tests.PlayScreen.PlaySteps;
+
+namespace Jigsaw.Play.Tests.PlayScreen;
+
+public sealed class GuideTests : IDisposable
+{
+    const string Continue = "continueBtn";
+
+    readonly Player player = Player.PastTheTutorial();
+
+    static int Finished => Store.GetIntForKey("guide_state");
+
+    public void Dispose() => player.Dispose();
+
+    [Fact]
+    public void The_edge_guide_holds_the_lifted_button_still_and_a_double_click_ends_it_once()
+    {
+        player.StartPuzzle(guides: true).Use("edgeBtn").LeaveFor(TimeSpan.FromSeconds(1)).Click("edgeBtn");
+        Assert.False(CustomParam.isOnlyShowEdge);
+
+        Vector2 button = player.PointOn(Continue);
+        player.ClickAt(button).ClickAt(button).WaitForBoard();
+        Assert.Equal((8, 10), (Finished, player.Board.TrayPieces.Length));
+        Assert.False(player.Sees("edgeBtn/RedPoint"));
+
+        Assert.Equal(12, player.Use("edgeBtn").Board.TrayPieces.Length);
+    }
+
+    [Theory]
+    [InlineData("putInAllBtn", 32)]
+    [InlineData("putOutAllBtn", 16)]
+    public void Either_put_guide_can_be_left_after_two_clips_and_unlocks_both_buttons(string tool, int otherGuide)
+    {
+        player.StartPuzzle(guides: true).Use(tool).Wait(2);
+        Assert.False(player.Sees(Continue));
+        Assert.Equal(0, Finished);
+
+        player.WaitFor(Continue).Wait(6);
+        Assert.Equal(otherGuide, Finished);
+
+        player.Click(Continue).Wait(3);
+        Assert.Equal((48, 12), (Finished, player.Board.TrayPieces.Length));
+        Assert.Empty(player.Use("putOutAllBtn").Board.TrayPieces);
+        Assert.Empty(player.Use("putInAllBtn").Board.LoosePieces);
+    }
+
+    [Fact]
+    public void The_rotation_guide_ignores_drags_and_a_double_tap_turns_its_piece_once()
+    {
+        int piece = player.StartPuzzle(pieces: 48, rotation: true, guides: true).Board.ShownTrayPieces[0];
+        Vector2 place = player.Board.Centre;
+        player.DragPiece(piece, place).WaitFor("Hand");
+        int turns = player.Board.TurnsOf(piece);
+
+        player.Drag(place, place + new Vector2(200)).ClickAt(place + new Vector2(400));
+        Assert.Equal((0, turns), (Finished, player.Board.TurnsOf(piece)));
+
+        player.ClickAt(place).ClickAt(place).WaitForBoard().Restart().ReachHome().ContinuePuzzle();
+        Assert.Equal((2, (turns + 3) % 4), (Finished, player.Board.TurnsOf(piece)));
+    }
+
+    [Theory]
+    [InlineData(12, 0.05f, 0.5f)]
+    [InlineData(12, 0.95f, 0.5f)]
+    [InlineData(12, 0.5f, 0.9f)]
+    [InlineData(432, 0.3f, 0.84f)]
+    [InlineData(432, 0.97f, 0.9f)]
+    public void The_rotation_guides_bubble_stays_on_the_screen_and_off_its_piece(int pieces, float x, float y)
+    {
+        int piece = player.StartPuzzle(pieces, rotation: true, guides: true).Board.ShownTrayPieces[0];
+
+        player.DragPiece(piece, Screen.Size * new Vector2(x, y)).WaitFor("Hand");
+
+        Rect bubble = Stage.Current.Find("RotationGuide/Text")!.WorldRect;
+        Assert.True(Camera.View.Contains(bubble.Min) && Camera.View.Contains(bubble.Max));
+        Assert.False(bubble.Grown(CustomParam.BlockSize.X / 2).Contains(player.Board.ObjectOf(piece).WorldPosition.XY()));
+    }
+}
