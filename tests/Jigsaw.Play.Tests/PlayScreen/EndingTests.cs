@@ -3,15 +3,12 @@ using static Jigsaw.Play.Tests.PlayScreen.PlaySteps;
 
 namespace Jigsaw.Play.Tests.PlayScreen;
 
-public sealed class EndingTests : IDisposable
+public sealed class EndingTests
 {
-    readonly Player player = Player.PastTheTutorial();
-
-    public void Dispose() => player.Dispose();
-
     [Fact]
     public void Quitting_right_after_the_last_piece_loses_neither_the_picture_nor_its_coins()
     {
+        using var player = Player.PastTheTutorial();
         int coins = Store.GetIntForKey("gold") + GameControl.GetInstance().LevelCoinDict[12];
         player.StartPuzzle().Solve().Restart().ReachHome();
         Assert.NotNull(ProgressRow);
@@ -27,6 +24,7 @@ public sealed class EndingTests : IDisposable
     [Fact]
     public void A_continued_puzzle_offers_stars_only_at_a_piece_count_that_was_not_finished_before()
     {
+        using var player = Player.PastTheTutorial();
         player.StartPuzzle().Solve().AwaitCompletion();
 
         Assert.Equal(0, StarsOnContinuing(pieces: 12));
@@ -40,8 +38,22 @@ public sealed class EndingTests : IDisposable
     }
 
     [Fact]
+    public void An_interstitial_comes_before_the_completion_screen_and_adds_no_time()
+    {
+        using var player = Player.PastTheTutorial(new() { Settings = new() { InterstitialCards = true } });
+        player.StartPuzzle().Solve().ClaimReward().LeaveCompletion().ReachHome().StartPuzzle(picture: 1).WaitUntilGone("InterstitialCard");
+        string clock = BattleLayer.ClockText(player.Solve().Board.Seconds);
+
+        Assert.False(player.WaitFor("InterstitialCard").Sees(nameof(BattleOverSubLayer)));
+
+        Assert.Contains(player.AwaitCompletion().VisibleTexts, text => text.Contains(clock));
+        Assert.Equal(2, UserDataManager.GetInstance().GetAllPuzzleData().Count);
+    }
+
+    [Fact]
     public void Without_its_record_a_large_puzzle_starts_anew_with_twelve_pieces_and_their_reward()
     {
+        using var player = Player.PastTheTutorial();
         GameUIManager.GetInstance().OpenView<LoadBigImageLayer>(
             new LoadBigImageLayerParam(Player.FirstPackage, 0, 432, ImageGameType.Progress, StartPosition.progressing));
 

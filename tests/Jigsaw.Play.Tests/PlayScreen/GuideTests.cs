@@ -6,7 +6,7 @@ public sealed class GuideTests : IDisposable
 {
     const string Continue = "continueBtn";
 
-    readonly Player player = Player.PastTheTutorial();
+    readonly Player player = Player.PastTheTutorial(new() { StartTime = Player.OrdinaryDay });
 
     static int Finished => Store.GetIntForKey("guide_state");
 
@@ -57,6 +57,19 @@ public sealed class GuideTests : IDisposable
 
         player.ClickAt(place).ClickAt(place).WaitForBoard().Restart().ReachHome().ContinuePuzzle();
         Assert.Equal((2, (turns + 3) % 4), (Finished, player.Board.TurnsOf(piece)));
+    }
+
+    [Fact]
+    public void The_first_milestone_gift_is_pointed_out_and_its_button_is_the_only_way_on()
+    {
+        Store.SetIntForKey("star", 49);
+        player.StartPuzzle(guides: true).Solve().ClaimReward().WaitFor("MilestoneText");
+        Assert.False(player.CanReach("exitBtn"));
+
+        player.Click(GameUIManager.GetInstance().GetUIView<BattleOverSubLayer>()!.LayerCtrl.showmilestoneBtn).WaitFor(nameof(MilestoneLayer));
+
+        Assert.Equal(128, Finished);
+        Assert.False(player.Sees("MilestoneText"));
     }
 
     [Theory]

@@ -11,8 +11,8 @@ public sealed partial class BattleLayer
 
     public int Timer => timerCount;
 
-    /// <summary>The clock stands while the panel is open, the picture travels, and once it is finished.</summary>
-    public bool isGamePause => phase != Phase.Playing || pauseSubLayer.IsOpen;
+    /// <summary>The clock stands while the panel is open, the picture travels, and from the last piece on.</summary>
+    public bool isGamePause => !IsInPlay || !TouchController.canTouch || pauseSubLayer.IsOpen;
 
     public static string ClockText(int seconds)
     {
