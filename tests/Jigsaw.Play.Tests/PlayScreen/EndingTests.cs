@@ -44,7 +44,7 @@ public sealed class EndingTests
         player.StartPuzzle().Solve().ClaimReward().LeaveCompletion().ReachHome().StartPuzzle(picture: 1).WaitUntilGone("InterstitialCard");
         string clock = BattleLayer.ClockText(player.Solve().Board.Seconds);
 
-        Assert.False(player.WaitFor("InterstitialCard").Sees(nameof(BattleOverSubLayer)));
+        Assert.False(player.WaitFor("InterstitialCard").Sees("ResultPicture"));
 
         Assert.Contains(player.AwaitCompletion().VisibleTexts, text => text.Contains(clock));
         Assert.Equal(2, UserDataManager.GetInstance().GetAllPuzzleData().Count);

@@ -45,18 +45,20 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
-    public void The_rotation_guide_ignores_drags_and_a_double_tap_turns_its_piece_once()
+    public void The_rotation_guide_ignores_drags_and_a_double_tap_turns_its_piece_once_which_may_place_it()
     {
-        int piece = player.StartPuzzle(pieces: 48, rotation: true, guides: true).Board.ShownTrayPieces[0];
-        Vector2 place = player.Board.Centre;
-        player.DragPiece(piece, place).WaitFor("Hand");
-        int turns = player.Board.TurnsOf(piece);
+        const int OneTurnShort = 3;
+        BoardView board = player.StartPuzzle(pieces: 48, rotation: true, guides: true).Board;
+        int piece = board.TrayPieces.First(each => board.TurnsOf(each) == OneTurnShort);
+        Vector2 home = board.HomeOf(piece);
+        player.DragPiece(piece, home).WaitFor("Hand");
 
-        player.Drag(place, place + new Vector2(200)).ClickAt(place + new Vector2(400));
-        Assert.Equal((0, turns), (Finished, player.Board.TurnsOf(piece)));
+        player.Drag(home, home + new Vector2(200)).ClickAt(board.TrayCentre).Wait(0.5);
+        Assert.Equal((0, OneTurnShort), (Finished, board.TurnsOf(piece)));
 
-        player.ClickAt(place).ClickAt(place).WaitForBoard().Restart().ReachHome().ContinuePuzzle();
-        Assert.Equal((2, (turns + 3) % 4), (Finished, player.Board.TurnsOf(piece)));
+        player.ClickAt(home).ClickAt(home).Wait(1);
+        Assert.Equal([piece], board.PlacedPieces);
+        Assert.Equal((2, 1), (Finished, ProgressRow!.ProgressCount));
     }
 
     [Fact]

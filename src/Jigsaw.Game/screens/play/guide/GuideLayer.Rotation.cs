@@ -13,7 +13,10 @@ public sealed partial class GuideLayer
         piece.RunRoation(() =>
         {
             GuideCompelet();
-            Tween.After(0, GameControl.GetInstance().SaveGameData, ViewRoot);
+
+            // The turn is a move like any other: a piece that is now upright on its cell snaps in, and the game is saved.
+            piece.IsSuc();
+            GameControl.GetInstance().EndMoveAfter(GameControl.DropSeconds);
         });
     }
 
