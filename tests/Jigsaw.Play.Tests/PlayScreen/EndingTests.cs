@@ -1,4 +1,3 @@
-using Jigsaw.Play.Tests.Puzzle;
 using static Jigsaw.Play.Tests.PlayScreen.PlaySteps;
 
 namespace Jigsaw.Play.Tests.PlayScreen;
@@ -13,7 +12,7 @@ public sealed class EndingTests
         player.StartPuzzle().Solve().Restart().ReachHome();
         Assert.NotNull(ProgressRow);
 
-        player.ContinuePuzzle().AwaitCompletion().Restart().ReachHome();
+        player.ContinuePuzzle().WaitForCompletion().Restart().ReachHome();
 
         Assert.Equal(coins, Store.GetIntForKey("gold"));
         Assert.Equal(0, UserDataManager.GetInstance().GetAllPuzzleData().Single().HighCount);
@@ -25,7 +24,7 @@ public sealed class EndingTests
     public void A_continued_puzzle_offers_stars_only_at_a_piece_count_that_was_not_finished_before()
     {
         using var player = Player.PastTheTutorial();
-        player.StartPuzzle().Solve().AwaitCompletion();
+        player.StartPuzzle().Solve().WaitForCompletion();
 
         Assert.Equal(0, StarsOnContinuing(pieces: 12));
         Assert.Equal(GameControl.GetInstance().LevelPrizeDict[48], StarsOnContinuing(pieces: 48));
@@ -40,13 +39,14 @@ public sealed class EndingTests
     [Fact]
     public void An_interstitial_comes_before_the_completion_screen_and_adds_no_time()
     {
+        const int CoolDownSeconds = 100;
         using var player = Player.PastTheTutorial(new() { Settings = new() { InterstitialCards = true } });
-        player.StartPuzzle().Solve().ClaimReward().LeaveCompletion().ReachHome().StartPuzzle(picture: 1).WaitUntilGone("InterstitialCard");
+        player.StartPuzzle().Solve().ClaimReward().LeaveCompletion().ReachHome().StartPuzzle(picture: 1).Wait(CoolDownSeconds);
         string clock = BattleLayer.ClockText(player.Solve().Board.Seconds);
 
         Assert.False(player.WaitFor("InterstitialCard").Sees("ResultPicture"));
 
-        Assert.Contains(player.AwaitCompletion().VisibleTexts, text => text.Contains(clock));
+        Assert.Contains(player.WaitForCompletion().VisibleTexts, text => text.Contains(clock));
         Assert.Equal(2, UserDataManager.GetInstance().GetAllPuzzleData().Count);
     }
 
