@@ -45,7 +45,12 @@ public sealed partial class GameControl
 
     public void DeletOldPartBlocks() { }
 
-    public void DeletAllPartBlocks() => DeleteCurPartBlocks();
+    public void DeletAllPartBlocks()
+    {
+        foreach (BlockItem piece in mLiveBlocks.ToArray())
+            DeleteBlock(piece, destroy: true);
+        ClearBlockItemsContainer();
+    }
 
     public void DeleteBlock(string name)
     {
