@@ -6,6 +6,7 @@ public sealed record ExitRequest(string? Problem);
 public sealed partial class Stage
 {
     bool closed;
+    int pauses;
 
     /// <summary>Set once the game wants to end; the host then disposes the stage.</summary>
     public ExitRequest? ExitRequest { get; private set; }
@@ -16,7 +17,13 @@ public sealed partial class Stage
 
     public void SetFocus(bool focused) => Notify(component => component.OnFocus(focused));
 
-    public void SetPaused(bool paused) => Notify(component => component.OnPause(paused));
+    /// <summary>Pauses nest, as when the window is minimised during a video: components hear of the outermost only.</summary>
+    public void SetPaused(bool paused)
+    {
+        pauses = Math.Max(0, pauses + (paused ? 1 : -1));
+        if (pauses == (paused ? 1 : 0))
+            Notify(component => component.OnPause(paused));
+    }
 
     /// <summary>Tells every component that the program ends.</summary>
     public void Quit()

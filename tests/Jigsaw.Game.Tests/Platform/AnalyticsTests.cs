@@ -128,6 +128,17 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void Leaving_during_a_video_is_one_absence()
+    {
+        using Player player = ReadyForCards();
+
+        Sdk.MyShowRewardVideo(MySdkTool.VIDEO_INDEX.coin);
+        player.Wait(1).LeaveFor(TimeSpan.FromMinutes(11)).Wait(6);
+
+        Assert.Equal(["restart", "resume"], player.Journal("wyx_session_10_min").Select(line => $"{line.Values["kind"]}"));
+    }
+
+    [Fact]
     public void Returns_are_numbered_within_their_day()
     {
         using Player player = Start();
