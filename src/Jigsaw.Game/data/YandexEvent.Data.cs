@@ -14,7 +14,6 @@ public static partial class YandexEvent
     public const int NewcomerBonus = 61;
     public const int GalleryPackageClick = 75;
     public const int PackageClick = 78;
-    public const int TodaysPuzzleClick = 82;
     public const int LockedPictureClick = 102;
     public const int PackageRemoved = 149;
     public const int PuzzlesDeleted = 150;

@@ -34,7 +34,7 @@ public sealed partial class AllUIOperator
         }
 
         if (IsTodaysPuzzle(data, indexInPackage))
-            Events.YandexEventTrigger(YandexEvent.TodaysPuzzleClick);
+            Events.YandexEventTrigger(YandexEvent.PuzzleFromDaily);
         if (GameMode() is { } mode)
             Enter(data, indexInPackage, mode);
         else
@@ -51,11 +51,9 @@ public sealed partial class AllUIOperator
     {
         if (data.ImageProgressInfos.TryGetValue(index, out MineProgressData? saved))
         {
-            if (Attempt.Run(() => Screens.OpenView<ImageProgressPopupLayer>(
-                new ImagePregressPopupLayerParam(data.ID, index, saved.TotalCount, 0, mode, StartPosition.start))))
-            {
+            var question = new ImagePregressPopupLayerParam(data.ID, index, saved.TotalCount, 0, mode, StartPosition.start);
+            if (Screens.OpenView<ImageProgressPopupLayer>(question) is not null)
                 return;
-            }
             Log.Error($"Data's progressInfo is null ID: {data.ID} Index: {index}");
         }
 
