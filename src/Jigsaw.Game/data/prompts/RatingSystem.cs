@@ -1,8 +1,8 @@
-using System.Globalization;
-
 namespace Jigsaw.Game.Data.Prompts;
 
-/// <summary>Asks for a rating after a finished puzzle, at most once a day. Happy players go to the store, the others are offered help.</summary>
+/// <summary>
+/// Asks for a rating after a finished puzzle, at most once a day. Happy players go to the store, the others are offered help.
+/// </summary>
 public sealed partial class RatingSystem : SingleInstanceMode<RatingSystem>
 {
     const string RatedKey = "IS_RATED";
@@ -52,7 +52,7 @@ public sealed partial class RatingSystem : SingleInstanceMode<RatingSystem>
     {
         if (IsTooNewForAmazon || IsRated || !TimeCorrectionTool.Instance.IsVerified)
             return false;
-        string today = TimeCorrectionTool.CurrentTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+        string today = TimeCorrectionTool.CurrentTime.DateTimeToString();
         if (Store.GetStringForKey(LastDayKey) == today)
             return false;
         Store.SetStringForKey(LastDayKey, today);

@@ -2,7 +2,9 @@ using static Jigsaw.Game.UI.Layout.LayoutUtility;
 
 namespace Jigsaw.Game.Data.Prompts;
 
-/// <summary>The two popups of a cloud save: signing in, and choosing between two saves. The game has no cloud, so no screen opens them.</summary>
+/// <summary>
+/// The two popups of a cloud save: signing in, and choosing between two saves. The game has no cloud, so no screen opens them.
+/// </summary>
 public sealed class SyncSystem : SingleInstanceMode<SyncSystem>
 {
     const float ContentRatio = 1.2f;
@@ -49,8 +51,8 @@ public sealed class SyncSystem : SingleInstanceMode<SyncSystem>
     {
         local.Gold = $"{EconomicSystem.Instance.GetGoldCount()}";
         local.PackageAmount = $"{DataManager.Instance.UnlockedPackageAmount}";
-        local.Cups = $"{UserFileData.GetInstance().GetIntForKey("star")}";
-        local.Tips = $"{UserFileData.GetInstance().GetIntForKey("tips")}";
+        local.Cups = $"{UserFileData.GetInstance().GetIntForKey(UserFileKey.user_star)}";
+        local.Tips = $"{UserFileData.GetInstance().GetIntForKey(UserFileKey.user_tips)}";
         local.SavedTime = FormattableString.Invariant($"{TimeCorrectionTool.CurrentTime:yyyy.MM.dd}");
         (local.IsLocal, RemoteUserData.IsLocal) = (true, false);
     }
@@ -65,7 +67,7 @@ public sealed class SyncSystem : SingleInstanceMode<SyncSystem>
     static SceneObject LoginLayout()
     {
         SceneObject content = Popups.GeneratePanel(ContentRatio), last = content;
-        float width = content.Size.X, gap = 0.025f * content.Size.Y;
+        float width = content.Size.X, gap = 0.025f * content.Size.Y, used = 0;
         AddPicture("Cloud_upload", 0.1742f * width);
         AddLines("Save your progress safely\non thr cloud freely");
         AddPicture("gold_5", 2 * 0.1742f * width);
@@ -74,15 +76,23 @@ public sealed class SyncSystem : SingleInstanceMode<SyncSystem>
         Vector2 size = width * new Vector2(0.5462f, 0.1175f);
         foreach ((int row, (string label, string color, string icon)) in Providers.Index())
             AddProvider(last, size, -2 * gap - row * (gap + size.Y), label, color, icon);
+        // The pictures and the font decide how tall the column is; the panel grows rather than let the last button touch its edge.
+        float height = used + gap + Providers.Count * (gap + size.Y);
+        content.SizeDelta = new(width, MathF.Max(content.Size.Y, height));
         return content;
 
-        void AddLines(string text) => SetTextByWidth(Next<Label>(), text, width / 2, Popups.CommentaryColor);
+        void AddLines(string text)
+        {
+            SetTextByWidth(Next<Label>(), text, width / 2, Popups.CommentaryColor);
+            used += gap + last.Size.Y;
+        }
 
         void AddPicture(string sprite, float pictureWidth)
         {
             Image picture = Next<Image>();
             SetSprite(picture, sprite);
             SetTargetSizeAccordingToWidth(picture, pictureWidth);
+            used += gap + last.Size.Y;
         }
 
         T Next<T>() where T : Graphic, new()

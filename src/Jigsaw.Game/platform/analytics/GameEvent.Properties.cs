@@ -89,7 +89,7 @@ public sealed partial class GameEvent
                 Add("loginday");
                 break;
             case UserProperty.Coins: Set(("coins", Text(EconomicSystem.Instance.GetGoldCount()))); break;
-            case UserProperty.Cups: Set(("cups", Text(Store.GetIntForKey("star", 0)))); break;
+            case UserProperty.Cups: Set(("cups", Text(Store.GetIntForKey(UserFileKey.user_star)))); break;
             case UserProperty.PropsHint: Add("props_hint"); break;
             case UserProperty.PropsPreview: Add("props_preview"); break;
             case UserProperty.PropsEdge: Add("props_edge", values[0]); break;
