@@ -33,7 +33,9 @@ public sealed partial class EconomicSystem : SingleInstanceMode<EconomicSystem>
         Events.YandexEventTrigger(YandexEvent.HintBought);
     }
 
-    /// <summary>Credits coins at once, and lets them fly from a point of the world to a counter: the upper bar's, if none is given.</summary>
+    /// <summary>
+    /// Credits coins at once, and lets them fly from a point of the world to a counter: the upper bar's, if none is given.
+    /// </summary>
     public void ClaimGold(int count, Vector3 start, Action? onComplete = null, ItemInfo? info = null)
     {
         AddGold(count, refreshUI: false);

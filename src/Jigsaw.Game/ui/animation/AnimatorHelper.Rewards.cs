@@ -15,7 +15,8 @@ public sealed partial class AnimatorHelper
 
     /// <summary>Coins burst out at a point of the world, hop, and drop into a counter. The action runs when the last has landed.</summary>
     public void GetCoinsAnim3D(
-        Vector3 start, int showNum, SceneObject? coinRoot, SceneObject? targetRoot, SceneObject? numRoot, float fx, float fy, Action? action = null)
+        Vector3 start, int showNum, SceneObject? coinRoot, SceneObject? targetRoot, SceneObject? numRoot,
+        float fx, float fy, Action? action = null)
     {
         if (!coinRoot.IsAlive() || !targetRoot.IsAlive())
             return;
@@ -33,7 +34,8 @@ public sealed partial class AnimatorHelper
 
     /// <summary>Copies of a template fly in a bow to a target, which bounces at the first arrival; then the action runs.</summary>
     /// <param name="curve">0: as coins, 1: as a picture, 2: as hints, -1: as whatever the template is named.</param>
-    public void GetCoinsAnim(SceneObject preb, Vector3 start, int showNum, SceneObject? coinRoot, SceneObject? targetRoot, SceneObject? numRoot,
+    public void GetCoinsAnim(
+        SceneObject preb, Vector3 start, int showNum, SceneObject? coinRoot, SceneObject? targetRoot, SceneObject? numRoot,
         float fx, float fy, Action? action = null, int curve = RewardFlight.ByName, float timedelay = 0)
     {
         if (Fly(FlightStyle.Bow, preb, start, showNum, coinRoot, targetRoot, new(fx, fy), action, curve, timedelay)
@@ -42,18 +44,21 @@ public sealed partial class AnimatorHelper
     }
 
     /// <summary>Like <see cref="GetCoinsAnim"/>, on a flatter path that starts fast.</summary>
-    public void GetAtlasAnim(SceneObject preb, Vector3 start, int showNum, SceneObject? coinRoot, SceneObject? targetRoot, SceneObject? numRoot,
+    public void GetAtlasAnim(
+        SceneObject preb, Vector3 start, int showNum, SceneObject? coinRoot, SceneObject? targetRoot, SceneObject? numRoot,
         float fx, float fy, Action? action = null, int curve = RewardFlight.ByName, float timedelay = 0) =>
         Fly(FlightStyle.Flat, preb, start, showNum, coinRoot, targetRoot, new(fx, fy), action, curve, timedelay);
 
     /// <summary>Like <see cref="GetCoinsAnim"/>, after a wind-up in the other direction.</summary>
-    public void GetCoins1Anim(SceneObject preb, Vector3 start, int showNum, SceneObject? coinRoot, SceneObject? targetRoot, SceneObject? numRoot,
+    public void GetCoins1Anim(
+        SceneObject preb, Vector3 start, int showNum, SceneObject? coinRoot, SceneObject? targetRoot, SceneObject? numRoot,
         float fx, float fy, Action? action = null, int curve = RewardFlight.ByName, float timedelay = 0) =>
         Fly(FlightStyle.WindUp, preb, start, showNum, coinRoot, targetRoot, new(fx, fy), action, curve, timedelay);
 
     static Vector2 Scatter(float x, float y) => new(Dice.Between(-x, x), Dice.Between(-y, y));
 
-    static bool Fly(FlightStyle style, SceneObject template, Vector3 start, int count, SceneObject? root, SceneObject? target, Vector2 spread,
+    static bool Fly(
+        FlightStyle style, SceneObject template, Vector3 start, int count, SceneObject? root, SceneObject? target, Vector2 spread,
         Action? action, int curve, float delay)
     {
         if (!root.IsAlive() || !target.IsAlive())

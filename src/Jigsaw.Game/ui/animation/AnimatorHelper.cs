@@ -38,7 +38,8 @@ public sealed partial class AnimatorHelper : Component
 
     /// <summary>Makes a clip send a message to its player's object whenever it passes a time.</summary>
     public void AddAnimationEventByTime(RigPlayer animator, string clipName, string eventName, float time, string parameter = "") =>
-        animator.Rig?.FindClip(clipName)?.Cues.Add(new(time, player => Stage.Current.SendMessage(player.Object.FullPath, eventName, parameter)));
+        animator.Rig?.FindClip(clipName)?.Cues.Add(
+            new(time, player => Stage.Current.SendMessage(player.Object.FullPath, eventName, parameter)));
 
     public void ClearClipEventByTime(RigPlayer animator, string clipName) => animator.Rig?.FindClip(clipName)?.Cues.Clear();
 
@@ -48,7 +49,8 @@ public sealed partial class AnimatorHelper : Component
             clip.Cues.Clear();
     }
 
-    static Timeline Grow(SceneObject root, Vector3 scale, (float From, float Over, float Under) shares, float first, float second, float third)
+    static Timeline Grow(
+        SceneObject root, Vector3 scale, (float From, float Over, float Under) shares, float first, float second, float third)
     {
         root.LocalScale = shares.From * scale;
         return new Timeline(root)

@@ -5,11 +5,13 @@ public sealed class MyBezier
 {
     public MyBezier(Vector3 p0, Vector3 p1, Vector3 p2, float count) => vertexs = Sample(count, t => GetPoint(p0, p1, p2, t));
 
-    public MyBezier(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float count) => vertexs = Sample(count, t => GetPoint(p0, p1, p2, p3, t));
+    public MyBezier(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float count) =>
+        vertexs = Sample(count, t => GetPoint(p0, p1, p2, p3, t));
 
     public List<Vector3> vertexs { get; }
 
-    public static Vector3 GetPoint(Vector3 p0, Vector3 p1, Vector3 p2, float t) => Vector3.Lerp(Vector3.Lerp(p0, p1, t), Vector3.Lerp(p1, p2, t), t);
+    public static Vector3 GetPoint(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
+        Vector3.Lerp(Vector3.Lerp(p0, p1, t), Vector3.Lerp(p1, p2, t), t);
 
     public static Vector3 GetPoint(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t) =>
         Vector3.Lerp(GetPoint(p0, p1, p2, t), GetPoint(p1, p2, p3, t), t);

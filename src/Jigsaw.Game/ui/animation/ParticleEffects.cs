@@ -12,8 +12,17 @@ public static class ParticleEffects
     /// <summary>A warm halo with sparks, for something 3.5 units high.</summary>
     [BundledAsset(Bundle, "aura")]
     public static SceneObject Aura() => Node("aura",
-        Emitter("rays", new() { PerSecond = 0.7f, Burst = 1, Lifetime = 4, Size = (4.6f, 5.4f), Turn = (0, 360), Spin = (6, 14) }, alpha: 0.4f),
-        Emitter("sparkle", new() { PerSecond = 5, Area = new(3.2f), Lifetime = (0.9f, 1.6f), Size = (0.3f, 0.65f), Speed = 0.3f, SizeOverLife = Twinkle }));
+        Emitter("rays", alpha: 0.4f,
+            emitter: new() { PerSecond = 0.7f, Burst = 1, Lifetime = 4, Size = (4.6f, 5.4f), Turn = (0, 360), Spin = (6, 14) }),
+        Emitter("sparkle", new()
+        {
+            PerSecond = 5,
+            Area = new(3.2f),
+            Lifetime = (0.9f, 1.6f),
+            Size = (0.3f, 0.65f),
+            Speed = 0.3f,
+            SizeOverLife = Twinkle,
+        }));
 
     /// <summary>Sparks along the edge of a picture one unit wide.</summary>
     [BundledAsset(Bundle, "aura_frame")]

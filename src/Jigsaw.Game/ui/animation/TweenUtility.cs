@@ -3,27 +3,34 @@ namespace Jigsaw.Game.UI.Animation;
 /// <summary>Tween shortcuts of one shape. With a duration of 0 they set the value at once, call back and return no tween.</summary>
 public static partial class TweenUtility
 {
-    public static Tween? DoColorTween(Graphic graphic, Color to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
+    public static Tween? DoColorTween(
+        Graphic graphic, Color to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
         Start(graphic, () => graphic.TweenColor(to, duration), onComplete, curve, delay);
 
-    public static Tween? DoColorTween(Graphic graphic, string to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
+    public static Tween? DoColorTween(
+        Graphic graphic, string to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
         DoColorTween(graphic, StringUtility.ConvertFromHtmlColor(to), duration, onComplete, curve, delay);
 
-    public static Tween? DoLocalMove(SceneObject node, Vector2 to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
+    public static Tween? DoLocalMove(
+        SceneObject node, Vector2 to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
         Start(node, () => node.TweenLocalPosition(to.WithZ(), duration), onComplete, curve, delay);
 
-    public static Tween? DoAnchorMove(SceneObject node, Vector2 to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
+    public static Tween? DoAnchorMove(
+        SceneObject node, Vector2 to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
         Start(node, () => node.TweenAnchoredPosition(to, duration), onComplete, curve, delay);
 
-    public static Tween? DoScaleTween(SceneObject node, Vector2 to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
+    public static Tween? DoScaleTween(
+        SceneObject node, Vector2 to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
         Start(node, () => node.TweenScale(to.WithZ(), duration), onComplete, curve, delay);
 
     /// <summary>Fades the element with everything on it.</summary>
-    public static Tween? DoFadeTween(SceneObject node, float to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
+    public static Tween? DoFadeTween(
+        SceneObject node, float to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
         Start(node, () => node.GetOrAdd<FadeGroup>().TweenAlpha(to, duration), onComplete, curve, delay);
 
     /// <summary>Fades one graphic. Unlike the other shortcuts, this is a tween even with a duration of 0.</summary>
-    public static Tween? DoFadeTween(Graphic graphic, float to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
+    public static Tween? DoFadeTween(
+        Graphic graphic, float to, float duration, Action? onComplete = null, Ease curve = Ease.OutQuad, float delay = 0) =>
         graphic.IsAlive() ? graphic.TweenAlpha(to, duration).Eased(curve).Delayed(delay).Then(onComplete) : null;
 
     /// <summary>A panel's entrance: it grows a little too far, and settles.</summary>

@@ -20,7 +20,10 @@ public static class TemplateResizing
                 label.Shadow = label.Shadow is { } shadow ? shadow with { Offset = shadow.Offset * factor } : null;
             }
             if (node.Get<RowLayout>() is { } row)
-                (row.Spacing, row.PaddingLeft, row.PaddingRight) = (row.Spacing * factor, row.PaddingLeft * factor, row.PaddingRight * factor);
+            {
+                row.Spacing *= factor;
+                (row.PaddingLeft, row.PaddingRight) = (row.PaddingLeft * factor, row.PaddingRight * factor);
+            }
         }
         return root;
     }

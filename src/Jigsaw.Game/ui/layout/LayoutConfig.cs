@@ -7,8 +7,8 @@ namespace Jigsaw.Game.UI.Layout;
 /// <param name="bound_v">The wanted size.</param>
 /// <param name="boundLimit_v">The box that the size must fit in; zero for none.</param>
 public sealed record LayoutConfig(
-    Vector2 anchor, Vector2 pivot, Vector2 pos_v, Vector2 pos_h, Vector2 bound_v, Vector2 bound_h, Vector2 boundLimit_v, Vector2 boundLimit_h,
-    string name)
+    Vector2 anchor, Vector2 pivot, Vector2 pos_v, Vector2 pos_h, Vector2 bound_v, Vector2 bound_h,
+    Vector2 boundLimit_v, Vector2 boundLimit_h, string name)
 {
     public LayoutConfig() : this(default, default, default, default, default, default, Screen.Size, Screen.Size, "") { }
 

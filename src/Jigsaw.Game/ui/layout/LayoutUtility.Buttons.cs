@@ -28,10 +28,12 @@ public static partial class LayoutUtility
 
     public static ButtonPro AddUIButtonPro(SceneObject element) => AddUIButtonPro(GraphicOf(element));
 
-    public static SceneObject AddUIButtonOnChild(SceneObject parent, out ButtonPro button, Vector2? pivot = null, Vector2 anchor = default) =>
+    public static SceneObject AddUIButtonOnChild(
+        SceneObject parent, out ButtonPro button, Vector2? pivot = null, Vector2 anchor = default) =>
         (button = AddUIButton(AddChild(parent, BUTTON, anchor, pivot ?? Anchor.Center))).Object;
 
-    public static SceneObject AddUIButtonProOnChild(SceneObject parent, out ButtonPro button, Vector2? pivot = null, Vector2 anchor = default) =>
+    public static SceneObject AddUIButtonProOnChild(
+        SceneObject parent, out ButtonPro button, Vector2? pivot = null, Vector2 anchor = default) =>
         (button = AddUIButtonPro(AddChild(parent, BUTTON, anchor, pivot ?? Anchor.Center))).Object;
 
     public static void SetInteractable(Pressable? selectable, bool flag) => selectable?.Interactable = flag;

@@ -19,12 +19,16 @@ public static partial class LayoutUtility
         return graphic;
     }
 
-    public static T AddUIElementOnChild<T>(SceneObject parent, Vector2 anchor, Vector2 pivot, string? childNodeName = null, bool canDetected = false)
+    public static T AddUIElementOnChild<T>(
+        SceneObject parent, Vector2 anchor, Vector2 pivot, string? childNodeName = null, bool canDetected = false)
         where T : Graphic, new() =>
-        AddUIElement<T>(AddChild(parent, string.IsNullOrEmpty(childNodeName) ? typeof(T).FullName! : childNodeName, anchor, pivot), canDetected);
+        AddUIElement<T>(
+            AddChild(parent, string.IsNullOrEmpty(childNodeName) ? typeof(T).FullName! : childNodeName, anchor, pivot),
+            canDetected);
 
     /// <summary>With anchor and pivot at the lower left.</summary>
-    public static T AddUIElementOnChild<T>(SceneObject parent, string? childNodeName = null, bool canDetected = false) where T : Graphic, new() =>
+    public static T AddUIElementOnChild<T>(SceneObject parent, string? childNodeName = null, bool canDetected = false)
+        where T : Graphic, new() =>
         AddUIElementOnChild<T>(parent, Anchor.BottomLeft, Anchor.BottomLeft, childNodeName, canDetected);
 
     /// <summary>An empty rectangle at its parent's origin.</summary>
@@ -70,11 +74,13 @@ public static partial class LayoutUtility
         return effect;
     }
 
-    public static SceneObject? AddAura(SceneObject parent, float size, LayerPriority layer, int orderInLayer, SceneObject? aheadTrans = null) =>
+    public static SceneObject? AddAura(
+        SceneObject parent, float size, LayerPriority layer, int orderInLayer, SceneObject? aheadTrans = null) =>
         AddParticleSystem(parent, size / AuraTemplateSize, layer, orderInLayer, "aura", aheadTrans);
 
     /// <summary>A reward's badge: an icon, whose sprite the caller sets, and an amount on a plate.</summary>
-    public static SceneObject AddBonusInfo(SceneObject parent, float width, out Image BonusIcon, out Label BonusText, bool plus, string info)
+    public static SceneObject AddBonusInfo(
+        SceneObject parent, float width, out Image BonusIcon, out Label BonusText, bool plus, string info)
     {
         float middle = 0.15f * width;
         SceneObject badge = AddChild(parent, "BonusInfo", Anchor.BottomLeft, Anchor.BottomLeft);

@@ -52,7 +52,8 @@ public static partial class LayoutUtility
             fontSize);
     }
 
-    public static void SetTextContent(Label text, string? content, TextLayoutInfo layout, Color? color = null, Alignment anchor = Alignment.MiddleCenter)
+    public static void SetTextContent(
+        Label text, string? content, TextLayoutInfo layout, Color? color = null, Alignment anchor = Alignment.MiddleCenter)
     {
         text.Wraps = true;
         text.ShrinksToFit = false;
@@ -65,10 +66,12 @@ public static partial class LayoutUtility
         SetSize(text, layout.Width, layout.Height);
     }
 
-    public static void SetTextByWidth(Label text, string? content, float targetWidth, Color? color = null, Alignment anchor = Alignment.MiddleCenter) =>
+    public static void SetTextByWidth(
+        Label text, string? content, float targetWidth, Color? color = null, Alignment anchor = Alignment.MiddleCenter) =>
         SetTextContent(text, content, GetTextTextureLayoutInfoByWidth(content, targetWidth), color, anchor);
 
-    public static void SetTextByHeight(Label text, string? content, float targetHeight, Color? color = null, Alignment anchor = Alignment.MiddleCenter) =>
+    public static void SetTextByHeight(
+        Label text, string? content, float targetHeight, Color? color = null, Alignment anchor = Alignment.MiddleCenter) =>
         SetTextContent(text, content, GetTextTextureLayoutInfoByHeight(content, targetHeight), color, anchor);
 
     /// <summary>Shows the text of an id without fitting it. Like every label set by id, it follows changes of language.</summary>
@@ -76,11 +79,13 @@ public static partial class LayoutUtility
         SetRegisteredText(text, textID, textArgs, LayoutAttribution.none, 0, null, default);
 
     public static void SetTextByIDAndWidth(
-        Label text, string textID, float targetWidth, Color? color = null, Alignment anchor = Alignment.MiddleCenter, object?[]? textArgs = null) =>
+        Label text, string textID, float targetWidth, Color? color = null, Alignment anchor = Alignment.MiddleCenter,
+        object?[]? textArgs = null) =>
         SetRegisteredText(text, textID, textArgs, LayoutAttribution.byWidth, targetWidth, color, anchor);
 
     public static void SetTextByIDAndHeight(
-        Label text, string textID, float targetHeight, Color? color = null, Alignment anchor = Alignment.MiddleCenter, object?[]? textArgs = null) =>
+        Label text, string textID, float targetHeight, Color? color = null, Alignment anchor = Alignment.MiddleCenter,
+        object?[]? textArgs = null) =>
         SetRegisteredText(text, textID, textArgs, LayoutAttribution.byHeight, targetHeight, color, anchor);
 
     /// <summary>Puts a shadowed caption on an image, with letters a share of the image's height.</summary>
@@ -91,17 +96,20 @@ public static partial class LayoutUtility
         return label;
     }
 
-    public static Label AddTextByID(Image image, string textID, Color color, float heightRatio, Vector2? anchor = null, Vector2? pivot = null)
+    public static Label AddTextByID(
+        Image image, string textID, Color color, float heightRatio, Vector2? anchor = null, Vector2? pivot = null)
     {
         Label label = AddCaption(image, anchor, pivot);
         SetTextByIDAndHeight(label, textID, CaptionHeight(image, TextUtility.Instance.GetTextData(textID), heightRatio), color);
         return label;
     }
 
-    public static Label? AddText(Button button, string text, Color color, float heightRatio, Vector2? anchor = null, Vector2? pivot = null) =>
+    public static Label? AddText(
+        Button button, string text, Color color, float heightRatio, Vector2? anchor = null, Vector2? pivot = null) =>
         ImageOf(button) is { } image ? AddText(image, text, color, heightRatio, anchor, pivot) : null;
 
-    public static Label? AddTextByID(Button button, string textID, Color color, float heightRatio, Vector2? anchor = null, Vector2? pivot = null) =>
+    public static Label? AddTextByID(
+        Button button, string textID, Color color, float heightRatio, Vector2? anchor = null, Vector2? pivot = null) =>
         ImageOf(button) is { } image ? AddTextByID(image, textID, color, heightRatio, anchor, pivot) : null;
 
     internal static void SetFittedText(Label text, string content, LayoutAttribution fit, float size, Color? color, Alignment anchor)
@@ -114,7 +122,8 @@ public static partial class LayoutUtility
             text.Text = content;
     }
 
-    static void SetRegisteredText(Label text, string textID, object?[]? textArgs, LayoutAttribution fit, float size, Color? color, Alignment anchor)
+    static void SetRegisteredText(
+        Label text, string textID, object?[]? textArgs, LayoutAttribution fit, float size, Color? color, Alignment anchor)
     {
         TextUtility.Instance.TextRegister(text, textID, fit, size, textArgs);
         SetFittedText(text, TextUtility.Instance.GetFormattedText(textID, textArgs), fit, size, color, anchor);

@@ -17,7 +17,8 @@ public static partial class LayoutUtility
 
     public static SceneObject? GetRecttransform(Pressable? button) => button?.Target?.Object;
 
-    public static void SetAnchor(SceneObject node, Vector2 anchorMax, Vector2 anchorMin) => (node.AnchorMin, node.AnchorMax) = (anchorMin, anchorMax);
+    public static void SetAnchor(SceneObject node, Vector2 anchorMax, Vector2 anchorMin) =>
+        (node.AnchorMin, node.AnchorMax) = (anchorMin, anchorMax);
 
     public static void SetAnchor(SceneObject node, Vector2 anchor) => SetAnchor(node, anchor, anchor);
 
@@ -87,7 +88,8 @@ public static partial class LayoutUtility
         node.LocalScale = Vector3.One;
         node.LocalPosition = config.pos_v.WithZ();
         Vector2? size = config.boundLimit_v == Vector2.Zero ? config.bound_v
-            : LargestWithin(config.boundLimit_v, config.bound_v, aspectRatio) ?? LargestWithin(config.boundLimit_v, config.boundLimit_v, aspectRatio);
+            : LargestWithin(config.boundLimit_v, config.bound_v, aspectRatio)
+                ?? LargestWithin(config.boundLimit_v, config.boundLimit_v, aspectRatio);
         if (size is null)
             Log.Info($"error{node.Name}");
         node.SizeDelta = size ?? Vector2.Zero;
@@ -102,7 +104,8 @@ public static partial class LayoutUtility
     /// </returns>
     public static Vector4 GetUpdateInfo(Vector4 infos, int MaxLimit, int MinLimit = -1)
     {
-        (float first, float last, float oldFirst, float oldLast) = (MathF.Round(infos.X), MathF.Round(infos.Y), MathF.Round(infos.Z), MathF.Round(infos.W));
+        (float first, float last) = (MathF.Round(infos.X), MathF.Round(infos.Y));
+        (float oldFirst, float oldLast) = (MathF.Round(infos.Z), MathF.Round(infos.W));
         if (first == oldFirst && last == oldLast)
             return new(-1);
 

@@ -19,7 +19,8 @@ public sealed class ButtonConfig(string textID, string htmlColor, Action? functi
 
     public Color Color { get; set; } = StringUtility.ConvertFromHtmlColor(htmlColor);
 
-    public Sprite? Texture { get; private set; } = CacheManager.Instance.GetUITexture(string.IsNullOrEmpty(textureID) ? BUTTON_WHITE : textureID);
+    public Sprite? Texture { get; private set; } =
+        CacheManager.Instance.GetUITexture(string.IsNullOrEmpty(textureID) ? BUTTON_WHITE : textureID);
 
     public void Dispose() => Texture = null;
 }

@@ -23,7 +23,9 @@ public sealed partial class GameUIManager
         others.Remove(view);
         if (view.CtrlBase.HideOtherLayerWhenThisOnTopByForce)
         {
-            foreach (UIViewBase below in others.TakeWhile(other => Rank(other).CompareTo(Rank(view)) < 0).Where(other => !other.ActiveSelf()))
+            // With any screen in front of this one, nothing changes.
+            IEnumerable<UIViewBase> behind = others.TakeWhile(other => Rank(other).CompareTo(Rank(view)) < 0);
+            foreach (UIViewBase below in behind.Where(other => !other.ActiveSelf()))
                 Show(below);
         }
         else if (view.CtrlBase.HideOtherLayerWhenThisOnTop)
@@ -45,12 +47,14 @@ public sealed partial class GameUIManager
 
     static void ShowFrontmostHider(List<UIViewBase> views, bool byForce, bool tellAlwaysShown)
     {
-        int hider = views.FindIndex(view => byForce ? view.CtrlBase.HideOtherLayerWhenThisOnTopByForce : view.CtrlBase.HideOtherLayerWhenThisOnTop);
+        int hider = views.FindIndex(view =>
+            byForce ? view.CtrlBase.HideOtherLayerWhenThisOnTopByForce : view.CtrlBase.HideOtherLayerWhenThisOnTop);
         if (hider >= 0)
             Show(views[hider], tell: tellAlwaysShown || !views[hider].CtrlBase.AlwaysShow);
 
         // Without a hider, the frontmost screen takes its place.
-        foreach (UIViewBase view in views.Skip(Math.Max(hider, 0) + 1).Where(view => view.ActiveSelf() && (byForce || !view.CtrlBase.AlwaysShow)))
+        IEnumerable<UIViewBase> behind = views.Skip(Math.Max(hider, 0) + 1);
+        foreach (UIViewBase view in behind.Where(view => view.ActiveSelf() && (byForce || !view.CtrlBase.AlwaysShow)))
         {
             view.SetState(LayerState.Hide);
             view.ViewHideCallback();

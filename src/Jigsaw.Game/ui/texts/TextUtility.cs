@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Jigsaw.Game.UI.Texts;
 
-/// <summary>The texts of the code-built screens by id, and the choice of language. A change re-texts every label that was set by id.</summary>
+/// <summary>
+/// The texts of the code-built screens by id, and the choice of language. A change re-texts every label that was set by id.
+/// </summary>
 public sealed partial class TextUtility : SingleInstanceMode<TextUtility>
 {
     public const string KEY_FORMAT = "{0}_{1}";

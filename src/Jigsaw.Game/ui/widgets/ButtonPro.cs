@@ -44,7 +44,8 @@ public sealed class ButtonPro : Button
 
     public void OnSeleteRegist(Action? mission, bool appending = false) => OnSelectTask = appending ? OnSelectTask + mission : mission;
 
-    public void OnDeSelectRegist(Action? mission, bool appending = false) => OnDeselectTask = appending ? OnDeselectTask + mission : mission;
+    public void OnDeSelectRegist(Action? mission, bool appending = false) =>
+        OnDeselectTask = appending ? OnDeselectTask + mission : mission;
 
     public override void OnPointerDown(PointerEvent pointer)
     {

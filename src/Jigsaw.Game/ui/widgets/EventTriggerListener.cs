@@ -43,7 +43,9 @@ public sealed class EventTriggerListener : Component, IPressListener, IClickList
 
     public static EventTriggerListener Get(SceneObject go) => go.GetOrAdd<EventTriggerListener>();
 
-    /// <param name="ifHaveBtAnimTmp">0: no animation. 1: shrinks and grows back. Otherwise it grows back only once the finger leaves.</param>
+    /// <param name="ifHaveBtAnimTmp">
+    /// 0: no animation. 1: shrinks and grows back. Otherwise it grows back only once the finger leaves.
+    /// </param>
     /// <param name="btSc">The scale at rest; zero takes the object's present scale.</param>
     public static void RigisterButtonEvent(SceneObject? bt, eventFunc? delHandle, int ifHaveBtAnimTmp = 1, bool ifPlayClickClip = true,
         Vector3 btSc = default, EventTriggerType type = EventTriggerType.OnClick)

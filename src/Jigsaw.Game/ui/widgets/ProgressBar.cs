@@ -17,7 +17,8 @@ public sealed class ProgressBar : UIElementBase
     Image bar = null!;
     Image? maskedFill;
 
-    public ProgressBar(SceneObject? parent, float uiWidth, float progress, int style = PlainStyle) => RefreshUI(parent, uiWidth, progress, style);
+    public ProgressBar(SceneObject? parent, float uiWidth, float progress, int style = PlainStyle) =>
+        RefreshUI(parent, uiWidth, progress, style);
 
     public Image ProgressIndicator => Style == PercentStyle ? maskedFill! : bar;
 
@@ -62,9 +63,10 @@ public sealed class ProgressBar : UIElementBase
             return;
         }
 
+        float length = MathF.Min(MathF.Max(progress * width, ShortestBar * height), width);
         bar.Object.Active = progress > 0;
         if (progress > 0)
-            Slide(resetPos || bar.Object.Size.X < height ? height : null, MathF.Min(MathF.Max(progress * width, ShortestBar * height), width));
+            Slide(resetPos || bar.Object.Size.X < height ? height : null, length);
         else
             SetSize(bar, 0, height);
     }

@@ -74,7 +74,8 @@ public sealed class Scroller : ScrollView
         SceneObject viewport = new SceneObject("Viewport", root).Pivoted(Anchor.TopLeft).Stretch();
         viewport.Add(new Image { Color = Color.Clear });
         viewport.Add<RectClip>();
-        root.Add(new Scroller { Content = LayoutUtility.GetRectTransform(new SceneObject("Content", viewport), Anchor.TopLeft, Anchor.TopLeft) });
+        SceneObject content = LayoutUtility.GetRectTransform(new SceneObject("Content", viewport), Anchor.TopLeft, Anchor.TopLeft);
+        root.Add(new Scroller { Content = content });
         return root;
     }
 
@@ -82,7 +83,9 @@ public sealed class Scroller : ScrollView
     {
         // In a long list a notch of the wheel is less than the tolerance, and would be undone.
         if (Movement != ScrollMovement.Free && !IsDragging && !MovedByWheel)
-            JumpToEndWhere((position, speed) => speed <= RestSpeed && (MathF.Abs(position) < EndTolerance || MathF.Abs(position - 1) < EndTolerance));
+            JumpToEndWhere((position, speed) => speed <= RestSpeed && IsNearAnEnd(position));
+
+        static bool IsNearAnEnd(float position) => MathF.Abs(position) < EndTolerance || MathF.Abs(position - 1) < EndTolerance;
     }
 
     void JumpToEndWhere(Func<float, float, bool> applies)

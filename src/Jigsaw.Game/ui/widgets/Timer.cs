@@ -114,7 +114,8 @@ public sealed class Timer : UIElementBase
         Panel = AddUIElement<Image>(UITransform);
         SetSprite(Panel, "timerPanel");
         Panel.Mode = ImageMode.Simple;
-        Animation = RigPlayer.AddTo(new SceneObject("Clock", UITransform), CacheManager.Instance.GetUIResource<Rig>("timerAnimation")!, Clip, loop: true);
+        Rig face = CacheManager.Instance.GetUIResource<Rig>("timerAnimation")!;
+        Animation = RigPlayer.AddTo(new SceneObject("Clock", UITransform), face, Clip, loop: true);
         foreach (Graphic part in Animation.Object.GetAllInChildren<Graphic>())
             part.Material = CacheManager.Instance.GetUIResource<Material>("timerMaterial");
         TimeIndicator = AddUIElementOnChild<Label>(UITransform, Anchor.BottomLeft, Anchor.Left, "Time");
