@@ -23,6 +23,23 @@ public sealed class PictureCacheTests : DataTest
     }
 
     [Fact]
+    public void A_full_cache_gives_back_the_covers_that_were_not_shown_lately()
+    {
+        Sprite forgotten = ShowCover(Starter), shownAgain = ShowCover(FreeToGet);
+        // Packages that don't exist never arrive, but take their place in the order.
+        Player.Game.Log.AllowErrors("absent");
+        for (int count = 2; count < CacheManager.CACHE_MAX_AMOUNT; count++)
+            Cache.SetCoverImage($"absent{count}");
+        Cache.SetCoverImage(FreeToGet);
+        Assert.True(forgotten.IsAlive());
+
+        Sprite newest = ShowCover(For150);
+
+        Assert.Equal((false, true, true), (forgotten.IsAlive(), shownAgain.IsAlive(), newest.IsAlive()));
+        Assert.True(ShowCover(Starter).IsAlive());
+    }
+
+    [Fact]
     public void Loads_that_never_arrived_or_found_no_screen_leave_another_holders_pictures_alone()
     {
         Cache.SetUIPreviewImage(Package(November));
@@ -58,6 +75,17 @@ public sealed class PictureCacheTests : DataTest
 
         Assert.True(Package(Downloadable).IsRemoved);
         Assert.True(Package(Downloadable).NeedDownloadBG(0));
+    }
+
+    /// <summary>Loads a cover of which only the cache keeps a reference.</summary>
+    Sprite ShowCover(string id)
+    {
+        Sprite? cover = null;
+        Cache.SetCoverImage(id);
+        Content.GetCoverImage(id, sprite => cover = sprite);
+        Player.Game.RunUntil(() => cover is not null);
+        Content.DisableCoverImage(id);
+        return cover!;
     }
 
     void Tap(string cellName, Action handler)

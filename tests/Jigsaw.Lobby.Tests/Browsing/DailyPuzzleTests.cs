@@ -46,6 +46,28 @@ public class DailyPuzzleTests : BrowsingTest
     }
 
     [Fact]
+    public void Only_the_last_three_months_looked_at_keep_their_pictures_and_the_others_come_back()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet with { StartTime = Player.OrdinaryDay.AddMonths(3) });
+        player.ClickText("February 2027").Wait(0.5);
+
+        Sprite[] pictures = [.. ((string[])["January 2027", "December 2026", "November 2026", "October 2026"]).Select(LookAt)];
+
+        Assert.Equal([false, true, true, true], pictures.Select(picture => picture.IsAlive()));
+        Assert.True(LookAt("January 2027").IsAlive());
+
+        Sprite LookAt(string month)
+        {
+            player.ClickText(month).Wait(0.5).Game.RunUntil(() => FirstPicture().IsAlive());
+            Sprite picture = FirstPicture()!;
+            player.ClickText(month).Wait(0.5);
+            return picture;
+        }
+
+        static Sprite? FirstPicture() => Daily.ShownContent.Values.SelectMany(month => month.ShownContent.Values).First().MainImage!.Sprite;
+    }
+
+    [Fact]
     public void Scrolling_folds_the_banner_away_and_back_and_keeps_a_picture_on_every_day_in_view()
     {
         using Player player = AtTheDailyPuzzles(Phone with { StartTime = Player.OrdinaryDay.AddDays(19) });
