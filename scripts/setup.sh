@@ -1,5 +1,5 @@
 # shellcheck shell=bash
-# Shared by run.sh and test.sh: installs what is missing and builds what changed. Expects the repository as working directory.
+# Shared by run.sh, test.sh and bench.sh: installs what is missing and builds what changed. Expects the repository as working directory.
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 

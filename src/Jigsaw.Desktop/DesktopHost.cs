@@ -31,7 +31,7 @@ public sealed class DesktopHost : IDisposable
 
             var log = new GameLog(dataPath);
             var device = new DesktopDevice(options.Screen.Pixels(), dataPath, contentPath);
-            Window = Keep(new GameWindow(device.ScreenSize));
+            Window = Keep(new GameWindow(device.ScreenSize, options.WindowSize));
             Game = Keep(GameLauncher.Launch(device, settings, log.Write, createScene));
             if (LooseResources.Load<Sprite>($"{ContentFolder.LooseSprites}/app_icon") is { } icon)
                 Window.ShowIcon(icon.Texture);

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Jigsaw.Desktop;
 
 /// <summary>Keeps the game at its fixed rate of steps, whatever the display's rate and however long a picture takes.</summary>
-sealed class FramePacer
+public sealed class FramePacer
 {
     // After a longer stall the game loses time rather than racing through it.
     const int MostStepsAtOnce = 6;

@@ -13,9 +13,10 @@ public class WindowTests
     [InlineData("the processor", "no-such-library.so")]
     public void The_mouse_works_before_and_after_a_resize(string drawnWith, string? openGLLibrary)
     {
-        Dictionary<string, string> machine = openGLLibrary is null
-            ? []
-            : new() { ["SDL_OPENGL_LIBRARY"] = openGLLibrary, ["SDL_EGL_LIBRARY"] = openGLLibrary, ["SDL_AUDIO_DRIVER"] = "none" };
+        // The virtual display only imitates a graphics card, so the game would not try OpenGL of its own accord.
+        Dictionary<string, string> machine = new() { ["JIGSAW_OPENGL"] = "1" };
+        if (openGLLibrary is not null)
+            (machine["SDL_OPENGL_LIBRARY"], machine["SDL_EGL_LIBRARY"], machine["SDL_AUDIO_DRIVER"]) = (openGLLibrary, openGLLibrary, "none");
         using var window = new WindowedGame(environment: machine, project: "Jigsaw.SampleWindow");
         using var twin = new Player(new HeadlessOptions { CreateScene = SampleScene.Create });
         Assert.Contains($"drawing with {drawnWith}", window.LogText);

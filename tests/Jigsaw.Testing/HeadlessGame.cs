@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Jigsaw.Testing;
@@ -8,12 +6,9 @@ namespace Jigsaw.Testing;
 /// The whole game without a window: the test steps its clock, and it draws only when asked for a picture.
 /// Disposing of it quits the game, deletes its data, and fails if an unexpected error was logged.
 /// </summary>
-public sealed class HeadlessGame : IDisposable
+public sealed class HeadlessGame : SteppedGame
 {
     static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
-
-    // Real time, and generous: it only ever passes in a failing test, and the machine may be busy.
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     // Short, since a test may hold a job up on purpose.
     static readonly TimeSpan WorkerPatience = TimeSpan.FromSeconds(1);
@@ -36,19 +31,17 @@ public sealed class HeadlessGame : IDisposable
 
     public LogRecord Log { get; } = new();
 
-    public Stage Stage => game.Stage;
-
-    public InputDispatcher Input => game.Input;
-
     /// <summary>The wall clock. It advances with every frame; moving it further leaves game time alone.</summary>
     public FakeTimeProvider Time => Device.Time;
 
     public string DataPath => data.FullPath;
 
+    protected override RunningGame Running => game;
+
     /// <summary>The engine and the services with an empty scene, for testing one piece of the game.</summary>
     public static HeadlessGame Empty(HeadlessOptions? options = null) => new((options ?? new()) with { CreateScene = () => { } });
 
-    public void Step(int frames = 1)
+    public override void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
@@ -60,17 +53,6 @@ public sealed class HeadlessGame : IDisposable
             game.Step();
         }
     }
-
-    /// <summary>Plays on for some seconds, as fast as the machine can.</summary>
-    public void Run(double seconds) => Step((int)Math.Ceiling(seconds * Clock.FramesPerSecond));
-
-    /// <summary>Plays on until a condition holds, leaving worker threads some real time in every frame.</summary>
-    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        WaitFor(condition, what, betweenChecks: () => Step());
-
-    /// <summary>Waits for worker threads while the clock and the frames stand still.</summary>
-    public void WaitForWorkers(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
-        WaitFor(condition, what, betweenChecks: null);
 
     /// <summary>As when the window is minimised: frames stop, while the wall clock goes on.</summary>
     public void Minimise() => game.Suspend();
@@ -97,7 +79,7 @@ public sealed class HeadlessGame : IDisposable
         picture.SavePng(path);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         Quit();
         data.Dispose();
@@ -106,19 +88,11 @@ public sealed class HeadlessGame : IDisposable
             throw new InvalidOperationException($"The game logged errors.{Log.DescribeErrors()}");
     }
 
+    protected override string DescribeErrors() => Log.DescribeErrors();
+
     RunningGame Launch()
     {
         StaticState.OfGame.Restore();
         return GameLauncher.Launch(Device, Options.Settings, Log.Add, Options.CreateScene);
-    }
-
-    void WaitFor(Func<bool> condition, string what, Action? betweenChecks)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); betweenChecks?.Invoke())
-        {
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException($"Waited in vain for: {what}{Log.DescribeErrors()}");
-            Thread.Sleep(1);
-        }
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class Player
     public Player Release() => Give(input => input.Release(Touches.Position));
 
     /// <summary>Drags and comes to rest before letting go, so that nothing coasts.</summary>
-    public Player Drag(Vector2 from, Vector2 to) => Press(from).MoveTo(to).Act(() => Game.Step(RestFrames)).Release();
+    public Player Drag(Vector2 from, Vector2 to) => Press(from).MoveTo(to).Act(() => game.Step(RestFrames)).Release();
 
     public Player Drag(string nameOrPath, Vector2 by)
     {
@@ -45,10 +45,10 @@ public sealed partial class Player
     /// <summary>Two fingers, side by side around a point, go from one distance apart to another.</summary>
     public Player Pinch(Vector2 centre, float fromGap, float toGap)
     {
-        BothFingers(fromGap, Game.Input.Press);
+        BothFingers(fromGap, game.Input.Press);
         for (int frame = 1; frame <= DragFrames; frame++)
-            BothFingers(float.Lerp(fromGap, toGap, (float)frame / DragFrames), Game.Input.Move);
-        return BothFingers(toGap, Game.Input.Release);
+            BothFingers(float.Lerp(fromGap, toGap, (float)frame / DragFrames), game.Input.Move);
+        return BothFingers(toGap, game.Input.Release);
 
         Player BothFingers(float gap, Action<Vector2, long> action) => Give(_ =>
         {
@@ -70,8 +70,8 @@ public sealed partial class Player
 
     Player Give(Action<InputDispatcher> input)
     {
-        input(Game.Input);
-        Game.Step();
+        input(game.Input);
+        game.Step();
         return this;
     }
 }

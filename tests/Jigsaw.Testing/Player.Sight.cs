@@ -13,7 +13,7 @@ public sealed partial class Player
     /// <summary>The texts on the screen, in the order of the tree, even those that are clipped or covered.</summary>
     public IReadOnlyList<string> VisibleTexts => [.. VisibleLabels.Select(label => label.Text)];
 
-    IEnumerable<Label> VisibleLabels => Game.Stage.FindAll<Label>()
+    IEnumerable<Label> VisibleLabels => game.Stage.FindAll<Label>()
         .Where(label => label is { IsRunning: true, Text.Length: > 0, Alpha: > 0 } && IsVisible(label.Object));
 
     /// <summary>Whether an object of that name, or whose path ends so, is active, on the screen and not faded out.</summary>
@@ -40,7 +40,7 @@ public sealed partial class Player
     public string DescribeScreen()
     {
         var lines = new StringBuilder();
-        foreach (SceneObject root in Game.Stage.Roots)
+        foreach (SceneObject root in game.Stage.Roots)
             Describe(root, 0, lines);
         return lines.ToString();
     }
@@ -99,7 +99,7 @@ public sealed partial class Player
     IEnumerable<SceneObject> Visible(string nameOrPath)
     {
         string name = nameOrPath[(nameOrPath.LastIndexOf('/') + 1)..];
-        return Game.Stage.Roots.Where(root => root.ActiveInScene).SelectMany(root => root.SelfAndDescendants())
+        return game.Stage.Roots.Where(root => root.ActiveInScene).SelectMany(root => root.SelfAndDescendants())
             .Where(each => each.Name == name && $"/{each.FullPath}".EndsWith($"/{nameOrPath}", StringComparison.Ordinal))
             .Where(IsVisible);
     }
@@ -120,7 +120,7 @@ public sealed partial class Player
     {
         try
         {
-            return Act(() => Game.RunUntil(condition, what));
+            return Act(() => game.RunUntil(condition, what));
         }
         catch (TimeoutException timeout)
         {

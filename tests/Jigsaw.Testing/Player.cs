@@ -1,13 +1,14 @@
 namespace Jigsaw.Testing;
 
-/// <summary>Someone at the headless game, who acts only through real input and knows only what is on the screen.</summary>
-public sealed partial class Player(HeadlessGame game) : IDisposable
+/// <summary>Someone at the game, who acts only through real input and knows only what is on the screen.</summary>
+public sealed partial class Player(SteppedGame game) : IDisposable
 {
     public Player(HeadlessOptions? options = null) : this(new HeadlessGame(options)) { }
 
-    public HeadlessGame Game { get; } = game;
+    /// <summary>The clock, the log and restarts, which only a headless game offers.</summary>
+    public HeadlessGame Game => (HeadlessGame)game;
 
-    public Player Wait(double seconds) => Act(() => Game.Run(seconds));
+    public Player Wait(double seconds) => Act(() => game.Run(seconds));
 
     /// <summary>Closes the game and opens it again.</summary>
     public Player Restart(TimeSpan after = default) => Act(() => Game.Restart(after));
@@ -23,7 +24,7 @@ public sealed partial class Player(HeadlessGame game) : IDisposable
 
     public Player SaveScreenshot(string path) => Act(() => Game.SaveScreenshot(path));
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose() => game.Dispose();
 
     Player Act(Action action)
     {

@@ -11,16 +11,17 @@ public sealed unsafe class GameWindow : IDisposable
     const float ShareOfDisplay = 0.9f;
     const int SmallestSide = 200;
 
-    readonly Vector2 screen;
+    readonly Vector2 screen, firstSize;
     readonly IWindowSurface surface;
     readonly Renderer renderer = new();
     SDL_Window* window;
 
     /// <exception cref="StartupException">There is no display.</exception>
-    public GameWindow(Vector2 screen)
+    public GameWindow(Vector2 screen, Vector2? size = null)
     {
         this.screen = screen;
         ConnectToDisplay();
+        firstSize = size ?? SizeForDisplay();
         surface = OpenWithOpenGL() ?? OpenWithRaster();
         SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
         SDL_ShowWindow(window);
@@ -28,7 +29,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public string DrawingMethod => surface is OpenGLSurface ? "OpenGL" : "the processor";
 
-    Vector2 PixelSize
+    public Vector2 PixelSize
     {
         get
         {
@@ -59,6 +60,9 @@ public sealed unsafe class GameWindow : IDisposable
         canvas.Clear(SKColors.Black);
         renderer.Draw(canvas, SKRect.Create(box.Origin.X, box.Origin.Y, box.Size.X, box.Size.Y));
     });
+
+    /// <summary>Shows something other than the scene, in the same way.</summary>
+    public void Present(Action<SKCanvas, SKSizeI> paint) => surface.Present(paint);
 
     public void Dispose()
     {
@@ -98,7 +102,7 @@ public sealed unsafe class GameWindow : IDisposable
     IWindowSurface? OpenWithOpenGL()
     {
         OpenGLSurface.RequestFormat();
-        if (!TryOpen(SDL_WindowFlags.SDL_WINDOW_OPENGL))
+        if (!GraphicsCard.MayExist || !TryOpen(SDL_WindowFlags.SDL_WINDOW_OPENGL))
             return null;
         var openGL = OpenGLSurface.TryCreate(window);
         if (openGL is null)
@@ -114,13 +118,17 @@ public sealed unsafe class GameWindow : IDisposable
             : throw new StartupException($"The window could not be opened ({SDL_GetError()}). Check the display and try again.");
     }
 
-    bool TryOpen(SDL_WindowFlags flags)
+    Vector2 SizeForDisplay()
     {
         SDL_Rect display;
         Vector2 room = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? new(display.w, display.h) : screen / 2;
-        Vector2 size = Letterbox.Fit(screen, room * ShareOfDisplay).Size;
+        return Letterbox.Fit(screen, room * ShareOfDisplay).Size;
+    }
+
+    bool TryOpen(SDL_WindowFlags flags)
+    {
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        window = SDL_CreateWindow(Title, (int)firstSize.X, (int)firstSize.Y, flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         return window is not null;
     }
 }

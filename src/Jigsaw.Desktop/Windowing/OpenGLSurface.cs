@@ -8,7 +8,7 @@ namespace Jigsaw.Desktop.Windowing;
 sealed unsafe class OpenGLSurface : IWindowSurface
 {
     const int StencilBits = 8;
-    const uint Rgba8 = 0x8058;
+    const uint Rgba8 = 0x8058, RendererName = 0x1f01;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -30,7 +30,7 @@ sealed unsafe class OpenGLSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    /// <summary>Null when the machine has no usable OpenGL.</summary>
+    /// <summary>Null when the machine has no OpenGL that is worth using.</summary>
     public static OpenGLSurface? TryCreate(SDL_Window* window)
     {
         SDL_GLContextState* context = SDL_GL_CreateContext(window);
@@ -40,7 +40,7 @@ sealed unsafe class OpenGLSurface : IWindowSurface
         // X11 answers every name with an address, and Skia would then call EGL functions that are not there.
         using GRGlInterface? functions =
             GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } graphics)
+        if (functions is null || !GraphicsCard.IsWorthUsing(AskForRenderer()) || GRContext.CreateGl(functions) is not { } graphics)
         {
             SDL_GL_DestroyContext(context);
             return null;
@@ -69,6 +69,9 @@ sealed unsafe class OpenGLSurface : IWindowSurface
         graphics.Dispose();
         SDL_GL_DestroyContext(context);
     }
+
+    static string AskForRenderer() =>
+        PtrToStringUTF8(((delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString"))(RendererName)) ?? "";
 
     void Resize(SKSizeI newSize)
     {

@@ -1,0 +1,60 @@
+namespace Jigsaw.Bench.Trials;
+
+/// <summary>One sitting in real time: browsing the lobby, then a puzzle of 432 pieces with all of them on the board.</summary>
+sealed partial class PlayTrial(GameInWindow game, Player player)
+{
+    const double IdleSeconds = 5;
+
+    public static void Run(string dataPath)
+    {
+        var game = new GameInWindow(dataPath);
+        using var player = new Player(game);
+        Report.Remark($"{game.Window.PixelSize.X} x {game.Window.PixelSize.Y} pixels, drawn with {game.Window.DrawingMethod}");
+        new PlayTrial(game, player).Play();
+    }
+
+    void Play()
+    {
+        player.ReachHome();
+        Report.Remark($"the home screen left alone: {IdlePercent():0.0}% of a core");
+        double[] scrolling = BrowseLobby();
+
+        MeasureOpening();
+        Feel("scrolling the tray", () => FlingToAndFro(player.Board.TrayCentre, new(-Screen.Width / 3f, 0), flings: 1));
+        Feel("all pieces out", () => player.Click("putOutAllBtn").Wait(1).WaitForBoard());
+        double floor = MeasureDragging();
+        Report.Figure("scroll_frame_over_floor", scrolling.Percentile(95) / floor, limit: 3);
+        MeasureIdling();
+        MeasureSaving();
+        ZoomAndPan();
+
+        using var process = Process.GetCurrentProcess();
+        Report.Figure("peak_rss_mb", process.PeakWorkingSet64 / Report.BytesPerMegabyte, limit: 600);
+    }
+
+    /// <summary>Remarks on the frames of something that the player feels, whether or not it has a figure.</summary>
+    double[] Feel(string what, Action action)
+    {
+        double[] times = game.Record(action).DrawnTimes();
+        Report.Times(what, times);
+        return times;
+    }
+
+    /// <summary>The processor time of all threads while nothing is touched, as a share of one core.</summary>
+    double IdlePercent()
+    {
+        TimeSpan before = Environment.CpuUsage.TotalTime;
+        double milliseconds = Statistics.MillisecondsOf(() => game.Run(IdleSeconds));
+        return 100 * (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / milliseconds;
+    }
+
+    void FlingToAndFro(Vector2 middle, Vector2 reach, int flings)
+    {
+        const double CoastSeconds = 0.8;
+        for (int fling = 0; fling < 2 * flings; fling++)
+        {
+            Vector2 half = (fling < flings ? reach : -reach) / 2;
+            player.Fling(middle - half, middle + half).Wait(CoastSeconds);
+        }
+    }
+}
