@@ -3,11 +3,6 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>Offers two ways to more coins: a rewarded video, a few times a day, or the shop.</summary>
 public sealed partial class VideoOrShopLayer(UIOpenViewParamsBase? param) : UIViewBase(GameDef.VideoOrShopLayer, param)
 {
-    const float FadeInSeconds = 0.2f;
-
-    // Ends just before the panel has shrunk away and takes the screen with it.
-    const float FadeOutSeconds = 0.19f;
-
     /// <summary>The opener's coin counter, while it is drawn above the dimmed screen.</summary>
     SceneObject? liftedCounter;
     bool isClosing;
@@ -31,11 +26,10 @@ public sealed partial class VideoOrShopLayer(UIOpenViewParamsBase? param) : UIVi
             return;
         (isClosing, InVideoOrShop) = (true, false);
         ViewRoot.Containing(TemplateKit.InputLock("closing"));
-        Ctr.root_bg.Require<FadeGroup>().TweenAlpha(0, FadeOutSeconds);
-        Ctr.p1.TweenAlpha(0, FadeOutSeconds);
-        Ctr.p2.TweenAlpha(0, FadeOutSeconds);
-        AnimatorHelper.GetInstance().PopPanelExit(Ctr.pop_bg_root, Vector3.One, null);
-        AnimatorHelper.GetInstance().PopPanelExit(Ctr.pop_root, Vector3.One, OnClose);
+        Ctr.p1.TweenAlpha(0, PopupMotion.FadeSeconds);
+        Ctr.p2.TweenAlpha(0, PopupMotion.FadeSeconds);
+        PopupMotion.Exit(Ctr.root_bg, Ctr.pop_bg_root, then: null);
+        PopupMotion.Exit(Ctr.root_bg, Ctr.pop_root, OnClose);
     }
 
     public override void OnBack() => CloseBtnEvent();
@@ -69,9 +63,8 @@ public sealed partial class VideoOrShopLayer(UIOpenViewParamsBase? param) : UIVi
         // One counter is enough: the popup's own only stands in for a missing one.
         Ctr.coin_bg.Active = liftedCounter is null;
 
-        Ctr.root_bg.Require<FadeGroup>().TweenAlpha(1, FadeInSeconds);
-        AnimatorHelper.GetInstance().PopPanelEnter(Ctr.pop_bg_root, Vector3.One);
-        AnimatorHelper.GetInstance().PopPanelEnter(Ctr.pop_root, Vector3.One);
+        PopupMotion.Enter(Ctr.root_bg, Ctr.pop_bg_root);
+        PopupMotion.Enter(Ctr.root_bg, Ctr.pop_root);
         video_startPos = Ctr.video_panel.AnchoredPosition;
     }
 
@@ -98,7 +91,7 @@ public sealed partial class VideoOrShopLayer(UIOpenViewParamsBase? param) : UIVi
         Ctr.pop_bg.SizeDelta *= new Vector2(0.8f, 0.95f);
         Ctr.pop_bg.LocalScale *= DeviceFit.Narrowing;
         Ctr.root_scale.LocalScale *= 0.8f * DeviceFit.Narrowing;
-        Ctr.closeBtn.AnchoredPosition = Ctr.closeBtn.AnchoredPosition with { Y = 20 };
+        Ctr.closeBtn.SetAnchoredY(20);
 
         SceneObject counter = Ctr.coin_bg;
         counter.LocalScale *= DeviceFit.IsWide ? 0.72f * 0.88f : 0.72f;

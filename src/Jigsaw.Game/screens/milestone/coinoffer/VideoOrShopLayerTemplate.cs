@@ -11,7 +11,7 @@ static class VideoOrShopLayerTemplate
 
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_1, GameDef.VideoOrShopLayer)]
     static SceneObject Build() => UIRootTemplate.ScreenRoot(GameDef.VideoOrShopLayer,
-        new VideoOrShopLayerCtr { CLayerPriority = LayerPriority.PriorityShop_30_5, LayerStyle = LayerType.PopUp, IsCanKeyBack = true },
+        new VideoOrShopLayerCtr { CLayerPriority = LayerPriority.PriorityShop_30_5, IsCanKeyBack = true },
         Layer("root_bg",
             Dimmer(),
             CoinDisplay("coin_bg").Anchored(Anchor.TopRight, -367, -119).Pivoted(Anchor.Center),
@@ -39,6 +39,7 @@ static class VideoOrShopLayerTemplate
                     Heading("shopBtn_text", (110, 64), FontSizes.Caption).Aligned(Alignment.MiddleLeft))
                 .At(-50, -425),
             shop,
-            Card("video_panel", (1040, 220), Heading("video_text", (960, 180), 50, "w70")).At(0, -80).Inactive());
+            Image("video_panel", "card_selected", (1040, 220)).At(0, -80).Inactive()
+                .Containing(Heading("video_text", (960, 180), 50, "w70")));
     }
 }

@@ -19,13 +19,13 @@ public sealed partial class MineLayer
 
     void FitToPhone()
     {
-        Ctr.Root.At(0, -139).Sized(Ctr.Root.SizeDelta.X, PhoneListHeight);
+        Ctr.Root.At(0, -139).SetHeight(PhoneListHeight);
         Ctr.BtnView.At(0, -80).Sized(0, 160);
         ShareWidthBetweenTabs();
         foreach (MineScrollContent list in Ctr.Lists)
             FitListToPhone(list);
         Ctr.mine_up.SizeDelta *= 0.7f;
-        Ctr.mine_up.AnchoredPosition += new Vector2(0, 117);
+        Ctr.mine_up.Raise(117);
         AdjustTabLabels(shrink: 22, rise: -10);
         if (DeviceFit.IsTall)
             FitToTallPhone(DeviceFit.WidthScale);
@@ -33,7 +33,8 @@ public sealed partial class MineLayer
 
     static void FitListToPhone(MineScrollContent list)
     {
-        list.Object.At(list.Object.AnchoredPosition.X, -132).Sized(list.Object.SizeDelta.X, PhoneListHeight);
+        list.Object.SetAnchoredY(-132);
+        list.Object.SetHeight(PhoneListHeight);
         float spare = MathF.Max(0, DeviceFit.Width - GameDef.ResolutionWidth);
         float scale = DeviceFit.IsWide ? GameDef.GetInstance().FullScreenScale : 1;
         float height = list.CellHeight * MineScrollMain.PhoneCellScale;
@@ -47,12 +48,11 @@ public sealed partial class MineLayer
     void FitToTallPhone(float narrowing)
     {
         float notch = narrowing * GameDef.FullScreenOffset;
-        Ctr.Root.AnchoredPosition -= new Vector2(0, notch - 30);
+        Ctr.Root.Raise(30 - notch);
         Ctr.BtnView.SizeDelta *= narrowing;
         foreach (MineScrollContent list in Ctr.Lists)
             list.ScaleLayout(narrowing);
-        Ctr.mine_up.SizeDelta *= narrowing;
-        Ctr.mine_up.AnchoredPosition = Ctr.mine_up.AnchoredPosition * narrowing - new Vector2(0, notch + 30);
+        Ctr.mine_up.Multiply(size: narrowing, position: narrowing).Raise(-notch - 30);
         AdjustTabLabels(shrink: 4, rise: 10);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class MineLayer
         foreach (Label label in TabLabels)
         {
             label.FontSize -= shrink;
-            label.Object.AnchoredPosition += new Vector2(0, rise);
+            label.Object.Raise(rise);
         }
     }
 }

@@ -20,9 +20,10 @@ public sealed class RecentProgressLayerCtr : UICtrlBase
 
     public SceneObject play_btn => continue_image[nameof(play_btn)];
 
+    // Not of the popups' style, or check-in would hide it for good on the day's first start.
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_1, GameDef.RecentProgressLayer)]
     static SceneObject Template() => UIRootTemplate.ScreenRoot(GameDef.RecentProgressLayer,
-        new RecentProgressLayerCtr { CLayerPriority = LayerPriority.Default_6, LayerStyle = LayerType.PopUp },
+        new RecentProgressLayerCtr { CLayerPriority = LayerPriority.Default_6 },
         Node(nameof(continue_image), (1340, 340),
             Shadow(),
             Image(nameof(play_b), "card_selected").Stretch().CatchingPresses(),

@@ -3,8 +3,6 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>Asks whether a picture's saved game is to be continued, or the picture started anew.</summary>
 public sealed class ImageProgressPopupLayer(UIOpenViewParamsBase? param) : UIViewBase(GameDef.ImageProgressPopupLayer, param)
 {
-    const float FadeSeconds = 0.2f;
-
     ImageProgressPopupLayerCtr Ctr => (ImageProgressPopupLayerCtr)CtrlBase;
 
     ImagePregressPopupLayerParam Saved => (ImagePregressPopupLayerParam)_openParam!;
@@ -28,7 +26,7 @@ public sealed class ImageProgressPopupLayer(UIOpenViewParamsBase? param) : UIVie
     {
         // The buttons stay in view while the popup fades, and must not take a second answer.
         ViewRoot.Containing(TemplateKit.InputLock("closing"));
-        ViewRoot.Require<FadeGroup>().TweenAlpha(0, FadeSeconds).Then(base.OnClose);
+        ViewRoot.Require<FadeGroup>().TweenAlpha(0, PopupMotion.FadeSeconds).Then(base.OnClose);
     }
 
     protected override void LoadSuccess()
@@ -38,8 +36,7 @@ public sealed class ImageProgressPopupLayer(UIOpenViewParamsBase? param) : UIVie
         EventTriggerListener.RigisterButtonEvent(Ctr.btn_continue, ContinueGameEvent);
         EventTriggerListener.RigisterButtonEvent(Ctr.btn_new, NewGameEvent);
         EventTriggerListener.RigisterButtonEvent(Ctr.btn_cancel, CancelBtnEvent);
-        ViewRoot.Require<FadeGroup>().TweenAlpha(1, FadeSeconds);
-        AnimatorHelper.GetInstance().PopPanelEnter(Ctr.popup_bg, Vector3.One);
+        PopupMotion.Enter(ViewRoot, Ctr.popup_bg);
     }
 
     void FitToPhone()

@@ -19,13 +19,13 @@ public sealed class ImageProgressPopupLayerCtr : UICtrlBase
 
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_1, GameDef.ImageProgressPopupLayer)]
     static SceneObject Template() => UIRootTemplate.ScreenRoot(GameDef.ImageProgressPopupLayer,
-        new ImageProgressPopupLayerCtr { CLayerPriority = LayerPriority.PriorityShop_30, LayerStyle = LayerType.PopUp, IsCanKeyBack = true },
+        new ImageProgressPopupLayerCtr { CLayerPriority = LayerPriority.PriorityShop_30, IsCanKeyBack = true },
         Dimmer(),
-        Node(nameof(root), Panel(nameof(popup_bg), (1230, 1080),
+        Node(nameof(root), Panel(nameof(popup_bg), (1230, 1100),
             Node("emblem", (0, 0), Glow("glow", 620, Palette.Decline.WithAlpha(0.6f)), Image("pieces", "logo_emblem", 210).Turned(6))
                 .Anchored(Anchor.Top),
-            Heading(nameof(popup_text), (1060, 180), 60, "w12").At(0, 310),
-            Button(nameof(btn_continue), Palette.Confirm, "w13").At(0, 60),
-            Button(nameof(btn_new), Palette.Decline, "w14").At(0, -145),
-            Button(nameof(btn_cancel), Palette.Quiet, "w15").At(0, -350)))).With<FadeGroup>(group => group.Alpha = 0);
+            Heading(nameof(popup_text), (1060, 180), 56, "w12").At(0, 305),
+            Button(nameof(btn_continue), Palette.Confirm, "w13").At(0, 35),
+            Button(nameof(btn_new), Palette.Decline, "w14").At(0, -165),
+            Button(nameof(btn_cancel), Palette.Quiet, "w15").At(0, -365)))).With<FadeGroup>(group => group.Alpha = 0);
 }

@@ -35,22 +35,21 @@ public sealed class MineDeleteLayerCtr : UICtrlBase
     static SceneObject Template() => UIRootTemplate.ScreenRoot(GameDef.MineDeleteLayer,
         new MineDeleteLayerCtr { CLayerPriority = LayerPriority.PriorityMain_10_1, IsFixed = true },
         Layer(nameof(root),
-            OnBar(Node(nameof(show_del_btn), (170, 170), Icon("Icon", "delete").Stretch(22)).Clickable(), Anchor.TopLeft, 120),
+            OnBar(Icon(nameof(show_del_btn), "delete", 130).Clickable(), Anchor.TopLeft, 120),
             Layer(nameof(btn_root),
                 OnBar(Button(nameof(cancle_btn), Palette.Decline, size: ButtonSize), Anchor.TopLeft, 236),
                 OnBar(Heading(nameof(select_text), (760, 110), 60), Anchor.Top, 0),
-                OnBar(Node(nameof(delete_btn_all), Button(nameof(delete_btn), Palette.Warning, size: ButtonSize), Cover()), Anchor.TopRight, -236))
-                .Inactive(),
-            Card(nameof(del_warring), (1200, 220), Heading("warring_text", (1080, 180), FontSizes.Body))
-                .With<FadeGroup>(group => group.Alpha = 0)));
+                OnBar(DeleteButton(), Anchor.TopRight, -236)).Inactive(),
+            Image(nameof(del_warring), "card_selected", (1100, 240)).With<FadeGroup>(group => group.Alpha = 0)
+                .Containing(Heading("warring_text", (900, 200), FontSizes.Body))));
 
     static SceneObject OnBar(SceneObject part, Vector2 anchor, float x) => part.Anchored(anchor, x, BarMiddle).Pivoted(Anchor.Center);
 
-    static SceneObject Cover()
+    static SceneObject DeleteButton()
     {
         SceneObject cover = Button(nameof(del_bg), Palette.Quiet, size: ButtonSize).With<Button>(button => button.Target = null);
         cover["Text"].Tinted(Palette.SecondaryText);
-        return cover;
+        return Node(nameof(delete_btn_all), Button(nameof(delete_btn), Palette.Warning, size: ButtonSize), cover);
     }
 }
 

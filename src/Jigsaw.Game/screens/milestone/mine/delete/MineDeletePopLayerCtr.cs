@@ -5,7 +5,7 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>The parts and the template of the question before deleting.</summary>
 public sealed class MineDeletePopLayerCtr : UICtrlBase
 {
-    public FadeGroup pop_mask => Object[nameof(pop_mask)].Require<FadeGroup>();
+    public SceneObject pop_mask => Object[nameof(pop_mask)];
 
     public SceneObject pop_root => Object[nameof(pop_root)];
 
@@ -19,7 +19,7 @@ public sealed class MineDeletePopLayerCtr : UICtrlBase
 
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_1, GameDef.MineDeletePopLayer)]
     static SceneObject Template() => UIRootTemplate.ScreenRoot(GameDef.MineDeletePopLayer,
-        new MineDeletePopLayerCtr { CLayerPriority = LayerPriority.PriorityShop_30, LayerStyle = LayerType.PopUp, IsCanKeyBack = true },
+        new MineDeletePopLayerCtr { CLayerPriority = LayerPriority.PriorityShop_30, IsCanKeyBack = true },
         Dimmer(nameof(pop_mask)).With<FadeGroup>(group => group.Alpha = 0),
         Node(nameof(pop_root), Panel(nameof(pop), (1230, 860),
             Image("emblem", "button_round_white", 220).Tinted(Palette.Warning).At(0, 430)

@@ -17,7 +17,7 @@ public sealed class MineShowImageLayerCtr : UICtrlBase
 
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_1, GameDef.MineShowImageLayer)]
     static SceneObject Template() => UIRootTemplate.ScreenRoot(GameDef.MineShowImageLayer,
-        new MineShowImageLayerCtr { CLayerPriority = LayerPriority.PriorityShop_30, LayerStyle = LayerType.PopUp, IsCanKeyBack = true },
+        new MineShowImageLayerCtr { CLayerPriority = LayerPriority.PriorityShop_30, IsCanKeyBack = true },
         Layer(nameof(Root),
             Backdrop(),
             FramedPicture(nameof(big_image), (1984, 1488))
