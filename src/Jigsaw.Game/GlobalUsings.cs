@@ -14,7 +14,6 @@ global using Jigsaw.Game.Core.Threading;
 global using Jigsaw.Game.Core.Util;
 global using MyATT;
 global using PrivacyWebViewTools;
-global using Jigsaw.Game.Pending;
 global using Jigsaw.Game.Platform;
 global using Jigsaw.Game.UI.Kit;
 global using GameFrameWork.RemoteConfig;

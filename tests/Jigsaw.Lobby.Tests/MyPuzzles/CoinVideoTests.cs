@@ -55,7 +55,7 @@ public sealed class CoinVideoTests
         if (inPreview)
             player.OpenPackage(1).Click("Upper Bar/ItemInfo");
         else
-            GameUIManager.GetInstance().OpenView<VideoOrShopLayer>(new VideoOrShopLayerParam { Pos = VideoOrShopLayerParam.Preview });
+            CoinOffer.Open(new() { Pos = VideoOrShopLayerParam.Preview });
 
         WatchVideo(player).Click("closeBtn").Wait(3.5);
 

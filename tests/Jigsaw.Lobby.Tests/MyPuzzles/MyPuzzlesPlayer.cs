@@ -15,9 +15,11 @@ static class MyPuzzlesPlayer
         public Player PlayAndLeave(int picture, params int[] pieces) =>
             player.StartPuzzle(picture: picture).DragHome(pieces).LeavePuzzle();
 
-        public Player WaitForResumedBoard() => player.WaitFor("battleSettingBtn").WaitUntilGone(GameDef.LoadBigImageLayer).WaitForBoard();
+        public Player WaitForResumedBoard() =>
+            player.WaitFor("battleSettingBtn").WaitUntilGone(GameDef.LoadBigImageLayer).WaitForBoard();
 
-        public Player LeavePuzzle() => player.Click("battleSettingBtn").Click("exitBtn").WaitUntilGone("battleSettingBtn").Wait(0.5);
+        public Player LeavePuzzle() =>
+            player.Click("battleSettingBtn").Click("exitBtn").WaitUntilGone("battleSettingBtn").Wait(0.5);
 
         /// <summary>Records pictures in progress. The first has 1 piece placed, the second 2, and so on.</summary>
         public Player WithPuzzlesInProgress(int count)

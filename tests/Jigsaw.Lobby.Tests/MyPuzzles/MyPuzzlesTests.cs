@@ -145,11 +145,53 @@ public sealed class MyPuzzlesTests
         Assert.True(previews[0].IsDestroyed);
     }
 
+    [Fact]
+    public void A_full_cache_lets_go_of_the_oldest_package_however_often_it_was_delivered()
+    {
+        using var player = Player.PastTheTutorial();
+        MineImageCache cache = MineImageCache.GetInstance();
+        for (int filler = 0; filler < 48; filler++)
+            cache.previewCache[$"filler{filler}"] = [];
+
+        List<Sprite> old = RequestManyTimes("1"), recent = RequestManyTimes("2");
+
+        Assert.True(old[0].IsDestroyed);
+        Assert.False(recent[0].IsDestroyed);
+
+        List<Sprite> RequestManyTimes(string package)
+        {
+            List<Sprite>? delivered = null;
+            for (int cell = 0; cell < 30; cell++)
+                cache.Request(package, forFinishedTab: false, previews => delivered = previews);
+            player.Game.RunUntil(() => delivered is not null);
+            return delivered!;
+        }
+    }
+
+    [Fact]
+    public void A_list_keeps_its_window_whole_through_jumps_insertions_and_removals()
+    {
+        using var player = Player.PastTheTutorial().WithPuzzlesInProgress(40).OpenMyPuzzles();
+        MineScrollContent list = ListNamed(InProgress);
+        List<int> rows = [.. Enumerable.Range(0, 40)];
+        list.OnInitializeItem = (cell, index) => cell.Showing($"{rows[index]}");
+        list.RefreshAgainItem();
+
+        list.GotoItem(7);
+        rows.RemoveAt(8);
+        list.DelItem(8);
+        rows.Insert(10, 99);
+        list.AddItem(10);
+
+        Assert.Equal(rows.Skip(6).Take(16).Select(row => $"{row}"), ProgressTexts());
+    }
+
     static void AssertViewIsFilled(Player player, int rows)
     {
         MineScrollContent list = ListNamed(InProgress);
         float top = list.MyScrollContent.AnchoredPosition.Y;
         int first = (int)(top / list.RowPitch) * 2, end = Math.Min(rows, (int)((top + list.Object.Size.Y) / list.RowPitch + 1) * 2);
-        Assert.All(Enumerable.Range(first, end - first), index => Assert.True(player.Sees($"Content/{RecycledCell.NameFor(index)}")));
+        for (int index = first; index < end; index++)
+            Assert.True(player.Sees($"Content/{RecycledCell.NameFor(index)}"), $"Cell {index} is missing.");
     }
 }

@@ -25,10 +25,12 @@ public sealed partial class VideoOrShopLayer
             return;
         CanSeeVideo = false;
         Sdk.TriggerPlacementRewardVideo(Placement);
-        if (Sdk.IsCanShowRewardVideoGroup(Placement))
-            Sdk.MyShowRewardVideo(MySdkTool.VIDEO_INDEX.coin, endCallback: FreeButton, succeedCallback: Pay, failedCallback: FreeButton);
-        else
+        if (!Sdk.IsCanShowRewardVideoGroup(Placement))
+        {
             NoAdHint();
+            return;
+        }
+        Sdk.MyShowRewardVideo(MySdkTool.VIDEO_INDEX.coin, endCallback: FreeButton, succeedCallback: Pay, failedCallback: FreeButton);
     }
 
     public void NoAdHint()
@@ -66,8 +68,9 @@ public sealed partial class VideoOrShopLayer
         if (!counter.IsAlive())
             return;
         int before = Coins - Reward;
-        Tween.Between(0, Reward, seconds, paid => counter.Text = (before + (int)paid).ToString(format, CultureInfo.InvariantCulture))
-            .Targeting(counter);
+        Tween.Between(0, Reward, seconds, Show).Targeting(counter);
+
+        void Show(float paid) => counter.Text = (before + (int)paid).ToString(format, CultureInfo.InvariantCulture);
     }
 
     void ShowVideosLeft()

@@ -3,7 +3,8 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>The layer policy and the parts of my puzzles. Left is in progress, right is finished.</summary>
 public sealed class MineLayerCtr : UICtrlBase
 {
-    public MineLayerCtr() => (CLayerPriority, LayerStyle, HideOtherLayerWhenThisOnTop) = (LayerPriority.Default_1, LayerType.Main, true);
+    public MineLayerCtr() =>
+        (CLayerPriority, LayerStyle, HideOtherLayerWhenThisOnTop) = (LayerPriority.Default_1, LayerType.Main, true);
 
     public SceneObject left_btn => BtnView[nameof(left_btn)];
 
@@ -22,7 +23,8 @@ public sealed class MineLayerCtr : UICtrlBase
 
     public SceneObject[] Tabs => [left_btn, right_btn];
 
-    public MineScrollContent[] Lists => [left_scrollView.Require<MineScrollContent>(), right_scrollView.Require<MineScrollContent>()];
+    public MineScrollContent[] Lists =>
+        [left_scrollView.Require<MineScrollContent>(), right_scrollView.Require<MineScrollContent>()];
 }
 
 /// <summary>My puzzles needs nothing to open.</summary>

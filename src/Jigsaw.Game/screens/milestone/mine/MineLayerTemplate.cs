@@ -13,7 +13,8 @@ static class MineLayerTemplate
 
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_1, GameDef.MineLayer)]
     static SceneObject Build() => UIRootTemplate.ScreenRoot(GameDef.MineLayer, new MineLayerCtr(),
-        Image("mine_up", "glow", (2600, 700)).Tinted(Palette.Decline.WithAlpha(0.2f)).Anchored(Anchor.Top, y: -270).Pivoted(Anchor.Center),
+        Image("mine_up", "glow", (2600, 700)).Tinted(Palette.Decline.WithAlpha(0.2f))
+            .Anchored(Anchor.Top, y: -270).Pivoted(Anchor.Center),
         Node("Root",
             List(MineScrollContent.LeftName, MineScrollMain.ProgressType, MineCellTemplates.InProgress(), "logo_emblem"),
             List(MineScrollContent.RightName, MineScrollMain.FinishedType, MineCellTemplates.Finished(), "trophy").Inactive(),

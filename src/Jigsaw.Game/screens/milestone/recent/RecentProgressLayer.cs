@@ -23,8 +23,8 @@ public sealed class RecentProgressLayer(UIOpenViewParamsBase? param) : UIViewBas
         SavedPuzzle.ShowInterstitial(MySdkTool.INTERSTITIAL_INDEX.unfinished);
         AllUIOperator.Instance.OpenGame(saved.PackageId, saved.Index, () =>
         {
-            Manager.OpenView<LoadBigImageLayer>(
-                new LoadBigImageLayerParam(saved.PackageId, saved.Index, saved.TotalCount, ImageGameType.Recent, StartPosition.unfinished));
+            Manager.OpenView<LoadBigImageLayer>(new LoadBigImageLayerParam(
+                saved.PackageId, saved.Index, saved.TotalCount, ImageGameType.Recent, StartPosition.unfinished));
             OnClose();
         });
     }
@@ -66,7 +66,7 @@ public sealed class RecentProgressLayer(UIOpenViewParamsBase? param) : UIViewBas
         recentCtr.AddListener(MessageName.MINE_RESET_STATE, NeedClose);
     }
 
-    /// <summary>Whether this is the puzzle saved last and has not been offered since. Either way it will not be offered again.</summary>
+    /// <summary>Whether this is the puzzle saved last and has not been offered since. Asking uses the offer up.</summary>
     static bool TakeOffer(string id)
     {
         UserFileData store = UserFileData.GetInstance();

@@ -9,7 +9,7 @@ public sealed class RecentProgressLayerCtr : UICtrlBase
 
     public Image preview => continue_image["preview/Mask/Picture"].Require<Image>();
 
-    public Label pro_text => continue_image["progress/Text"].Require<Label>();
+    public Label pro_text => continue_image[nameof(pro_text)].Require<Label>();
 
     public Image ProgressFill => continue_image["progress/Fill"].Require<Image>();
 
@@ -28,8 +28,10 @@ public sealed class RecentProgressLayerCtr : UICtrlBase
             Shadow(),
             Image(nameof(play_b), "card_selected").Stretch().CatchingPresses(),
             FramedPicture(nameof(preview), (368, 276)).Anchored(Anchor.Left, 32),
-            Heading("unfinished_text", (620, 150), FontSizes.Body, "w34").Aligned(Alignment.MiddleLeft).Anchored(Anchor.Left, 444, 56),
-            FillBar("progress", (600, 72)).Anchored(Anchor.Left, 444, -72),
+            Heading("unfinished_text", (620, 100), FontSizes.Body, "w34").Aligned(Alignment.MiddleLeft)
+                .Anchored(Anchor.Left, 444, 72),
+            Label(nameof(pro_text), (600, 70), 50).Aligned(Alignment.MiddleLeft).Anchored(Anchor.Left, 444, -28),
+            FillBar("progress", (600, 36)).Anchored(Anchor.Left, 444, -96),
             RoundButton(nameof(play_btn), "icon_play", 184, Palette.Confirm).At(520, -8),
             Image(nameof(close_btn), "Popup_close", 112).At(650, 158).Clickable()).Anchored(Anchor.Bottom, y: 300).Inactive());
 }

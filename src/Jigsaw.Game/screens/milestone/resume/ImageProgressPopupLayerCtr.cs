@@ -22,8 +22,9 @@ public sealed class ImageProgressPopupLayerCtr : UICtrlBase
         new ImageProgressPopupLayerCtr { CLayerPriority = LayerPriority.PriorityShop_30, IsCanKeyBack = true },
         Dimmer(),
         Node(nameof(root), Panel(nameof(popup_bg), (1230, 1100),
-            Node("emblem", (0, 0), Glow("glow", 620, Palette.Decline.WithAlpha(0.6f)), Image("pieces", "logo_emblem", 210).Turned(6))
-                .Anchored(Anchor.Top),
+            Node("emblem", (0, 0),
+                Glow("glow", 620, Palette.Decline.WithAlpha(0.6f)),
+                Image("pieces", "logo_emblem", 210).Turned(6)).Anchored(Anchor.Top),
             Heading(nameof(popup_text), (1060, 180), 56, "w12").At(0, 305),
             Button(nameof(btn_continue), Palette.Confirm, "w13").At(0, 35),
             Button(nameof(btn_new), Palette.Decline, "w14").At(0, -165),

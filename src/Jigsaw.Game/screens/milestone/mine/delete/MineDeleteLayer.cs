@@ -52,7 +52,10 @@ public sealed class MineDeleteLayer(UIOpenViewParamsBase? param) : UIViewBase(Ga
         FadeGroup warning = Ctr.del_warring;
         Tween.KillAll(warning);
         warning.Alpha = 0;
-        new Timeline(warning).Next(warning.TweenAlpha(1, FadeInSeconds)).Pause(HoldSeconds).Next(warning.TweenAlpha(0, FadeOutSeconds));
+        new Timeline(warning)
+            .Next(warning.TweenAlpha(1, FadeInSeconds))
+            .Pause(HoldSeconds)
+            .Next(warning.TweenAlpha(0, FadeOutSeconds));
     }
 
     public override void ViewHideCallback() => ResetState();

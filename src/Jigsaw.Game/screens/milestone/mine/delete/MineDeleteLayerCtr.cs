@@ -43,7 +43,8 @@ public sealed class MineDeleteLayerCtr : UICtrlBase
             Image(nameof(del_warring), "card_selected", (1100, 240)).With<FadeGroup>(group => group.Alpha = 0)
                 .Containing(Heading("warring_text", (900, 200), FontSizes.Body))));
 
-    static SceneObject OnBar(SceneObject part, Vector2 anchor, float x) => part.Anchored(anchor, x, BarMiddle).Pivoted(Anchor.Center);
+    static SceneObject OnBar(SceneObject part, Vector2 anchor, float x) =>
+        part.Anchored(anchor, x, BarMiddle).Pivoted(Anchor.Center);
 
     static SceneObject DeleteButton()
     {

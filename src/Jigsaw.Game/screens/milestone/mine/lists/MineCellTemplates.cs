@@ -24,15 +24,17 @@ static class MineCellTemplates
             Image("puzzle_count", "0", 190).Anchored(Anchor.BottomLeft, Inset - 8, Inset - 12),
             RoundButton("puzzle_show", "icon_zoom", 104).Anchored(Anchor.BottomRight, -Inset / 2 - 8, Inset / 2 + 8)));
 
-    static SceneObject Picture(string name) => Image(name, "mask").Stretch().With<Mask>(mask => mask.ShowsGraphic = false).Containing(
-        Image("preview", "unLoading").Stretch(),
-        Node("unloading_mask", Image("shinning", "shiningLight", (700, 140)).Turned(45)).Scaled(LoadingCoverScale));
+    static SceneObject Picture(string name) => Image(name, "mask").Stretch().With<Mask>(mask => mask.ShowsGraphic = false)
+        .Containing(
+            Image("preview", "unLoading").Stretch(),
+            Node("unloading_mask", Image("shinning", "shiningLight", (700, 140)).Turned(45)).Scaled(LoadingCoverScale));
 
-    static SceneObject Frame(string name, params SceneObject[] children) => Image(name, "frameNoShadow").Stretch().Containing(children);
+    static SceneObject Frame(string name, params SceneObject[] children) =>
+        Image(name, "frameNoShadow").Stretch().Containing(children);
 
     static SceneObject ProgressBadge() =>
-        Strip("progress_text_bg", "pill", (370, 100)).Tinted(Palette.Ground.WithAlpha(0.82f)).Anchored(Anchor.BottomLeft, Inset, Inset)
-            .Containing(
+        Strip("progress_text_bg", "pill", (370, 100)).Tinted(Palette.Ground.WithAlpha(0.82f))
+            .Anchored(Anchor.BottomLeft, Inset, Inset).Containing(
                 Icon("progress_icon", "icon_piece", 64).Anchored(Anchor.Left, 28),
                 Heading("progress_text", default, 54).Stretch(left: 100, top: 8, right: 28, bottom: 8));
 

@@ -26,7 +26,8 @@ public sealed class MineShowImageLayer(UIOpenViewParamsBase? param) : UIViewBase
             ? DeviceFit.WidthScale
             : 0.5f * MathF.Max(1, DeviceFit.Width / GameDef.ResolutionWidth) * DeviceFit.Narrowing;
 
-        if (MineImageCache.GetInstance().previewCache.GetValueOrDefault(puzzle.PackageId)?.ElementAtOrDefault(puzzle.Index) is { } preview)
+        List<Sprite>? previews = MineImageCache.GetInstance().previewCache.GetValueOrDefault(puzzle.PackageId);
+        if (previews?.ElementAtOrDefault(puzzle.Index) is { } preview)
             Ctr.Picture.Sprite = preview;
         ResourcesManager.GetInstance().GetBigImage(puzzle.PackageId, puzzle.Index, ShowFullPicture);
         EventTriggerListener.RigisterButtonEvent(Ctr.show_btn, ShowImageEvent, ifHaveBtAnimTmp: 0);

@@ -3,7 +3,7 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>Asks for a package's previews by its id alone.</summary>
 static class PackagePreviews
 {
-    /// <summary>Each delivery is one use, which the receiver gives back. A package that is not in the catalogue delivers nothing.</summary>
+    /// <summary>Each delivery is one use, which the receiver gives back. An unknown package delivers nothing.</summary>
     public static void Request(string packageId, Action<List<Sprite>> deliver)
     {
         ResourcesManager resources = ResourcesManager.GetInstance();
