@@ -18,7 +18,8 @@ public sealed class BoardViewTests
 
         Rect[] row =
         [
-            .. new[] { ctrl.originalImageBtn, ctrl.edgeBtn, ctrl.putInAllBtn, ctrl.putOutAllBtn, ctrl.noticeBtn }.Select(tool => tool.WorldRect),
+            .. new[] { ctrl.originalImageBtn, ctrl.edgeBtn, ctrl.putInAllBtn, ctrl.putOutAllBtn, ctrl.noticeBtn }
+                .Select(tool => tool.WorldRect),
             ctrl.timeText.Layout.InkBounds.Transformed(ctrl.timeText.Object.LocalToWorld),
             ctrl.battleSettingBtn.WorldRect,
         ];
@@ -31,14 +32,16 @@ public sealed class BoardViewTests
     public void Only_a_zoomed_board_pans_no_further_than_its_limits_and_zooming_out_puts_it_back()
     {
         using var player = Player.PastTheTutorial();
-        Vector2 centre = player.StartPuzzle(pieces: 48).Board.Centre, corner = player.Board.HomeOf(0), farAway = centre + new Vector2(5000);
+        Vector2 centre = player.StartPuzzle(pieces: 48).Board.Centre, corner = player.Board.HomeOf(0);
+        Vector2 farAway = centre + new Vector2(5000);
 
         PuzzleSteps.AssertNear(corner, player.Drag(centre, farAway).Board.HomeOf(0));
 
         player.Pinch(centre, fromGap: 100, toGap: 1200).Drag(centre, farAway);
         float excess = CustomParam.CameraScale - 1;
         Assert.Equal(CustomParam.MaxCameraScale, CustomParam.CameraScale);
-        PuzzleSteps.AssertNear(excess * new Vector2(Camera.View.Width / 2, CustomParam.outlineSize.Y), CustomParam.CameraOffset.XY(), 0.001f);
+        Vector2 limit = excess * new Vector2(Camera.View.Width / 2, CustomParam.outlineSize.Y);
+        PuzzleSteps.AssertNear(limit, CustomParam.CameraOffset.XY(), 0.001f);
         PuzzleSteps.AssertNear(CustomParam.CameraOffset.XY(), PlayView.battleBgLayer!.blockParent.WorldPosition.XY(), 0.001f);
 
         PuzzleSteps.AssertNear(corner, player.Wheel(centre, notches: -30).Board.HomeOf(0));

@@ -61,6 +61,7 @@ public sealed class EndingTests
 
         GameControl prizes = GameControl.GetInstance();
         Assert.Equal(12, player.Board.TrayPieces.Length);
-        Assert.Equal((prizes.LevelCoinDict[12], prizes.LevelPrizeDict[12]), (PlayView.layerParam.coinGift, PlayView.layerParam.startGift));
+        Assert.Equal((prizes.LevelCoinDict[12], prizes.LevelPrizeDict[12]),
+            (PlayView.layerParam.coinGift, PlayView.layerParam.startGift));
     }
 }

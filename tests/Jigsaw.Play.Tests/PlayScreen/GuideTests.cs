@@ -68,7 +68,8 @@ public sealed class GuideTests : IDisposable
         player.StartPuzzle(guides: true).Solve().ClaimReward().WaitFor("MilestoneText");
         Assert.False(player.CanReach("exitBtn"));
 
-        player.Click(GameUIManager.GetInstance().GetUIView<BattleOverSubLayer>()!.LayerCtrl.showmilestoneBtn).WaitFor(nameof(MilestoneLayer));
+        player.Click(GameUIManager.GetInstance().GetUIView<BattleOverSubLayer>()!.LayerCtrl.showmilestoneBtn)
+            .WaitFor(nameof(MilestoneLayer));
 
         Assert.Equal(128, Finished);
         Assert.False(player.Sees("MilestoneText"));

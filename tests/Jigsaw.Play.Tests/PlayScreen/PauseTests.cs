@@ -13,7 +13,8 @@ public sealed class PauseTests : IDisposable
     [InlineData(3599, "59:59")]
     [InlineData(3600, "01:00:00")]
     [InlineData(36_061, "10:01:01")]
-    public void The_clock_shows_hours_only_when_there_are_some(int seconds, string text) => Assert.Equal(text, BattleLayer.ClockText(seconds));
+    public void The_clock_shows_hours_only_when_there_are_some(int seconds, string text) =>
+        Assert.Equal(text, BattleLayer.ClockText(seconds));
 
     [Fact]
     public void The_clock_and_the_board_rest_while_the_panel_is_open_whatever_the_timer_switch_does()
@@ -21,7 +22,8 @@ public sealed class PauseTests : IDisposable
         player.StartPuzzle().Wait(3).Pause();
         int seconds = player.Board.Seconds;
 
-        player.Click(BattlePauseSubLayer.TimerSwitch).Back().Drag(player.Board.PointOf(player.Board.ShownTrayPieces[0]), player.Board.Centre).Wait(5);
+        player.Click(BattlePauseSubLayer.TimerSwitch).Back()
+            .Drag(player.Board.PointOf(player.Board.ShownTrayPieces[0]), player.Board.Centre).Wait(5);
         Assert.Equal(seconds, player.Board.Seconds);
         Assert.Empty(player.Board.LoosePieces);
 

@@ -9,14 +9,19 @@ public sealed partial class BattleBgLayerCtrl
     /// <summary>How far the board is enlarged beyond its rest; the limits of focus and pan grow with it.</summary>
     static float Excess => CustomParam.CameraScale - 1;
 
-    /// <summary>Sets the point that stays put while zooming. The less the board is zoomed, the nearer it is kept to the middle.</summary>
+    /// <summary>
+    /// Sets the point that stays put while zooming. The less the board is zoomed, the nearer it is kept to the middle.
+    /// </summary>
     public void ResetTargetPos(Vector3 worldPos1)
     {
         Vector2 reach = Excess * CustomParam.GameSize.XY() / 2, middle = new(0, -Excess * CustomParam.BgPosY);
-        targetPos.WorldPosition = centerPos.WorldPosition = Vector2.Clamp(worldPos1.XY(), middle - reach, middle + reach).WithZ(FocusDepth);
+        Vector2 focus = Vector2.Clamp(worldPos1.XY(), middle - reach, middle + reach);
+        targetPos.WorldPosition = centerPos.WorldPosition = focus.WithZ(FocusDepth);
     }
 
-    /// <summary>Changes the zoom by a step. Reaching the rest frames the board anew, unless <paramref name="isresetview"/> is set.</summary>
+    /// <summary>
+    /// Changes the zoom by a step. Reaching the rest frames the board anew, unless <paramref name="isresetview"/> is set.
+    /// </summary>
     public void ScalePic(float fixScale, bool isresetview)
     {
         Vector3 originBefore = staticCenterPos.WorldPosition;
@@ -47,9 +52,8 @@ public sealed partial class BattleBgLayerCtrl
         const float BelowTitle = 0.85f, PhoneShare = 0.92f;
         float top = CustomParam.upLine * BelowTitle * (CustomParam.IsTablet ? 1 : PhoneShare);
         float side = CustomParam.outlineSize.X / 2;
-        Vector3 offset = Vector2.Clamp(
-            (CustomParam.CameraOffset + distanceV3).XY(), -Excess * new Vector2(side, top), Excess * new Vector2(side, CustomParam.outlineSize.Y))
-            .WithZ();
+        Vector2 least = -Excess * new Vector2(side, top), most = Excess * new Vector2(side, CustomParam.outlineSize.Y);
+        Vector3 offset = Vector2.Clamp((CustomParam.CameraOffset + distanceV3).XY(), least, most).WithZ();
         bgJigsaw.LocalPosition += offset - CustomParam.CameraOffset;
         CustomParam.CameraOffset = offset;
     }

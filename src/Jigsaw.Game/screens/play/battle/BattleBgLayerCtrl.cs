@@ -1,6 +1,8 @@
 namespace Jigsaw.Game.Screens.Play.Battle;
 
-/// <summary>The table with the board on it, in world units: frames the picture, and shows its preview and the tray's ground.</summary>
+/// <summary>
+/// The table with the board on it, in world units: frames the picture, and shows its preview and the tray's ground.
+/// </summary>
 public sealed partial class BattleBgLayerCtrl : Component
 {
     /// <summary>The scale of the picture when the board is not zoomed. The pieces' parent makes up for it.</summary>
@@ -43,9 +45,9 @@ public sealed partial class BattleBgLayerCtrl : Component
     {
         get
         {
-            Vector2 grid = new(CustomParam.worldCol, CustomParam.worldRow);
+            Vector2 grid = new(CustomParam.worldCol, CustomParam.worldRow), part = new(CustomParam.MaxCol, CustomParam.MaxRow);
             IntCoord2D origin = CustomParam.GetPartToOrignlVector(CustomParam.partIndex);
-            return new(new Vector2(origin.x, origin.y) / grid - new Vector2(0.5f), new Vector2(CustomParam.MaxCol, CustomParam.MaxRow) / grid);
+            return new(new Vector2(origin.x, origin.y) / grid - new Vector2(0.5f), part / grid);
         }
     }
 
@@ -89,7 +91,9 @@ public sealed partial class BattleBgLayerCtrl : Component
         scorllColorBg.UvRect = new(Vector2.Zero, repeats * scorllColorBg.Object.Size / bgBattle.Object.Size);
     }
 
-    /// <summary>Places the unzoomed picture, with the pieces' parent at the origin and the preview's window in the board's middle.</summary>
+    /// <summary>
+    /// Places the unzoomed picture, with the pieces' parent at the origin and the preview's window in the board's middle.
+    /// </summary>
     public void Frame(Vector3 position, Vector2 size, Vector2 window)
     {
         bgJigsaw.Scaled(RestScale).LocalPosition = position;

@@ -15,7 +15,9 @@ public sealed partial class BattleLayer
 
     int LevelIndex => CustomParam.GetLevelIndexByCount(layerParam.hardLevelCount);
 
-    /// <summary>The closing effect is over: the rating prompt and the interstitial get their turn, then the completion screen.</summary>
+    /// <summary>
+    /// The closing effect is over: the rating prompt and the interstitial get their turn, then the completion screen.
+    /// </summary>
     public void OverVideo()
     {
         if (phase != Phase.Playing)

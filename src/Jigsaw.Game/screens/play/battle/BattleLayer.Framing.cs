@@ -37,7 +37,9 @@ public sealed partial class BattleLayer
         CustomParam.upLine = battleCtrl.titleImg.Object.WorldPosition.Y;
     }
 
-    /// <summary>Ends the zoom and puts the current part in the middle: at once, by the intro, or by the travel to the next part.</summary>
+    /// <summary>
+    /// Ends the zoom and puts the current part in the middle: at once, by the intro, or by the travel to the next part.
+    /// </summary>
     public void ResetBgTransform(bool isnextPart)
     {
         (CustomParam.CameraScale, CustomParam.CameraOffset) = (1, Vector3.Zero);

@@ -4,7 +4,9 @@ public sealed partial class BattleLayer
 {
     const int RowVersion = 0;
 
-    /// <summary>Before the board is built there is nothing to save, and after it is released a save would bring a deleted game back.</summary>
+    /// <summary>
+    /// Before the board is built there is nothing to save, and after it is released a save would bring a deleted game back.
+    /// </summary>
     bool HasBoard => phase is not (Phase.Loading or Phase.Released);
 
     string RowId => $"{layerParam.packageID}_{layerParam.imageIndex}";

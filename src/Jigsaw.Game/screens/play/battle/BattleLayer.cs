@@ -1,6 +1,8 @@
 namespace Jigsaw.Game.Screens.Play.Battle;
 
-/// <summary>The screen on which one puzzle is played: it opens the board, surrounds it with the clock and the tools, and leaves it.</summary>
+/// <summary>
+/// The screen on which one puzzle is played: it opens the board, surrounds it with the clock and the tools, and leaves it.
+/// </summary>
 public sealed partial class BattleLayer : UIViewBase
 {
     /// <summary>The completion screen and the guide lie above it, in the same layer.</summary>
@@ -73,7 +75,9 @@ public sealed partial class BattleLayer : UIViewBase
 
     public bool isGameOver { get; private set; }
 
-    /// <summary>False while the board is not built yet, travels to a part or is done with: nothing else may unlock it then.</summary>
+    /// <summary>
+    /// False while the board is not built yet, travels to a part or is done with: nothing else may unlock it then.
+    /// </summary>
     public bool IsInPlay => phase == Phase.Playing;
 
     static GameControl Game => GameControl.GetInstance();
@@ -225,15 +229,20 @@ public sealed partial class BattleLayer : UIViewBase
         // Only now is it known how many pieces will really be played.
         int pieces = layerParam.hardLevelCount;
         layerParam.coinGift = Game.LevelCoinDict[pieces];
-        layerParam.startGift = FinishedCounts.Has(layerParam.packageID, layerParam.imageIndex, pieces) ? 0 : Game.LevelPrizeDict[pieces];
+        bool paidItsStars = FinishedCounts.Has(layerParam.packageID, layerParam.imageIndex, pieces);
+        layerParam.startGift = paidItsStars ? 0 : Game.LevelPrizeDict[pieces];
         CustomParam.IsRunningAction = false;
     }
 
     void BlockListCallBack(BattleLayerParam? saved)
     {
         BattleLayerParam game = saved ?? new BattleLayerParam();
-        (layerParam.isRotation, layerParam.shapModuel, layerParam.hardLevelCount) = (game.isRotation, game.shapModuel, game.hardLevelCount);
-        (layerParam.timeCount, layerParam.partIndex, layerParam.allBlockParams) = (game.timeCount, game.partIndex, game.allBlockParams);
+        layerParam.isRotation = game.isRotation;
+        layerParam.shapModuel = game.shapModuel;
+        layerParam.hardLevelCount = game.hardLevelCount;
+        layerParam.timeCount = game.timeCount;
+        layerParam.partIndex = game.partIndex;
+        layerParam.allBlockParams = game.allBlockParams;
         if (saved is not null)
         {
             CustomParam.IsRunningAction = true;

@@ -34,10 +34,10 @@ static class PauseTemplate
                 Switches().Anchored(Anchor.Top, y: isTablet ? -970 : -870).Scaled(listScale).Keep(out ToggleBtnCommonCtrl switches),
                 Named("HelpTxt", Button("helpBtn", Palette.Quiet, "h19", "help", (560, 124)))
                     .Anchored(Anchor.Bottom, y: isTablet ? 270 : 220).Keep(out SceneObject help),
-                Half("RestartText", Button("restartBtn", Palette.Warning, "h14", "icon_restart", (0, ButtonHeight)), from: 0.06f, shift: -8)
-                    .Keep(out SceneObject restart),
-                Half("ExitText", Button("exitBtn", Palette.Decline, "h13", "icon_home", (0, ButtonHeight)), from: 0.515f, shift: 8)
-                    .Keep(out SceneObject exit)).Keep(out SceneObject panel)),
+                Half("RestartText", Button("restartBtn", Palette.Warning, "h14", "icon_restart", (0, ButtonHeight)),
+                    from: 0.06f, shift: -8).Keep(out SceneObject restart),
+                Half("ExitText", Button("exitBtn", Palette.Decline, "h13", "icon_home", (0, ButtonHeight)),
+                    from: 0.515f, shift: 8).Keep(out SceneObject exit)).Keep(out SceneObject panel)),
             RestartQuestion().Keep(out MakeSureRestartLayerSubCtrl question));
 
         root.Add(new BattlePauseSubLayerCtrl
@@ -97,11 +97,18 @@ static class PauseTemplate
         SceneObject root = Layer("RestartQuestion",
             Dimmer(),
             Panel("QuestionRoot", CustomParam.IsTablet ? (1260, 680) : (1380, 900),
-                Heading("DescribeText", (1100, 320), FontSizes.Button, key: "h27").Anchored(Anchor.Center, y: 110).Keep(out Label question),
+                Heading("DescribeText", (1100, 320), FontSizes.Button, key: "h27")
+                    .Anchored(Anchor.Center, y: 110).Keep(out Label question),
                 Answer("cancelBtn", Palette.Decline, "h32", -ButtonX).Keep(out SceneObject cancel),
                 Answer("makesureBtn", Palette.Warning, "h31", ButtonX).Keep(out SceneObject confirm)).Keep(out SceneObject panel));
         Closed(root);
-        root.Add(new MakeSureRestartLayerSubCtrl { viewRoot = panel, describeText = question, makesureBtn = confirm, cancelBtn = cancel });
+        root.Add(new MakeSureRestartLayerSubCtrl
+        {
+            viewRoot = panel,
+            describeText = question,
+            makesureBtn = confirm,
+            cancelBtn = cancel,
+        });
         return root;
 
         static SceneObject Answer(string name, Color color, string key, float x) =>

@@ -2,7 +2,9 @@ using static Jigsaw.Game.UI.Kit.TemplateKit;
 
 namespace Jigsaw.Game.Screens.Play.Battle;
 
-/// <summary>The play screen above its board, from back to front: touch area, tray, title bar, held pieces, notice and pause panel.</summary>
+/// <summary>
+/// The play screen above its board, from back to front: touch area, tray, title bar, held pieces, notice and pause panel.
+/// </summary>
 static class PlayTemplate
 {
     const float TitleBarHeight = 220;
@@ -12,7 +14,9 @@ static class PlayTemplate
     /// <summary>Above the edge button, which has an order of its own.</summary>
     const int FrontOrder = BattleLayerCtrl.EdgeButtonOrder + 1;
 
-    /// <summary>Phones raise the buttons by a share of the screen's height; from here they end up in the middle of the bar.</summary>
+    /// <summary>
+    /// Phones raise the buttons by a share of the screen's height; from here they end up in the middle of the bar.
+    /// </summary>
     static float ToolY => GameDef.GetInstance().DeviceScreen switch
     {
         GameDef.ScreenType.PAD => -110,
@@ -89,8 +93,9 @@ static class PlayTemplate
     }
 
     /// <summary>The table's coverings, in the order of their numbers.</summary>
-    static IEnumerable<Sprite?> CoveringSprites() => Enumerable.Range(1, BackgroundSwatch.Count).Select(number => AssetManager.GetInstance()
-        .LoadSpriteFromSpriteAtlas(GameDef.ASSET_PATH_ROOT_LAYER_2, GameDef.ASSET_PATH_ROOT_LAYER_2, "bgcolor", $"{number}"));
+    static IEnumerable<Sprite?> CoveringSprites() => Enumerable.Range(1, BackgroundSwatch.Count)
+        .Select(number => AssetManager.GetInstance()
+            .LoadSpriteFromSpriteAtlas(GameDef.ASSET_PATH_ROOT_LAYER_2, GameDef.ASSET_PATH_ROOT_LAYER_2, "bgcolor", $"{number}"));
 
     static SceneObject Tool(string name, string icon, int place) => RoundButton(name, icon, ToolSide)
         .Anchored(Anchor.TopLeft, FirstToolX + place * ToolStep, ToolY).Pivoted(Anchor.Center)
@@ -102,8 +107,8 @@ static class PlayTemplate
         Image("RewardVideo", "hint_count").Stretch().Inactive().Containing(Icon("Icon", "ad", side: 52).Tinted(Palette.TextOnGold)));
 
     // Its left end is fixed, so that digits of different widths do not make it jitter.
-    static SceneObject Clock() => Heading("timeText", (210, ToolSide), fontSize: 56).Tinted(Palette.Text).Showing(BattleLayer.ClockText(0))
-        .Aligned(Alignment.MiddleLeft).With<Label>(label => label.Wraps = false)
+    static SceneObject Clock() => Heading("timeText", (210, ToolSide), fontSize: 56).Tinted(Palette.Text)
+        .Showing(BattleLayer.ClockText(0)).Aligned(Alignment.MiddleLeft).With<Label>(label => label.Wraps = false)
         .Anchored(Anchor.TopRight, -FirstToolX - 190, ToolY).Pivoted(Anchor.Center);
 
     static SceneObject Notice() => RisingNotice.Template("NoticeRoot", "w70");

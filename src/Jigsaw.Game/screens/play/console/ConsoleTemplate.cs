@@ -15,9 +15,10 @@ static class ConsoleTemplate
     {
         SceneObject[] tests =
         [
-            Key("AddHints", "Hints +100"), Key("TakeHints", "Hints -100"), Key("AddCoins", "Coins +1000"), Key("TakeCoins", "Coins -1000"),
-            Key("AddStars", "Stars +100"), Key("TakeStars", "Stars -100"), Key("ClearLog", "Clear"), Key("HideLog", "Hide"),
-            Key("ShowLogBtn", "Log"),
+            Key("AddHints", "Hints +100"), Key("TakeHints", "Hints -100"),
+            Key("AddCoins", "Coins +1000"), Key("TakeCoins", "Coins -1000"),
+            Key("AddStars", "Stars +100"), Key("TakeStars", "Stars -100"),
+            Key("ClearLog", "Clear"), Key("HideLog", "Hide"), Key("ShowLogBtn", "Log"),
         ];
         SceneObject ground = Block("gmBg", Palette.Surface).Stretch().CatchingPresses().Containing(
             Node("CommandRoot", Field("GMText", "group_function_argument", Width, FontSizes.Caption).At(0, -RowHeight / 2)
@@ -76,7 +77,8 @@ static class ConsoleTemplate
             SwitchRow(GM_BattleLayer.AdvertSwitch, "ad", width: Width).Showing("Adverts"),
             SwitchRow(GM_BattleLayer.TimescaleSwitch, "icon_clock", width: Width).Showing("Time scale"),
         ];
-        return Column("Switches", 0, rows).Add(new ToggleBtnCommonCtrl { toggleRootList = [.. rows.Select(row => row.Children[^1])] }).Object;
+        return Column("Switches", 0, rows)
+            .Add(new ToggleBtnCommonCtrl { toggleRootList = [.. rows.Select(row => row.Children[^1])] }).Object;
     }
 
     static SceneObject ParameterSlider() => Strip("sliderparameter", "progress_track", (Width - RowHeight, 40)).CatchingPresses()

@@ -25,7 +25,8 @@ public sealed partial class GM_BattleLayer
 
     static int Whole(string text) => int.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
-    static float Number(string text) => float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out float value) ? value : 0;
+    static float Number(string text) =>
+        float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out float value) ? value : 0;
 
     /// <summary>Keeps a function's number for later use.</summary>
     static string? Reserved(string argument) => null;
@@ -35,7 +36,8 @@ public sealed partial class GM_BattleLayer
         argument => argument.Split('+') is [string name, string value] ? run(name, value) : otherwise;
 
     /// <summary>A command whose name+value chooses something to do, and which says whether it knew the name.</summary>
-    static Command Choosing(Func<string, string, Action?> choose, string otherwise = Failed, string? reply = Done) => OfPair((name, value) =>
+    static Command Choosing(
+        Func<string, string, Action?> choose, string otherwise = Failed, string? reply = Done) => OfPair((name, value) =>
     {
         Action? action = choose(name, value);
         action?.Invoke();
@@ -50,7 +52,10 @@ public sealed partial class GM_BattleLayer
         GM_Order.ABTestSystem => [Choosing(TestModel)],
         GM_Order.CenterSystem => [Choosing(HidePanel), Choosing(ShowPanel)],
         GM_Order.Customize =>
-            [Choosing(DestroyBlockItems, Unknown), Choosing(CreatBlockItems, Unknown), Choosing(HighLightAction, Unknown), SetTimeScale],
+        [
+            Choosing(DestroyBlockItems, Unknown), Choosing(CreatBlockItems, Unknown), Choosing(HighLightAction, Unknown),
+            SetTimeScale,
+        ],
         GM_Order.ListenerSystem => [Reserved, Reserved, RegisterListenFPS, Reserved, Reserved],
         _ => [],
     };
@@ -151,5 +156,6 @@ public sealed partial class GM_BattleLayer
         return Done;
     }
 
-    string RegisterListenFPS(string argument) => listeners.Add(ListenType.Fps) ? "Listen Register Compelet!" : "Listen Has be Register!";
+    string RegisterListenFPS(string argument) =>
+        listeners.Add(ListenType.Fps) ? "Listen Register Compelet!" : "Listen Has be Register!";
 }

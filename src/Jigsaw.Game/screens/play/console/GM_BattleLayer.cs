@@ -1,6 +1,8 @@
 namespace Jigsaw.Game.Screens.Play.DevConsole;
 
-/// <summary>The developer console, which can be reached only while the setting OpenGM is on: test buttons, switches and a log.</summary>
+/// <summary>
+/// The developer console, which can be reached only while the setting OpenGM is on: test buttons, switches and a log.
+/// </summary>
 public sealed partial class GM_BattleLayer : UIViewBase
 {
     public const string AdvertSwitch = "AdvertToggleRoot", TimescaleSwitch = "TimescaleToggleRoot";
@@ -18,7 +20,9 @@ public sealed partial class GM_BattleLayer : UIViewBase
 
     static UserFileData Store => UserFileData.GetInstance();
 
-    /// <summary>Shows a screen's console button if the console is switched on. The button is invisible while the console is open.</summary>
+    /// <summary>
+    /// Shows a screen's console button if the console is switched on. The button is invisible while the console is open.
+    /// </summary>
     public static void Offer(SceneObject button, UIViewBase screen)
     {
         button.Active = GameControl.GetInstance().OpenGM;
@@ -28,7 +32,8 @@ public sealed partial class GM_BattleLayer : UIViewBase
         EventTriggerListener.RigisterButtonEvent(button, () =>
         {
             group.Alpha = 0;
-            Manager.OpenView<GM_BattleLayer>(new GM_BattleLayerParam { GMlevel = 1, curLayer = screen, callback = () => group.Alpha = 1 });
+            Manager.OpenView<GM_BattleLayer>(
+                new GM_BattleLayerParam { GMlevel = 1, curLayer = screen, callback = () => group.Alpha = 1 });
         });
     }
 

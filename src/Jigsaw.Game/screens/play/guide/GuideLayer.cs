@@ -186,6 +186,7 @@ public sealed partial class GuideLayer : UIViewBase
         GuideState.MarkDone(step == GuideType.PutInGuide ? GuideType.PutOutGuide : GuideType.PutInGuide);
         if (battleLayer?.battleCtrl is { } screen)
             BattleLayer.HideRedPoints(screen.putInAllBtn, screen.putOutAllBtn);
-        ShowContinueButton(below: MathF.Abs(root.AnchoredPosition.Y / 2) + root.Size.Y * StepScale / 2 + 2 * layerCtrl.makesureBtn.Size.Y);
+        float cardBottom = MathF.Abs(root.AnchoredPosition.Y / 2) + root.Size.Y * StepScale / 2;
+        ShowContinueButton(below: cardBottom + 2 * layerCtrl.makesureBtn.Size.Y);
     }
 }

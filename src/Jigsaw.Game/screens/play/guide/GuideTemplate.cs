@@ -27,7 +27,8 @@ static class GuideTemplate
 
     static SceneObject Step(GuideType step) => step switch
     {
-        GuideType.RotationGuide => Node($"{step}", Image("Bubble", "bubble_down", (600, 280)), BubbleText("Text", "h18").Sized(470, 160)),
+        GuideType.RotationGuide => Node($"{step}",
+            Image("Bubble", "bubble_down", (600, 280)), BubbleText("Text", "h18").Sized(470, 160)),
         GuideType.EdgeGuide => ToolDemos.Edges($"{step}"),
         GuideType.PutInGuide or GuideType.PutOutGuide => ToolDemos.InAndOut($"{step}"),
         GuideType.PrizeGuide => Image($"{step}", "rounded_large", (900, 260)).Tinted(Palette.Heading).Containing(

@@ -35,18 +35,21 @@ static class ToolDemos
             Table(
             [
                 Image("Tray", "well", (TableWidth, TrayHeight)).At(0, TrayY),
-                .. Pieces.Select((piece, i) => Image($"Piece{i}", "piece", PieceSide).Tinted(Color.Parse(piece.Color)).At(TrayX(i), TrayY)),
+                .. Pieces.Select((piece, i) =>
+                    Image($"Piece{i}", "piece", PieceSide).Tinted(Color.Parse(piece.Color)).At(TrayX(i), TrayY)),
             ]),
             Explanation("PutOut", "icon_tray_out", "h22", height: 160).At(0, -260),
             Explanation("PutIn", "icon_tray_in", "h21", height: 160).At(0, -425));
-        var rig = new Rig(parts: null, Flight(GuideAnimationCtrl.PutOutClip, isOut: true), Flight(GuideAnimationCtrl.PutInClip, isOut: false));
+        var rig = new Rig(parts: null,
+            Flight(GuideAnimationCtrl.PutOutClip, isOut: true), Flight(GuideAnimationCtrl.PutInClip, isOut: false));
         return RigPlayer.AddTo(card, rig).Object.With<GuideAnimationCtrl>();
     }
 
     static float TrayX(int piece) => (piece - (Pieces.Count - 1) / 2f) * PieceStep;
 
     static SceneObject Table(params IEnumerable<SceneObject> contents) =>
-        Image("Table", "rounded", (TableWidth, TableHeight)).Tinted(Palette.Quiet).Anchored(Anchor.Top, y: -Margin).Containing(contents);
+        Image("Table", "rounded", (TableWidth, TableHeight)).Tinted(Palette.Quiet).Anchored(Anchor.Top, y: -Margin)
+            .Containing(contents);
 
     static SceneObject Explanation(string name, string icon, string key, float height) => Node($"{name}Row", (TableWidth, height),
         Heading(name, default, fontSize: 52, key).Aligned(Alignment.MiddleLeft).Stretch(ToolSide + 50, 0, 0, 0),

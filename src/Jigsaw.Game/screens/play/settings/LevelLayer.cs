@@ -91,8 +91,7 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
 
         // No press animation: it would cut short the toggle's own entrance and exit.
         EventTriggerListener.RigisterButtonEvent(levelLayerCtrl.segmentedToggle.Object, ChangeGameModelState, ifHaveBtAnimTmp: 0);
-        levelLayerCtrl.GMBtn.Active = GameControl.GetInstance().OpenGM;
-        EventTriggerListener.RigisterButtonEvent(levelLayerCtrl.GMBtn, ShowGMLayer);
+        GM_BattleLayer.Offer(levelLayerCtrl.GMBtn, this);
     }
 
     void StartBlockGame()
@@ -150,13 +149,6 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
         Tween.KillAll(ViewRoot.Require<FadeGroup>());
         levelLayerCtrl.imageRoot.Parent!.TweenScale(0.8f, ClosingSeconds);
         TweenUtility.DoFadeTween(ViewRoot, 0, ClosingSeconds, OnClose);
-    }
-
-    void ShowGMLayer()
-    {
-        FadeGroup button = levelLayerCtrl.GMBtn.GetOrAdd<FadeGroup>();
-        button.Alpha = 0;
-        Manager.OpenView<GM_BattleLayer>(new GM_BattleLayerParam { GMlevel = 1, curLayer = this, callback = () => button.Alpha = 1 });
     }
 
     void ReportOpening()
