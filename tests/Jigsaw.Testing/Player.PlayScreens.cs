@@ -18,15 +18,18 @@ public sealed partial class Player
         string item = $"Counts/count_{pieces}";
         WaitForPuzzleSettings();
         float notches = pieces > GameUIManager.GetInstance().GetUIView<LevelLayer>()!.layerParam.levelCount ? -1 : 1;
-        return Await($"the count {pieces}", () => CanReach(item) || Wheel("Counts", notches).Wait(0.2).CanReach(item)).Click(item).Wait(0.2);
+        return Await($"the count {pieces}", () => CanReach(item) || Wheel("Counts", notches).Wait(0.2).CanReach(item))
+            .Click(item).Wait(0.2);
     }
 
     public Player ChooseShape(bool square) => Click("shapSetTog").Click(square ? "squareTypeTog" : "blockTypeTog");
 
-    public Player ChooseRotation(bool on) => CustomParam.OpenRotate == on ? this : Click("rotationSetTog").Click(LevelLayer.RotationSwitch);
+    public Player ChooseRotation(bool on) =>
+        CustomParam.OpenRotate == on ? this : Click("rotationSetTog").Click(LevelLayer.RotationSwitch);
 
     /// <summary>Only for 192 pieces and more.</summary>
-    public Player ChooseParts(bool inParts) => GameControl.GetInstance().GetGameModel() == GameModel.Nromal == inParts ? this : Click("segmentedToggle");
+    public Player ChooseParts(bool inParts) =>
+        GameControl.GetInstance().GetGameModel() == (inParts ? GameModel.Nromal : GameModel.UnPart) ? this : Click("segmentedToggle");
 
     public Player ChooseBackground(int number) => Click("backgroundSetTog").Click($"Backgrounds/{number}");
 

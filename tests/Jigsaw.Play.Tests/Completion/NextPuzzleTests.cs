@@ -7,7 +7,8 @@ public class NextPuzzleTests
     static IEnumerable<int> AllPictures => Enumerable.Range(0, 10);
 
     static ImagePackageData[] Gallery =>
-        [.. DataManager.Instance.GetTypeDataContainer(DataContainer.AllTypes).MainDatabase.Values.OrderBy(package => package.ID.IntParse())];
+        [.. DataManager.Instance.GetTypeDataContainer(DataContainer.AllTypes)
+            .MainDatabase.Values.OrderBy(package => package.ID.IntParse())];
 
     [Fact]
     public void The_next_puzzle_is_the_packages_next_picture_at_the_same_count_and_leads_home_in_the_end()
@@ -105,5 +106,6 @@ public class NextPuzzleTests
     }
 
     static ImagePackageData MonthOf(int month) =>
-        DataManager.Instance.GetActivityDataContainer(ImagePackageData.DailyActivity).Values.Single(package => package.ReleaseDate / 100 == month);
+        DataManager.Instance.GetActivityDataContainer(ImagePackageData.DailyActivity)
+            .Values.Single(package => package.ReleaseDate / 100 == month);
 }

@@ -71,7 +71,8 @@ public class RewardTests
     [Theory]
     [InlineData(90, "110/175", 110 / 175f, true)]
     [InlineData(1140, "10/1500", 10 / 1500f, false)]
-    public void Once_its_gift_is_collected_the_bar_heads_for_the_next_step_or_the_bank(int having, string text, float fill, bool hasGift)
+    public void Once_its_gift_is_collected_the_bar_heads_for_the_next_step_or_the_bank(
+        int having, string text, float fill, bool hasGift)
     {
         using Player player = AtHome().Earn(20, having).ClaimReward().WaitFor("glow2");
         Assert.True(SeasonStore.HasClaimableStep);

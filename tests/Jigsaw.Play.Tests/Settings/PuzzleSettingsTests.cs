@@ -27,7 +27,8 @@ public class PuzzleSettingsTests
         Assert.Equal(192, ShownCount);
         Assert.True(Shown.segmentedToggle.IsOn);
         player.PressStart();
-        Assert.Equal((192, CustomParam.JigsawShape, false, 5), (Played.hardLevelCount, Played.shapModuel, Played.isRotation, Played.backgroundColor));
+        Assert.Equal((192, CustomParam.JigsawShape, false, 5),
+            (Played.hardLevelCount, Played.shapModuel, Played.isRotation, Played.backgroundColor));
     }
 
     [Theory]
@@ -82,7 +83,8 @@ public class PuzzleSettingsTests
     [InlineData("tall", 9)]
     public void The_stored_background_is_scrolled_into_view(string screen, int background)
     {
-        using var player = Player.PastTheTutorial(new() { Screen = Shape(screen) }, store => store.SetIntForKey("bg_color", background));
+        using var player =
+            Player.PastTheTutorial(new() { Screen = Shape(screen) }, store => store.SetIntForKey("bg_color", background));
         player.OpenPuzzleSettings().Wait(0.5);
 
         SceneObject row = Shown.backgrounSettingCtrl.backgrounListContent.Object;
@@ -128,7 +130,8 @@ public class PuzzleSettingsTests
         using var player = Player.PastTheTutorial(new() { Settings = new() { ContentAddress = "http://127.0.0.1:1/" } });
         GameUIManager.GetInstance().OpenView<LevelLayer>(new LevelLayerParam { packageId = "14" });
 
-        player.WaitFor("DownloadFailure").Click("DownloadFailure/Body/closeBtn").Click("startBtn").WaitForText("The picture is still loading.");
+        player.WaitFor("DownloadFailure").Click("DownloadFailure/Body/closeBtn").Click("startBtn")
+            .WaitForText("The picture is still loading.");
         Assert.Null(GameUIManager.GetInstance().GetUIView<BattleLayer>());
 
         player.Back().WaitUntilGone("startBtn").Wait(0.1);
@@ -153,5 +156,6 @@ public class PuzzleSettingsTests
         }
     }
 
-    static ScreenShape Shape(string name) => name switch { "phone" => ScreenShape.Phone, "tall" => ScreenShape.Tall, _ => ScreenShape.Tablet };
+    static ScreenShape Shape(string name) =>
+        name switch { "phone" => ScreenShape.Phone, "tall" => ScreenShape.Tall, _ => ScreenShape.Tablet };
 }

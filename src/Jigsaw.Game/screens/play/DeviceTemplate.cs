@@ -1,6 +1,8 @@
 namespace Jigsaw.Game.Screens.Play;
 
-/// <summary>A screen with a tablet and a phone layout. Both are drawn in the tablet's units; the phone has more height to fill.</summary>
+/// <summary>
+/// A screen with a tablet and a phone layout. Both are drawn in the tablet's units; the phone has more height to fill.
+/// </summary>
 abstract class DeviceTemplate(bool isPhone)
 {
     protected bool IsPhone => isPhone;
@@ -16,5 +18,6 @@ abstract class DeviceTemplate(bool isPhone)
     protected T Pick<T>(T tablet, T phone) => isPhone ? phone : tablet;
 
     /// <summary>Centres a part this far below the top of the screen.</summary>
-    protected SceneObject Below(float tablet, float phone, SceneObject part) => part.Anchored(Anchor.Top, y: -Pick(tablet, phone)).Pivoted(Anchor.Center);
+    protected SceneObject Below(float tablet, float phone, SceneObject part) =>
+        part.Anchored(Anchor.Top, y: -Pick(tablet, phone)).Pivoted(Anchor.Center);
 }

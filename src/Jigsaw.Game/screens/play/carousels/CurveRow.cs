@@ -37,7 +37,8 @@ public sealed class CurveRow
     /// <summary>A curve that puts the items this far from the middle, as shares of the row's width, nearest first.</summary>
     public static Curve PositionCurve(int itemCount, params float[] distances)
     {
-        CurveKey[] right = [.. distances.Select((distance, slot) => new CurveKey((slot + 1f) / itemCount, distance)), new(Middle, Middle)];
+        CurveKey[] right =
+            [.. distances.Select((distance, slot) => new CurveKey((slot + 1f) / itemCount, distance)), new(Middle, Middle)];
         return Curve.Straight([
             .. right.Reverse().Select(key => new CurveKey(Middle - key.Time, Middle - key.Value)),
             new(Middle, Middle),

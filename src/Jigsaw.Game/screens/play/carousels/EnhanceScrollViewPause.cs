@@ -21,7 +21,8 @@ public sealed class EnhanceScrollViewPause : Component, IDragListener, IWheelLis
         const float CellWidth = 170;
         List<EnhanceItemPause> items = [.. Enumerable.Range(1, BackgroundSwatch.Count).Select(Item)];
         float slot = 1f / items.Count;
-        return Node(name, (width, Height), items.Select(item => item.Object)).CatchingPresses().With<RectClip>().Add(new EnhanceScrollViewPause
+        SceneObject window = Node(name, (width, Height), items.Select(item => item.Object)).CatchingPresses().With<RectClip>();
+        return window.Add(new EnhanceScrollViewPause
         {
             scaleCurve = Curve.Straight((0, 0.6f), (0.5f - slot, 0.7f), (0.5f, 1), (0.5f + slot, 0.7f), (1, 0.6f)),
             positionCurve = CurveRow.PositionCurve(items.Count, 0.112f, 0.158f, 0.187f, 0.21f),

@@ -51,7 +51,8 @@ public sealed partial class BattleOverSubLayer
         if (layerParam.coinGift != 0)
         {
             SceneObject counter = LayerCtrl.coinAmountText.Object.Parent!["CoinImage"];
-            AnimatorHelper.GetInstance().GetCoinsAnim3D(CoinRow.WorldPosition, CoinsPerFlight, CoinRow, counter, CoinRow, -FlightScatter, FlightScatter);
+            AnimatorHelper.GetInstance()
+                .GetCoinsAnim3D(CoinRow.WorldPosition, CoinsPerFlight, CoinRow, counter, CoinRow, -FlightScatter, FlightScatter);
             Tasks.StartTask(AddCoinTextAnimation());
             yield return Wait.Seconds(0.5f);
         }
@@ -88,7 +89,8 @@ public sealed partial class BattleOverSubLayer
             star.LocalPosition = start;
             new Timeline(star)
                 .Next(star.TweenScale(1, Dice.Between(0.1f, 0.3f)).Eased(Ease.OutQuart))
-                .Next(star.TweenLocalPath([.. new MyBezier(start, start, bar, StarPathSamples).vertexs, bar], StarFlightSeconds).Eased(Ease.InOutQuad))
+                .Next(star.TweenLocalPath([.. new MyBezier(start, start, bar, StarPathSamples).vertexs, bar], StarFlightSeconds)
+                    .Eased(Ease.InOutQuad))
                 .Alongside(star.TweenScale(0.1f, StarFlightSeconds).Eased(Ease.InQuart))
                 .Then(star.Destroy);
         }

@@ -36,7 +36,8 @@ public sealed partial class BattleOverSubLayer
 
     void ShowProgress()
     {
-        (int count, int goal) = target is null ? (curStarCount - MilestoneManager.LastThreshold, BankCap) : (curStarCount, target.Star);
+        (int count, int goal) =
+            target is null ? (curStarCount - MilestoneManager.LastThreshold, BankCap) : (curStarCount, target.Star);
         LayerCtrl.milestoneProgressImage.FillAmount = count >= goal ? 1 : (float)count / goal;
         LayerCtrl.milestoneProgressText.Text = target is null && count >= goal ? $"Max {goal}" : $"{count}/{goal}";
     }

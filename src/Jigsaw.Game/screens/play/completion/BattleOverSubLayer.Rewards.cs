@@ -47,7 +47,8 @@ public sealed partial class BattleOverSubLayer
 
     void UpdateCoinAmountShow() => LayerCtrl.coinAmountText.Text = $"{Gold}";
 
-    void ShowAmounts() => (LayerCtrl.rewardCoinText.Text, LayerCtrl.starAddText.Text) = ($"X{layerParam.coinGift}", $"X{layerParam.startGift}");
+    void ShowAmounts() =>
+        (LayerCtrl.rewardCoinText.Text, LayerCtrl.starAddText.Text) = ($"X{layerParam.coinGift}", $"X{layerParam.startGift}");
 
     /// <summary>Stars beyond the last step go into the bank, and those that it has no room for are dropped.</summary>
     void StoreStars()

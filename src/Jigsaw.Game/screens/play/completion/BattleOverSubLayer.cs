@@ -1,6 +1,8 @@
 namespace Jigsaw.Game.Screens.Play.Completion;
 
-/// <summary>The screen after a finished puzzle. It pays as it opens, offers to triple the reward, and leads on to the next puzzle.</summary>
+/// <summary>
+/// The screen after a finished puzzle. It pays as it opens, offers to triple the reward, and leads on to the next puzzle.
+/// </summary>
 public sealed partial class BattleOverSubLayer : UIViewBase
 {
     public const string TabletLayout = "GameSuccessSubLayer";
@@ -53,7 +55,8 @@ public sealed partial class BattleOverSubLayer : UIViewBase
         EconomicSystem.Instance.RefreshAllGoldInfos();
     }
 
-    protected override SceneObject? LoadView(string name) => LoadTemplate(GameDef.ASSET_PATH_ROOT_LAYER_2, IsTablet ? TabletLayout : PhoneLayout);
+    protected override SceneObject? LoadView(string name) =>
+        LoadTemplate(GameDef.ASSET_PATH_ROOT_LAYER_2, IsTablet ? TabletLayout : PhoneLayout);
 
     protected override void LoadSuccess()
     {
@@ -67,7 +70,8 @@ public sealed partial class BattleOverSubLayer : UIViewBase
         OnClick(LayerCtrl.rewardVideoBtn, CliamRewardVideo);
         OnClick(LayerCtrl.normalRewardBtn, CliamNoramlReward);
 
-        static void OnClick(SceneObject button, Action action) => EventTriggerListener.RigisterButtonEvent(button, action, ifHaveBtAnimTmp: 0);
+        static void OnClick(SceneObject button, Action action) =>
+            EventTriggerListener.RigisterButtonEvent(button, action, ifHaveBtAnimTmp: 0);
     }
 
     void AdjustToPhone()
@@ -77,7 +81,8 @@ public sealed partial class BattleOverSubLayer : UIViewBase
         SceneObject coinTotal = LayerCtrl.coinAmountText.Object.Parent!, enlarged = LayerCtrl.enlargePic.Object;
         if (GameDef.GetInstance().IsFullScreen)
         {
-            ScaleAll(LayerCtrl.nextPuzzleNullRoot, LayerCtrl.nextPuzzleCard.Object, LayerCtrl.nextPackageCard.Object, LayerCtrl.resultPicRoot["bk"]);
+            ScaleAll(LayerCtrl.nextPuzzleNullRoot, LayerCtrl.nextPuzzleCard.Object, LayerCtrl.nextPackageCard.Object,
+                LayerCtrl.resultPicRoot["bk"]);
             Lower(TopDrop, LayerCtrl.exitBtn, coinTotal, LayerCtrl.resultPicRoot);
             Lower(RowDrop, CoinRow, StarRow);
         }
@@ -87,7 +92,8 @@ public sealed partial class BattleOverSubLayer : UIViewBase
         enlarged.Size = enlarged.Size with { Y = PictureShape * enlarged.Size.X };
 
         void ScaleAll(params SceneObject[] parts) => Array.ForEach(parts, part => part.LocalScale *= scale);
-        void Lower(float by, params SceneObject[] parts) => Array.ForEach(parts, part => part.AnchoredPosition -= new Vector2(0, by * scale));
+        void Lower(float by, params SceneObject[] parts) =>
+            Array.ForEach(parts, part => part.AnchoredPosition -= new Vector2(0, by * scale));
     }
 
     void ShowPicture()
@@ -95,7 +101,8 @@ public sealed partial class BattleOverSubLayer : UIViewBase
         const string Bundle = GameDef.ASSET_PATH_ROOT_COMMON;
         LayerCtrl.showPic.Texture = LayerCtrl.enlargePic.Texture = layerParam.bigmap;
         LayerCtrl.useTimeText.Text = layerParam.timeText;
-        LayerCtrl.amountImg.Sprite = AssetManager.GetInstance().LoadSpriteFromSpriteAtlas(Bundle, Bundle, "CommonUI1", $"{layerParam.hardLevelCount}");
+        LayerCtrl.amountImg.Sprite = AssetManager.GetInstance()
+            .LoadSpriteFromSpriteAtlas(Bundle, Bundle, "CommonUI1", $"{layerParam.hardLevelCount}");
         Bounce(LayerCtrl.resultPicRoot, peak: 1.05f, riseSeconds: 0.2f);
 
         // The rays come to rest, or the whole screen would be drawn anew for as long as it is open.
@@ -106,7 +113,8 @@ public sealed partial class BattleOverSubLayer : UIViewBase
     }
 
     static void Bounce(SceneObject part, float peak, float riseSeconds) =>
-        new Timeline(part).Next(part.TweenScale(peak, riseSeconds)).Next(part.TweenScale(0.99f, 0.18f)).Next(part.TweenScale(1, 0.18f));
+        new Timeline(part).Next(part.TweenScale(peak, riseSeconds)).Next(part.TweenScale(0.99f, 0.18f))
+            .Next(part.TweenScale(1, 0.18f));
 
     static void PopIn(SceneObject part)
     {

@@ -16,7 +16,8 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
         SceneObject picture = Below(860, 1090, PicturePanel()), milestone = Below(1835, 2440, MilestonePanel()), offers = Offers();
         SceneObject coins = Below(1545, 1970, RewardRow("CoinRow", "CoinSprite", "coin"));
         SceneObject stars = Below(1680, 2170, RewardRow("StarRow", "StarSprite", "star_gold"));
-        SceneObject exit = RoundButton("exitBtn", "icon_home", 140 * Zoom).Anchored(Anchor.TopLeft, 125 * Zoom, -105 * Zoom).Pivoted(Anchor.Center);
+        SceneObject exit = RoundButton("exitBtn", "icon_home", 140 * Zoom).Anchored(Anchor.TopLeft, 125 * Zoom, -105 * Zoom)
+            .Pivoted(Anchor.Center);
         SceneObject total = CoinTotal().Anchored(Anchor.TopRight, -60, -55 * Zoom), enlarged = EnlargedPicture();
         SceneObject video = Below(2130, 2780, Button("rewardVideoBtn", Palette.Gold, "h35", "ad", (900, 200)).Resized(Zoom));
         SceneObject plain = Below(2380, 3120, Button("normalRewardBtn", Palette.Quiet, "h36", size: (700, 160)).Resized(Zoom));
@@ -65,7 +66,8 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
                 Glow("Glow", width * 2.1f, Color.Parse("#ff9d3c").WithAlpha(0.5f)),
                 Image("Rays", "rays", width * 1.9f).Tinted(Palette.Gold.WithAlpha(0.4f))),
             Shadow(),
-            Image("enlargePicBtn", "mask").Stretch().With<Mask>(mask => mask.ShowsGraphic = false).CatchingPresses().Containing(Photo().Stretch()),
+            Image("enlargePicBtn", "mask").Stretch().With<Mask>(mask => mask.ShowsGraphic = false).CatchingPresses()
+                .Containing(Photo().Stretch()),
             Image("Frame", "frame_gold").Stretch(-14),
             Ribbon("Ribbon", 1040, "complete_title").Resized(Pick(1, 1.2f)).Anchored(Anchor.Top, y: 36).Pivoted(Anchor.Center),
             Image("Time", "infoBg", (340, 100))
@@ -73,7 +75,8 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
                     Icon("Icon", "icon_clock", 60).Anchored(Anchor.Left, x: 28),
                     Heading("Text", default, FontSizes.Body).Stretch(left: 96, top: 8, right: 30, bottom: 8))
                 .Resized(Zoom).Anchored(Anchor.Bottom).Pivoted(Anchor.Center),
-            Block("Seal", Color.White).Sized(240 * Zoom, 240 * Zoom).Anchored(Anchor.BottomRight, -70, 60).Pivoted(Anchor.Center).Turned(-8).Inactive());
+            Block("Seal", Color.White).Sized(240 * Zoom, 240 * Zoom).Anchored(Anchor.BottomRight, -70, 60).Pivoted(Anchor.Center)
+                .Turned(-8).Inactive());
     }
 
     SceneObject Confetti() => Below(900, 1100, ParticleEffects.Confetti().Scaled(Pick(1.9f, 1.1f)));
@@ -94,12 +97,14 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
         float width = Pick(1000, 800);
         SceneObject panel = FillBar("Milestone", (width, 76), "progress_blue");
         panel["Fill"].Containing(
-            AtEnd(Glow("glow2", 420, Palette.Gold).Containing(Image("Rays", "rays", 400).Tinted(Palette.Gold).With<GlowAnime>())).Inactive(),
+            AtEnd(Glow("glow2", 420, Palette.Gold).Containing(Image("Rays", "rays", 400).Tinted(Palette.Gold).With<GlowAnime>()))
+                .Inactive(),
             Image("JDglow", "sparkle", 130).Anchored(Anchor.Left).Pivoted(Anchor.Center).Inactive());
+        SceneObject coverFrame = Image("picBgFram", "frame_gold").Resized(0.4f).Stretch(-8);
         return panel.Containing(
                 Image("Star", "star_gold", 130).Anchored(Anchor.Left, x: -10).Pivoted(Anchor.Center),
                 AtEnd(Image("MielstoneProgressIcon", "chest", GiftSide).With<Image>(image => image.Enabled = false)),
-                AtEnd(Image("showmilestoneBtn", "gift", GiftSide).Clickable().Containing(Image("picBgFram", "frame_gold").Stretch(-8).With<Image>(image => image.DetailScale = 0.4f))))
+                AtEnd(Image("showmilestoneBtn", "gift", GiftSide).Clickable().Containing(coverFrame)))
             .Resized(Zoom).Inactive();
 
         static SceneObject AtEnd(SceneObject part) => part.Anchored(Anchor.Right, x: 30).Pivoted(Anchor.Center);
@@ -114,7 +119,8 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
             Node("NothingLeft",
                 Image("Trophy", "trophy", 260 * Zoom).At(0, 60 * Zoom),
                 Label("NullText", (1700, 170 * Zoom), FontSizes.Body * Zoom, "h16").At(0, -180 * Zoom)),
-            Node("Cards", (2048, height - titleHeight), OfferCard("nextPuzzle"), OfferCard("nextPackage")).Anchored(Anchor.Bottom, y: 20));
+            Node("Cards", (2048, height - titleHeight), OfferCard("nextPuzzle"), OfferCard("nextPackage"))
+                .Anchored(Anchor.Bottom, y: 20));
         sheet["Cards/nextPuzzle/Card"].Containing(
             Image("Play", "button_round_white", 150 * Zoom).Tinted(Palette.Confirm).At(0, 40 * Zoom)
                 .Containing(Icon("Icon", "icon_play", 84 * Zoom).Tinted(Color.White).At(4, 2)));

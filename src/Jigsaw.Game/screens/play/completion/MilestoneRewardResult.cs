@@ -8,5 +8,6 @@ public readonly record struct MilestoneRewardResult(int goldCount, int tipsCount
     public bool IsBank => imagePackageId == BankMarker;
 
     /// <summary>After the last step comes the bank.</summary>
-    public static MilestoneRewardResult Of(MilestoneData? step) => step is null ? new(0, 0, BankMarker) : new(step.Gold, step.Tips, step.ImagePackage);
+    public static MilestoneRewardResult Of(MilestoneData? step) =>
+        step is null ? new(0, 0, BankMarker) : new(step.Gold, step.Tips, step.ImagePackage);
 }

@@ -42,12 +42,14 @@ public sealed class NextPuzzleSearch(ImagePackageData played, int playedIndex)
         package.ImageFinishedInfos.ContainsKey(index) || package.ImageProgressInfos.ContainsKey(index);
 
     static PictureOffer? FirstFresh(IEnumerable<ImagePackageData> packages, int? except = null) =>
-        First(packages, package => Enumerable.Range(0, PicturesPerPackage).Where(index => index != except && !IsStarted(package, index)));
+        First(packages,
+            package => Enumerable.Range(0, PicturesPerPackage).Where(index => index != except && !IsStarted(package, index)));
 
     static PictureOffer? FirstBegun(IEnumerable<ImagePackageData> packages, int? except = null) =>
         First(packages, package => package.ImageProgressInfos.Keys.Where(index => index != except));
 
-    static PictureOffer? First(IEnumerable<ImagePackageData> packages, Func<ImagePackageData, IEnumerable<int>> indexes, int price = 0) =>
+    static PictureOffer? First(
+        IEnumerable<ImagePackageData> packages, Func<ImagePackageData, IEnumerable<int>> indexes, int price = 0) =>
         packages.SelectMany(indexes, (package, index) => new PictureOffer(package, index, price)).FirstOrDefault();
 
     static IEnumerable<T> Shuffled<T>(IEnumerable<T> items)
@@ -86,13 +88,15 @@ public sealed class NextPuzzleSearch(ImagePackageData played, int playedIndex)
         return begun is not null && begun.Package.ImageFinishedInfos.ContainsKey(begun.Index) ? begun with { Price = 0 } : begun;
     }
 
-    PictureOffer? DailyGetRandomUnStartPuzzleInGallery() => FirstFresh(RandomPackagesOf(Shuffled(Types)).Where(package => package.IsUnlocked));
+    PictureOffer? DailyGetRandomUnStartPuzzleInGallery() =>
+        FirstFresh(RandomPackagesOf(Shuffled(Types)).Where(package => package.IsUnlocked));
 
     PictureOffer? DailyGetRandomUnFinishPuzzleInGallery() => FirstBegun(RandomPackagesOf(Shuffled(Types)));
 
     ImagePackageData? GetRandomPayPackageInSameTag() => SameType.FirstOrDefault(package => !package.Free && !package.IsUnlocked);
 
-    ImagePackageData? GetRandomPayPackageInOtherTag() => RandomPackagesOf(Shuffled(OtherTypes)).FirstOrDefault(package => !package.IsUnlocked);
+    ImagePackageData? GetRandomPayPackageInOtherTag() =>
+        RandomPackagesOf(Shuffled(OtherTypes)).FirstOrDefault(package => !package.IsUnlocked);
 
     /// <summary>Type by type: the locked packages, the playable ones and the removed ones, each lot in a random order.</summary>
     IEnumerable<ImagePackageData> RandomPackagesOf(IEnumerable<int> types)
@@ -104,8 +108,10 @@ public sealed class NextPuzzleSearch(ImagePackageData played, int playedIndex)
     /// <summary>Goes back from today, day by day.</summary>
     PictureOffer? LatestDaily(Func<ImagePackageData, int, bool> qualifies) => First(
         DailyPackages.OrderByDescending(package => package.ReleaseDate),
-        package => Enumerable.Range(0, DaysOutOf(package.ReleaseDay)).Reverse().Where(index => index != playedIndex && qualifies(package, index)),
+        package => Enumerable.Range(0, DaysOutOf(package.ReleaseDay)).Reverse()
+            .Where(index => index != playedIndex && qualifies(package, index)),
         DailyPrice);
 
-    int DaysOutOf(DateTime month) => month.IsSameMonth(today) ? today.Day : month < today ? DateTime.DaysInMonth(month.Year, month.Month) : 0;
+    int DaysOutOf(DateTime month) =>
+        month.IsSameMonth(today) ? today.Day : month < today ? DateTime.DaysInMonth(month.Year, month.Month) : 0;
 }

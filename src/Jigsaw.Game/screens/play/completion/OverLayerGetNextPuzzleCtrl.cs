@@ -34,7 +34,8 @@ public sealed class OverLayerGetNextPuzzleCtrl : MonoSingleton<OverLayerGetNextP
     public void SendSearchResult()
     {
         nextPuzzleIndex = searchResultStruct.nextSinglePuzzleIndex;
-        searchResultCallBack?.Invoke(nextPuzzleIndex != NoPicture, searchResultStruct.nextPackageID != searchFailed, searchResultStruct);
+        searchResultCallBack?.Invoke(nextPuzzleIndex != NoPicture, searchResultStruct.nextPackageID != searchFailed,
+            searchResultStruct);
     }
 
     public void OutGameClearData() => (battleLayer, searchResultCallBack) = (null, null);

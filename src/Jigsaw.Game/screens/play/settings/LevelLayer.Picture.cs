@@ -14,7 +14,8 @@ public sealed partial class LevelLayer
 
     void RequestPictures()
     {
-        spinning = levelLayerCtrl.loadingBigPic.Object.TweenTurn(SpinnerDegreesPerSecond, 1).Eased(Ease.Linear).Looped(mode: LoopMode.Onward);
+        spinning = levelLayerCtrl.loadingBigPic.Object.TweenTurn(SpinnerDegreesPerSecond, 1).Eased(Ease.Linear)
+            .Looped(mode: LoopMode.Onward);
         ResourcesManager resources = ResourcesManager.GetInstance();
         if (DataManager.Instance.TryGetImagePackageData(layerParam.packageId, out ImagePackageData? package))
             resources.GetAllImage(layerParam.packageId, package.AtlasCount, ShowPreview);

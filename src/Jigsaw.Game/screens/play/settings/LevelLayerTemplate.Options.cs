@@ -29,7 +29,8 @@ sealed partial class LevelLayerTemplate
             rotationSetTog = Tab("rotationSetTog", "icon_rotate", "h5"),
         }).Object;
 
-        Toggle Tab(string name, string icon, string key) => Choice(group, Node(name, (Pick(548, 616), TabHeight - 12)), icon, 68 * Zoom, key);
+        Toggle Tab(string name, string icon, string key) =>
+            Choice(group, Node(name, (Pick(548, 616), TabHeight - 12)), icon, 68 * Zoom, key);
     }
 
     SceneObject ShapePanel()
@@ -42,7 +43,8 @@ sealed partial class LevelLayerTemplate
             squareTypeTog = Shape("squareTypeTog", "icon_square", "level_square"),
         }).Object;
 
-        Toggle Shape(string name, string icon, string key) => Choice(group, Well(name, (520 * Zoom, 170 * Zoom)), icon, 110 * Zoom, key);
+        Toggle Shape(string name, string icon, string key) =>
+            Choice(group, Well(name, (520 * Zoom, 170 * Zoom)), icon, 110 * Zoom, key);
     }
 
     /// <summary>Makes a tile one of a group of choices, with an icon before its name.</summary>
@@ -73,7 +75,8 @@ sealed partial class LevelLayerTemplate
         float unit = Pick(1, 1 / PhoneShare), padding = 50 * unit;
         float width = BackgroundSwatch.Count * LevelLayerBackgroundSettingView.maxDis * unit + 2 * padding;
         SceneObject row = Node("Backgrounds", (width, 200));
-        RowLayout layout = row.Add(new RowLayout { Spreads = true, Alignment = Anchor.Center, PaddingLeft = padding, PaddingRight = padding });
+        RowLayout layout =
+            row.Add(new RowLayout { Spreads = true, Alignment = Anchor.Center, PaddingLeft = padding, PaddingRight = padding });
         ToggleGroup group = row.Add<ToggleGroup>();
         for (int number = 1; number <= BackgroundSwatch.Count; number++)
         {

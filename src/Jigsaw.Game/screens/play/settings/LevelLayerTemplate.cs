@@ -58,7 +58,8 @@ sealed partial class LevelLayerTemplate(bool isPhone) : DeviceTemplate(isPhone)
             toggleCtrl = options.GetInChildren<ToggleBtnCommonCtrl>()!,
             levelDownloadCtrl = failure.Require<LevelDownloadFaillSubLayerCtrl>(),
         };
-        return UIRootTemplate.ScreenRoot(Pick(GameDef.LevelLayer, GameDef.LevelLayerAndroid), ctrl, Backdrop(), content, failure, inputLock)
+        string name = Pick(GameDef.LevelLayer, GameDef.LevelLayerAndroid);
+        return UIRootTemplate.ScreenRoot(name, ctrl, Backdrop(), content, failure, inputLock)
             .With<FadeGroup>(group => group.Alpha = Pick(0, 1));
     }
 
