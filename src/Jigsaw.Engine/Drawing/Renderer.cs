@@ -100,9 +100,10 @@ public sealed class Renderer : IDisposable
         float fringe = FringePixels / painter.WorldToDevice.M11;
         painter.Canvas = canvas;
         canvas.Save();
-        canvas.ClipRect(worldArea.Grown(fringe).Transformed(painter.WorldToDevice).ToSkia());
+        // In whole pixels: OpenGL rounds an edge near a half one way for some shapes and the other way for others, leaving a line.
+        canvas.ClipRect(SKRectI.Ceiling(worldArea.Grown(fringe).Transformed(painter.WorldToDevice).ToSkia(), outwards: true));
         canvas.Clear(Ground);
-        Rect affected = worldArea.Grown(2 * fringe);
+        Rect affected = worldArea.Grown(3 * fringe);
         foreach ((DrawItem item, Rect bounds) in visible)
         {
             if (!bounds.Overlaps(affected))
