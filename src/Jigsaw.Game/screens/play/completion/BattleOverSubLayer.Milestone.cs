@@ -114,12 +114,9 @@ public sealed partial class BattleOverSubLayer
             ShowGift(LayerCtrl.giftSprBg);
             ResourcesManager.GetInstance().GetCoverImage(gift.imagePackageId!, cover => ShowGiftCover(gift.imagePackageId!, cover));
         }
-        else if (gift.goldCount != 0)
+        else
         {
-            (string bundle, string atlas, string name) = gift.tipsCount != 0
-                ? (GameDef.ASSET_PATH_ROOT_LAYER_1, "mile", "Milestone_gift")
-                : (GameDef.ASSET_PATH_ROOT_COMMON, "CommonUI1", "gold_2");
-            ShowGift(AssetManager.GetInstance().LoadSpriteFromSpriteAtlas(bundle, bundle, atlas, name));
+            ShowGift(Sprites.Named(gift.goldCount == 0 ? "tips" : gift.tipsCount == 0 ? "gold_2" : "gift"));
         }
     }
 
