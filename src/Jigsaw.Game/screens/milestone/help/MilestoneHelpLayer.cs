@@ -47,5 +47,6 @@ public sealed class MilestoneHelpLayer(UIOpenViewParamsBase? param) : UIViewBase
     }
 
     void RefreshLanguage() => Attempt.Run(
-        () => LocalizationHelper.GetInstance().SetTextByRichText(helpCtr.help_text, "help_t", "w27"), "milestonehelp refresh language:");
+        () => LocalizationHelper.GetInstance().SetTextByRichText(helpCtr.help_text, "help_t", "w27"),
+        "milestonehelp refresh language:");
 }

@@ -153,7 +153,8 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
     void CloseBtnEvent()
     {
         string states = SeasonStore.Steps;
-        Messenger.Broadcast(MessageName.IS_GET_GIFT, states.LastIndexOf(SeasonStore.Claimable) < states.LastIndexOf(SeasonStore.Claimed));
+        Messenger.Broadcast(MessageName.IS_GET_GIFT,
+            states.LastIndexOf(SeasonStore.Claimable) < states.LastIndexOf(SeasonStore.Claimed));
         Manager.HideViewAndCache(typeof(HomeBGLayer));
         Manager.HideViewAndCache(typeof(UpperBarLayerView));
         Manager.HideViewAndCache(this);

@@ -13,9 +13,11 @@ static class MilestoneLayerTemplate
     {
         SceneObject content = Node("Content", Path().Keep(out SceneObject path), Treasury().Keep(out SceneObject treasury),
             StarCounter().Keep(out SceneObject counter)).Across(Anchor.Bottom, height: 0);
+        SceneObject top = Countdown();
         SceneObject root = Node("Root",
-            StepList(content, path["Progress_bg"], counter).Keep(out ScrollView scrollView),
-            Node("Go", JumpButton().Keep(out SceneObject jump)).Anchored(Anchor.Bottom, 880, 130).Pivoted(Anchor.Center).Keep(out SceneObject go))
+            StepList(content, path["Progress_bg"], counter, top).Keep(out ScrollView scrollView),
+            Node("Go", JumpButton().Keep(out SceneObject jump))
+                .Anchored(Anchor.Bottom, 880, 130).Pivoted(Anchor.Center).Keep(out SceneObject go))
             .Across(Anchor.Bottom, height: 2270, y: 240);
 
         SceneObject[] parts =
@@ -25,7 +27,7 @@ static class MilestoneLayerTemplate
             root,
             ClosedCover().Keep(out SceneObject cover),
             Image("Mile_up", "mile_shade").Across(Anchor.Top, height: 580).Keep(out SceneObject shade),
-            Countdown().Keep(out SceneObject top),
+            top,
             Bar("Mile_down", Anchor.Bottom, height: 250,
                 Node("gallery_pos").Anchored(Anchor.Left, x: 120).Pivoted(Anchor.Center),
                 LabelledButton("close_btn", "back_text", Palette.Decline, (600, 150)).Anchored(Anchor.Bottom, y: 45))
@@ -61,7 +63,7 @@ static class MilestoneLayerTemplate
     }
 
     // Inactive at first, so that the screen can size the cells for the device before the list fills itself.
-    static SceneObject StepList(SceneObject content, SceneObject track, SceneObject counter)
+    static SceneObject StepList(SceneObject content, SceneObject track, SceneObject counter, SceneObject header)
     {
         SceneObject view = Layer("ScrollView", Layer("Viewport", content).With<RectClip>()).CatchingPresses()
             .With<ScrollView>(scroll => scroll.Content = content);
@@ -78,7 +80,7 @@ static class MilestoneLayerTemplate
             topOffset = 1290,
             Foreground = counter,
         });
-        view.Add(new MilestoneScrollMain { bubblePref = StepCellTemplate.Bubble() });
+        view.Add(new MilestoneScrollMain { bubblePref = StepCellTemplate.Bubble(), Header = header });
         return view.Inactive();
     }
 
@@ -98,14 +100,15 @@ static class MilestoneLayerTemplate
     {
         const float TextWidth = 920, TextX = 240;
         SceneObject bar = FillBar("treasury_pro", (TextWidth, 84), "progress_gold");
-        (bar["Fill"].Name, bar["Text"].Name) = ("treasury_current", "treasury_100");
+        bar["Fill"].Name = "treasury_current";
+        bar["Text"].Anchored(Anchor.Right, y: -95).Sized(290, 70).Aligned(Alignment.MiddleRight).Name = "treasury_100";
         return Image("Treasury", "mile_card_gold", (1540, 580)).Anchored(Anchor.Top, y: -330).Containing(
             Glow("light", 620, Palette.Gold.WithAlpha(0.3f)).At(-500, 0),
             Node("bxx_sp_btn", (440, 440), ChestRig.Build("bxx_sp", 440)).CatchingPresses().At(-500, 10),
             Heading("treasury_title", (TextWidth, 110)).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft).At(TextX, 195),
-            Label("treasury_text", (TextWidth, 180), 50).Aligned(Alignment.MiddleLeft).At(TextX, 50),
+            Label("treasury_text", (TextWidth, 160), 50).Aligned(Alignment.MiddleLeft).At(TextX, 50),
             bar.At(TextX, -105),
-            Label("treasury_total", (TextWidth, 70), 46).Aligned(Alignment.MiddleLeft).At(TextX, -200));
+            Label("treasury_total", (620, 70), 46).Aligned(Alignment.MiddleLeft).At(TextX - 150, -200));
     }
 
     static SceneObject JumpButton() => Image("goBtn", "button_round_white", 132).Tinted(Palette.Decline).Containing(
@@ -116,6 +119,6 @@ static class MilestoneLayerTemplate
     static SceneObject Countdown() => Image("Top", "mile_plate", (1240, 116)).Anchored(Anchor.Top, y: -320).Pivoted(new(0.5f, 0.75f))
         .Containing(Heading("endtime_text", default, FontSizes.Body).Stretch(left: 30, top: 2, right: 30, bottom: 2));
 
-    static SceneObject ClosedCover() => Dimmer("No_milestone_mask").Tinted(Palette.Ground.WithAlpha(0.92f)).Inactive().Containing(
-        Column(spacing: 30, Image("trophy", "trophy", 380), Label("closed_text", (760, 220), key: "season_closed")));
+    static SceneObject ClosedCover() => Dimmer("No_milestone_mask").Tinted(Palette.Ground.WithAlpha(0.96f)).Inactive().Containing(
+        Column(spacing: 30, Image("trophy", "trophy", 380), Label("closed_text", (840, 220), key: "season_closed")));
 }

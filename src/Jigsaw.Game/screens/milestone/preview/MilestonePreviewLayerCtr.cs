@@ -25,7 +25,8 @@ public sealed class MilestonePreviewLayerCtr : UICtrlBase
         SceneObject grid = Column(Gap, [.. slots.Chunk(Columns).Select(row => Row(Gap, row))]);
         SceneObject root = Layer("root",
             FadingDimmer("bg", InputLock("close_bg")).Keep(out SceneObject dimmer),
-            Node("pop_root", Panel("pop_bg", (1340, 1200), Title("package_name"), CloseButton("close_x"), grid)).Keep(out SceneObject holder));
+            Node("pop_root", Panel("pop_bg", (1340, 1200), Title("package_name"), CloseButton("close_x"), grid))
+                .Keep(out SceneObject holder));
         var controller = new MilestonePreviewLayerCtr { bg = dimmer, pop_root = holder, pArray = slots, IsCanKeyBack = true };
         return PopupRoot(GameDef.MilestonePreviewLayer, controller, root);
     }

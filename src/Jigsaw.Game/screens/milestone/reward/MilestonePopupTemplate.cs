@@ -16,7 +16,7 @@ static class MilestonePopupTemplate
     static SceneObject Build()
     {
         SceneObject root = FadingDimmer("Root",
-            Node("confetti"), SingleReward(), GiftBag(), InputLock("atlas_claim_full").Inactive(), Picture());
+            SingleReward(), GiftBag(), InputLock("atlas_claim_full").Inactive(), Picture(), Node("confetti"));
         return PopupRoot(GameDef.MilestonePopupLayer, new MilestonePopupLayerCtr { Root = root }, root);
     }
 
@@ -54,7 +54,8 @@ static class MilestonePopupTemplate
         InputLock("bag_claim_full").Inactive(),
         Button("bag_claim", Palette.Confirm).At(0, -560).Inactive());
 
-    static SceneObject Bag(string name) => Node(name, Node("bag", Image("box", "gift_box", BagSide), Image("lid", "gift_lid", BagSide)));
+    static SceneObject Bag(string name) =>
+        Node(name, Node("bag", Image("box", "gift_box", BagSide), Image("lid", "gift_lid", BagSide)));
 
     static SceneObject ClosedBag()
     {

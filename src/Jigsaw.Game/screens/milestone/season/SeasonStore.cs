@@ -82,7 +82,8 @@ public static class SeasonStore
     {
         Store.SetIntForKey(UserFileKey.milestone_gold, steps.Sum(step => step.Gold));
         Store.SetIntForKey(UserFileKey.milestone_tips, steps.Sum(step => step.Tips));
-        Store.SetStringForKey(UserFileKey.milestone_atlas, Separator + string.Concat(steps.Select(step => step.ImagePackage + Separator)));
+        Store.SetStringForKey(UserFileKey.milestone_atlas,
+            Separator + string.Concat(steps.Select(step => step.ImagePackage + Separator)));
     }
 
     public static void ClearUnclaimed() => SetUnclaimed();

@@ -6,7 +6,8 @@ public static class SeasonTable
     public static bool IsLoaded => ResourcesManager.GetInstance().csvTable.ContainsKey(ResourcesManager.MilestoneTable);
 
     public static SeasonWindow? Window =>
-        SeasonRow is { } row && row.Has("StartDate") && row.Has("EndDate") ? SeasonWindow.Parse(row["StartDate"], row["EndDate"]) : null;
+        SeasonRow is { } row && row.Has("StartDate") && row.Has("EndDate")
+            ? SeasonWindow.Parse(row["StartDate"], row["EndDate"]) : null;
 
     static CSVDataObject? SeasonRow => Row("Count" + SeasonStore.Version);
 

@@ -1,6 +1,6 @@
 namespace Jigsaw.Game.Screens.Milestone;
 
-/// <summary>A screen that the start-popup queue opens. Its close step frees the queue, and the back key does not close it.</summary>
+/// <summary>A screen that the start-popup queue opens. Every way of closing it frees the queue.</summary>
 /// <param name="entry">Its name in the queue.</param>
 public abstract class StartPopupView<TController>(string name, string bundle, string entry, UIOpenViewParamsBase? param)
     : UIViewBase(name, param) where TController : UICtrlBase
@@ -20,6 +20,8 @@ public abstract class StartPopupView<TController>(string name, string bundle, st
         base.OnClose();
         AfterClose();
     }
+
+    public sealed override void OnBack() => OnClose();
 
     protected override SceneObject? LoadView(string name) => LoadTemplate(bundle, name);
 

@@ -1,6 +1,6 @@
 namespace Jigsaw.Game.Screens.Milestone;
 
-/// <summary>The bubble that shows for a moment what a locked gift bag holds. It can open to either side, upwards or downwards.</summary>
+/// <summary>The bubble that shows for a moment what a locked gift bag holds. It opens towards any corner.</summary>
 public sealed class MilestoneBubbleCtr : MsgBaseMonoBehaviour
 {
     const float OpenSeconds = 0.5f;

@@ -3,10 +3,13 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>Fills the step list, renders its cells from the season's state and answers taps on them.</summary>
 public sealed class MilestoneScrollMain : Component
 {
-    // A bubble that opened upwards this close to the top of the screen would be cut off.
+    // A bubble that opened upwards this close to the header would be hidden by it.
     const float BubbleRoomPixels = 300;
 
     public required SceneObject bubblePref { get; init; }
+
+    /// <summary>What lies over the top of the list.</summary>
+    public required SceneObject Header { get; init; }
 
     static int count => MilestoneManager.milestoneInfo.Count;
 
@@ -74,7 +77,7 @@ public sealed class MilestoneScrollMain : Component
         }
 
         Messenger.Broadcast(MessageName.DEL_MILE_BUBBLE);
-        bool opensDown = cell.Object.LocalToScreen(Vector2.Zero).Y >= Screen.Size.Y - BubbleRoomPixels;
+        bool opensDown = cell.Object.LocalToScreen(Vector2.Zero).Y >= Header.LocalToScreen(Header.Rect.Min).Y - BubbleRoomPixels;
         bubblePref.Copy(cell.Body).Require<MilestoneBubbleCtr>().PopInfo(index % 2 + (opensDown ? 2 : 0), step.Gold, step.Tips);
     }, "milestone giftbag Btn del:");
 

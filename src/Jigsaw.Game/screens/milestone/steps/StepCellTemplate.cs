@@ -28,7 +28,8 @@ static class StepCellTemplate
             Heading("gift_text", (500, 84), FontSizes.Body).At(0, -162),
             Image("gift_mask", "mile_locked").Stretch().Containing(
                 Icon("lock", "icon_lock", 64).Tinted(Palette.SecondaryText).Anchored(Anchor.TopRight, -22, -24)),
-            LabelledButton("btn_claim", "claim_text", Palette.Confirm, (400, 124)).At(0, -CardHeight / 2 - 14).With<MilestoneClaimAnim>(),
+            LabelledButton("btn_claim", "claim_text", Palette.Confirm, (400, 124))
+                .At(0, -CardHeight / 2 - 14).With<MilestoneClaimAnim>(),
             Layer("gift_btn").Stretch(left: 0, top: 0, right: 0, bottom: -80).Clickable())
             .At(side * CardDistance - OffsetFromPath, 0))
         .With<StepCell>();
@@ -43,9 +44,9 @@ static class StepCellTemplate
         return bubble.Add(new MilestoneBubbleCtr { l_d = leftDown, l_u = leftUp, r_d = rightDown, r_u = rightUp }).Object;
     }
 
-    // The line is the marker's neck towards the next step.
-    static SceneObject Marker() => Image("progress_line", "mile_neck").Tinted(Palette.Line).Containing(
-        Image("progress_line_gre", "mile_neck").Tinted(Palette.Confirm),
+    // The line is the marker's tip, which points to the next step.
+    static SceneObject Marker() => Image("progress_line", "mile_tip").Tinted(Palette.Line).Containing(
+        Image("progress_line_gre", "mile_tip").Tinted(Palette.Confirm),
         Image("ahead", "mile_marker"),
         Image("reached", "mile_marker_reached"),
         Heading("star_text", (124, 64)));
@@ -62,7 +63,8 @@ static class StepCellTemplate
         Image("glow", "rays", 480).Tinted(Palette.Gold.WithAlpha(0.4f)).With<GlowAnime>(),
         Image("gift_cion", "gold_3", 330).Containing(Sparks("gw", 380)),
         Image("gift_tips", "tips", 310),
-        Node("gift_atlas_mask", (450, 322), MaskedPicture("gift_mask", "gift_atlas", (450, 322)), Image("Frame", "frameNoShadow").Stretch()),
+        Node("gift_atlas_mask", (450, 322),
+            MaskedPicture("gift_mask", "gift_atlas", (450, 322)), Image("Frame", "frameNoShadow").Stretch()),
         Image("gift_bag", "gift", 330).Containing(Sparks("gy", 380)),
         Image("get", "badge_done", 140).At(190, -96));
 

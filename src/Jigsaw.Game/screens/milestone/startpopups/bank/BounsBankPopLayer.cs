@@ -38,7 +38,8 @@ public sealed class BounsBankPopLayer(UIOpenViewParamsBase? param)
     {
         EconomicSystem.Instance.ClaimGold(gold, ctr.bounsBank_spine.WorldPosition, OnClose);
         MilestoneManager.MarkBankPaid();
-        GameEvent.GetInstance().TgaEventTrigger(BiEvent.Bank, GameEvent.Text(gold), GameEvent.Text(EconomicSystem.Instance.GetGoldCount()));
+        GameEvent.GetInstance().TgaEventTrigger(BiEvent.Bank,
+            GameEvent.Text(gold), GameEvent.Text(EconomicSystem.Instance.GetGoldCount()));
         GameEvent.GetInstance().YandexEventTrigger(YandexEvent.MilestoneBank);
         PopupMotion.Exit(ctr.Root, ctr.pop_k, then: null);
     }

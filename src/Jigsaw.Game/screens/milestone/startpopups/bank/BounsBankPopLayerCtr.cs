@@ -21,14 +21,15 @@ public sealed class BounsBankPopLayerCtr : UICtrlBase
     {
         SceneObject amount = Heading("gold_count", default, 92).Tinted(Palette.Gold).Stretch(12)
             .With<Label>(label => label.InlineSprites = [Sprites.Named("star_gold"), Sprites.Named("coin")]);
-        SceneObject root = FadingDimmer("Root", Node("confetti"), Node("pop_scale", Panel("pop_k", (1200, 1520)).Containing(
+        SceneObject root = FadingDimmer("Root", Node("pop_scale", Panel("pop_k", (1200, 1520)).Containing(
             Node("bounsBank_root",
                 Halo("gw", 1000),
                 ChestRig.Build("bounsBank_spine", side: 620, ChestRig.Idle),
                 Strip("pawpaw_image", "infoBg", (500, 140)).At(0, -350).Scaled(0).Containing(amount)).At(0, 290),
             Banner("title", key: "w22"),
             Label("content_text", (1020, 200)).At(0, -290),
-            LabelledButton("claim_btn", "btn_text", Palette.Confirm).At(0, -570))));
+            LabelledButton("claim_btn", "btn_text", Palette.Confirm).At(0, -570))),
+            Node("confetti"));
         return PopupRoot(GameDef.BounsBankPopLayer, new BounsBankPopLayerCtr { Root = root }, root);
     }
 }

@@ -18,7 +18,7 @@ public sealed class CompensateLayerCtr : UICtrlBase
     {
         SceneObject whole = FadingDimmer("root", Node("compensate_scale", Panel("compensate_pop", (1200, 1360)).Containing(
             Halo("halo", 820).At(0, 50),
-            Label("compensate_content", (1020, 300)).At(0, 450),
+            Label("compensate_content", (1020, 300)).At(0, 480),
             Amount("gold_image", "gold_5", "gold_number", side: 460).At(0, -30),
             LabelledButton("claim_btn", "claim_text", Palette.Confirm).At(0, -490))));
         return PopupRoot(GameDef.CompensateLayer, new CompensateLayerCtr { root = whole }, whole);

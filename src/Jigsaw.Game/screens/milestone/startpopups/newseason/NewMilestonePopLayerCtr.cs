@@ -23,6 +23,6 @@ public sealed class NewMilestonePopLayerCtr : UICtrlBase
             Image("trophy", "trophy", 520).At(0, 230),
             Label("content_text", (1020, 240)).At(0, -210),
             Button("go_btn", Palette.Confirm).At(0, -490))));
-        return PopupRoot(GameDef.NewMilestonePopLayer, new NewMilestonePopLayerCtr { Root = root }, root);
+        return PopupRoot(GameDef.NewMilestonePopLayer, new NewMilestonePopLayerCtr { Root = root, IsCanKeyBack = true }, root);
     }
 }

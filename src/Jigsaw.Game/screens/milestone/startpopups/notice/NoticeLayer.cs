@@ -21,7 +21,8 @@ public sealed class NoticeLayer(UIOpenViewParamsBase? param)
     {
         ctr.notice_pop.SizeDelta *= new Vector2(0.75f, 1);
         ctr.notice_pop["notice_wl"].Multiply(scale: 0.75f);
-        foreach (SceneObject part in new[] { ctr.notice_db, ctr.notice_DE, ctr.notice_pop["notice_mask"], ctr.notice_content, ctr.btn_next })
+        SceneObject[] parts = [ctr.notice_db, ctr.notice_DE, ctr.notice_pop["notice_mask"], ctr.notice_content, ctr.btn_next];
+        foreach (SceneObject part in parts)
             part.Multiply(scale: 0.85f);
         ctr.notice_scale.Multiply(scale: DeviceFit.Narrowing);
     }

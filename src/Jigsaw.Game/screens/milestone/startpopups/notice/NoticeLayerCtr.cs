@@ -38,7 +38,8 @@ public sealed class NoticeLayerCtr : UICtrlBase
             Heading("n_top", (Width - 100, 170), FontSizes.Body, key: "w47").At(0, 160),
             Caption("n_mid", (Width - 100, 170), key: "w48").At(0, -20),
             Divider("line", Width).Anchored(Anchor.Bottom, y: AnswerHeight),
-            Label("n_left", (decline - 2 * Margin, AnswerHeight), key: "w49").Tinted(Palette.SecondaryText).Anchored(Anchor.BottomLeft, Margin),
+            Label("n_left", (decline - 2 * Margin, AnswerHeight), key: "w49").Tinted(Palette.SecondaryText)
+                .Anchored(Anchor.BottomLeft, Margin),
             Heading("n_right", (allow - 2 * Margin, AnswerHeight), FontSizes.Body, key: "w50").Tinted(Palette.Confirm)
                 .Anchored(Anchor.BottomRight, -Margin))
             .At(0, 200);

@@ -7,6 +7,7 @@ namespace Jigsaw.Game.Screens.Milestone;
 public sealed class MilestoneOverLayerCtr : UICtrlBase
 {
     const float TopMargin = 130, BottomMargin = 90, Gap = 44;
+    const float FullRowScale = 0.74f;
     const int PictureCards = 4;
 
     public required SceneObject Root { get; init; }
@@ -21,6 +22,7 @@ public sealed class MilestoneOverLayerCtr : UICtrlBase
     public void FitPanel()
     {
         float y = TopMargin;
+        down.Scaled(down.Children.All(card => card.Active) ? FullRowScale : 1);
         foreach (SceneObject row in new[] { tips, top, down, claim_btn }.Where(row => row.Active))
         {
             row.Anchored(Anchor.Top, y: -y - row.Size.Y / 2).Pivoted(Anchor.Center).Get<RowLayout>()?.Arrange();
@@ -38,8 +40,8 @@ public sealed class MilestoneOverLayerCtr : UICtrlBase
             CentredRow("top", spacing: 90,
                 Amount("gold_count", "gold_4", "gold_text", side: 330),
                 Amount("tips_count", "tips", "tips_text", side: 330)),
-            CentredRow("down", spacing: 16,
-                [.. Enumerable.Range(1, PictureCards).Select(number => PictureCard($"image_{number}", width: 300).Inactive())]),
+            CentredRow("down", spacing: 24,
+                [.. Enumerable.Range(1, PictureCards).Select(number => PictureCard($"image_{number}", width: 400).Inactive())]),
             LabelledButton("claim_btn", "claim_text", Palette.Confirm))));
         return PopupRoot(GameDef.MilestoneOverLayer, new MilestoneOverLayerCtr { Root = root }, root);
     }

@@ -1,0 +1,102 @@
+namespace Jigsaw.Lobby.Tests.Seasons;
+
+/// <summary>What a player does and owns around the seasons.</summary>
+static class SeasonPlayer
+{
+    public const string SeasonList = "MilestoneLayer/Root/ScrollView";
+    public const int StartCoins = TutorialSystem.BonusGold;
+
+    /// <summary>The stars of the last step, and what all the steps pay together.</summary>
+    public const int LastStep = 1150, SeasonCoins = 1400, SeasonHints = 21;
+
+    static readonly IReadOnlyList<string> SeasonPopups =
+        [GameDef.BounsBankPopLayer, GameDef.MilestoneOverLayer, GameDef.NewMilestonePopLayer];
+
+    public static TimeSpan Month => TimeSpan.FromDays(31);
+
+    public static int Coins => EconomicSystem.Instance.GetGoldCount();
+
+    public static int Hints => UserFileData.GetInstance().GetIntForKey(UserFileKey.user_tips);
+
+    /// <summary>Someone who has played before, and has these stars in the running season.</summary>
+    public static Player WithStars(int stars, HeadlessOptions? options = null)
+    {
+        Player player = Player.PastTheTutorial(options);
+        UserFileData.GetInstance().SetBoolForKey(UserFileKey.mile_first, false);
+        return player.Reaches(stars);
+    }
+
+    public static bool Owns(string package) =>
+        DataManager.Instance.TryGetImagePackageData(package, out ImagePackageData? data) && data.IsUnlocked;
+
+    extension(Player player)
+    {
+        public string? Badge => player.Sees("number_bg")
+            ? player.Game.Stage.FindAll<Label>().Single(label => label.Object.Name == "number_text").Text
+            : null;
+
+        /// <summary>Stores the stars as the completion screen does.</summary>
+        public Player Reaches(int stars)
+        {
+            SeasonStore.Stars = stars;
+            UserFileKey.MilestoneUnReward();
+            return player;
+        }
+
+        public Player OpenSeason() => player.Click("Button_down/milestone").Wait(1);
+
+        public Player ClickStep(int index)
+        {
+            string card = $"Content/{RecycledCell.NameFor(index)}/item_scale/gift_btn";
+            player.Wheel(SeasonList, -100).Wait(1);
+            player.Game.RunUntil(() => player.CanReach(card) || player.Wheel(SeasonList, 2).Wait(0.5).CanReach(card));
+            return player.Click(card);
+        }
+
+        public Player ClaimStep(int index)
+        {
+            player.ClickStep(index);
+            player = MilestoneManager.milestoneInfo[index].Kind switch
+            {
+                RewardKind.GiftBag => player.Click("break_btn").Click("bag_claim"),
+                RewardKind.Package => player.Click("atlas_claim"),
+                _ => player.Click("gold_claim"),
+            };
+            return player.WaitUntilClosed(GameDef.MilestonePopupLayer);
+        }
+
+        /// <summary>Waits for the next popup of the seasons, passing the check-in by. Null if none comes.</summary>
+        public string? NextSeasonPopup()
+        {
+            const int PatienceSeconds = 6;
+            player.WaitForLobby();
+            for (int second = 0; second < PatienceSeconds && !SeasonPopups.Any(player.Sees); second++)
+            {
+                if (GameUIManager.GetInstance().GetUIView<CheckInLayerView>()?.ActiveSelf() == true)
+                    player.Back();
+                player.Wait(1);
+            }
+            return SeasonPopups.SingleOrDefault(player.Sees);
+        }
+
+        /// <summary>Presses the button of the popup that must come next.</summary>
+        public Player Answer(string popup)
+        {
+            Assert.Equal(popup, player.NextSeasonPopup());
+            return player.Click(popup == GameDef.NewMilestonePopLayer ? "go_btn" : "claim_btn").WaitUntilClosed(popup);
+        }
+
+        public Player WaitUntilClosed(string screen)
+        {
+            player.Game.RunUntil(() => GameUIManager.GetInstance().GetAllViewDic().Values.All(view => view.ViewRoot.Name != screen));
+            return player;
+        }
+
+        /// <summary>Moves the clock, unnoticed by the game, to some seconds before the month ends.</summary>
+        public Player SkipToMidnight(double secondsBefore)
+        {
+            player.Game.Time.Advance(SeasonTable.Window!.Value.TimeLeft - TimeSpan.FromSeconds(secondsBefore));
+            return player;
+        }
+    }
+}
