@@ -11,18 +11,9 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
     readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];
 
-    public IReadOnlyList<CurveKey> Keys => keys;
-
-    /// <summary>The time of the last key.</summary>
-    public float End => keys.Length == 0 ? 0 : keys[^1].Time;
-
     /// <summary>Straight lines from key to key.</summary>
     public static Curve Straight(params CurveKey[] keys) =>
         new(keys.Select((key, i) => key with { SlopeIn = Slope(keys, i - 1, i), SlopeOut = Slope(keys, i, i + 1) }));
-
-    /// <summary>Passes through the keys without slowing down at them.</summary>
-    public static Curve Flowing(params CurveKey[] keys) =>
-        new(keys.Select((key, i) => key with { SlopeIn = Slope(keys, i - 1, i + 1), SlopeOut = Slope(keys, i - 1, i + 1) }));
 
     public float At(float time)
     {

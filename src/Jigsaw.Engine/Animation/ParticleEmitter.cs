@@ -81,8 +81,6 @@ public sealed class ParticleEmitter : Drawable
 
     public Curve SizeOverLife { get; set; } = new((0, 1));
 
-    public int Count => particles.Count;
-
     protected internal override DrawOrder? OwnOrder => Order;
 
     protected internal override Rect? Bounds
@@ -148,10 +146,12 @@ public sealed class ParticleEmitter : Drawable
             place[across] = MathF.CopySign(0.5f, place[across]);
         }
         (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(Pick(Direction)));
-        return new(place * Area, new Vector2(cos, sin) * Pick(Speed), Pick(Turn), Pick(Spin), Pick(Size), Colors[random.Next(Colors.Length)], Pick(Lifetime));
+        Vector2 velocity = new Vector2(cos, sin) * Pick(Speed);
+        return new(place * Area, velocity, Pick(Turn), Pick(Spin), Pick(Size), Colors[random.Next(Colors.Length)], Pick(Lifetime));
     }
 
     float Pick(Spread spread) => float.Lerp(spread.Min, spread.Max, random.NextSingle());
 
-    readonly record struct Particle(Vector2 Position, Vector2 Velocity, float Turn, float Spin, float Size, Color Color, float Lifetime, float Age = 0);
+    readonly record struct Particle(
+        Vector2 Position, Vector2 Velocity, float Turn, float Spin, float Size, Color Color, float Lifetime, float Age = 0);
 }

@@ -26,9 +26,6 @@ public sealed class RigPlayer : Component
 
     public bool Frozen { get; set; }
 
-    /// <summary>The clip that is playing, or whose last pose is held.</summary>
-    public string? ClipName => clip?.Name;
-
     /// <summary>Raised with the clip's name each time a clip reaches its end, in every round of a loop.</summary>
     public Signal<string> Completed { get; } = new();
 

@@ -3,8 +3,6 @@ namespace Jigsaw.Engine.Assets;
 /// <summary>Which bundles an installation has, and which of them need which. Names are full: "common/common.ab".</summary>
 public sealed class BundleManifest(IReadOnlyDictionary<string, string[]> dependencies) : Asset
 {
-    public IEnumerable<string> Bundles => dependencies.Keys;
-
     /// <summary>Everything that a bundle needs, directly or not, each once.</summary>
     public string[] AllDependenciesOf(string bundle)
     {

@@ -9,8 +9,6 @@ public sealed class SpriteAtlas : Asset
 
     internal SpriteAtlas(IReadOnlyList<SpriteEntry> sprites) => this.sprites = sprites;
 
-    public int Count => sprites.Count;
-
     public Sprite? CopySprite(string name) => sprites.FirstOrDefault(sprite => sprite.Name == name) is { } found ? Copy(found) : null;
 
     /// <summary>Copies of all the sprites, in the bundle's order.</summary>

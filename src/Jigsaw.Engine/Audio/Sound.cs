@@ -10,7 +10,5 @@ public sealed class Sound(ReadOnlyMemory<byte> samples, int channels) : Asset
     /// <summary>The length in samples of one channel.</summary>
     public int Frames => Samples.Length / Channels;
 
-    public float Seconds => (float)Frames / Mixer.SampleRate;
-
     internal ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(samples.Span);
 }

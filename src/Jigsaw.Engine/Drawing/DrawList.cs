@@ -5,6 +5,8 @@ namespace Jigsaw.Engine.Drawing;
 /// <summary>Everything in the scene that can show, from back to front. Drawing and hit tests both follow it.</summary>
 sealed class DrawList
 {
+    static readonly StackPlace BehindTheInterface = new(default, Canvas: int.MinValue, Sequence: 0);
+
     readonly List<DrawItem> items = [];
     readonly List<ClipArea> clips = [];
     readonly Dictionary<string, StackPlace> layerPlaces = [];
@@ -34,8 +36,7 @@ sealed class DrawList
         all.Sort();
     }
 
-    StackPlace PlaceOf(string layer) =>
-        layerPlaces.TryGetValue(layer, out StackPlace place) ? place : layerPlaces[layer] = RenderLayers.PlaceOf(layer);
+    StackPlace PlaceOf(string layer) => layerPlaces.GetValueOrDefault(layer, BehindTheInterface);
 
     void Visit(SceneObject node, Inherited state)
     {

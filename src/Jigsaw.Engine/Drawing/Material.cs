@@ -7,7 +7,7 @@ public sealed class Material(Look look = Look.Plain) : Asset
     public const string TintColor = "_TintColor";
 
     readonly Dictionary<string, float> floats = [];
-    readonly Dictionary<string, Vector4> vectors = [];
+    readonly Dictionary<string, Color> colors = [];
     readonly Dictionary<string, Texture?> textures = [];
     readonly Dictionary<string, Vector2> offsets = [];
 
@@ -23,14 +23,10 @@ public sealed class Material(Look look = Look.Plain) : Asset
 
     public Material SetFloat(string name, float value) => Set(floats, name, value);
 
-    public Vector4 GetVector(string name) => vectors.GetValueOrDefault(name);
-
-    public Material SetVector(string name, Vector4 value) => Set(vectors, name, value);
-
     /// <summary>White unless set.</summary>
-    public Color GetColor(string name) => vectors.TryGetValue(name, out Vector4 v) ? new(v.X, v.Y, v.Z, v.W) : Color.White;
+    public Color GetColor(string name) => colors.GetValueOrDefault(name, Color.White);
 
-    public Material SetColor(string name, Color value) => SetVector(name, new(value.R, value.G, value.B, value.A));
+    public Material SetColor(string name, Color value) => Set(colors, name, value);
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
@@ -51,7 +47,7 @@ public sealed class Material(Look look = Look.Plain) : Asset
     {
         var copy = new Material(Look) { Name = Name, Additive = Additive };
         Fill(copy.floats, floats);
-        Fill(copy.vectors, vectors);
+        Fill(copy.colors, colors);
         Fill(copy.textures, textures);
         Fill(copy.offsets, offsets);
         return copy;

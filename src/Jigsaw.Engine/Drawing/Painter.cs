@@ -82,17 +82,6 @@ public sealed partial class Painter
 
     internal void Clip(Rect area) => Canvas.ClipRect(area.Flipped());
 
-    /// <summary>Clips to a share of a full turn around the area's centre, clockwise from the top.</summary>
-    internal void ClipToSector(Rect area, float turns)
-    {
-        const float Top = -90, FullTurn = 360;
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(area.Center.X, -area.Center.Y);
-        builder.ArcTo(new Rect(area.Center - area.Size, 2 * area.Size).Flipped(), Top, turns * FullTurn, forceMoveTo: false);
-        using SKPath sector = builder.Detach();
-        Canvas.ClipPath(sector, antialias: true);
-    }
-
     /// <summary>What is drawn from here to <see cref="BeginOutline"/> shows only where the drawing after that is opaque.</summary>
     internal void BeginCutOut(Rect area)
     {

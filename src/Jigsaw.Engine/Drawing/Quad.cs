@@ -24,9 +24,6 @@ public sealed partial class Quad : Drawable
         Change(ref uvs[set], new(bottomLeft, bottomRight, topLeft));
     }
 
-    /// <summary>One set of coordinates, in the order of <see cref="SetUv"/>.</summary>
-    public Vector2[] GetUv(int set) => [uvs[set].BottomLeft, uvs[set].TopRight, uvs[set].BottomRight, uvs[set].TopLeft];
-
     protected internal override void Draw(Painter painter)
     {
         if (Material is { Look: Look.MaskedPicture or Look.Relief })

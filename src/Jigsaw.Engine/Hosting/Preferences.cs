@@ -25,12 +25,6 @@ public static class Preferences
         Save();
     }
 
-    public static void Remove(string key)
-    {
-        if (Values.Remove(key))
-            Save();
-    }
-
     public static void Clear()
     {
         Values.Clear();

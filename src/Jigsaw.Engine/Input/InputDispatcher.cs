@@ -23,7 +23,6 @@ public sealed class InputDispatcher
     internal SceneObject? Selected { get; set; }
     internal bool MultiTouch { get; set; } = true;
     internal Vector2 Position { get; private set; }
-    internal bool WasPressed { get; private set; }
     internal bool WasReleased { get; private set; }
     internal bool BackWasPressed { get; private set; }
 
@@ -34,7 +33,6 @@ public sealed class InputDispatcher
             return;
         var finger = new Finger(id, point);
         Fingers.Add(finger);
-        WasPressed |= Fingers.Count == 1;
         Track(finger, point);
         finger.Press();
     });
@@ -98,7 +96,7 @@ public sealed class InputDispatcher
 
     void Deliver()
     {
-        WasPressed = WasReleased = BackWasPressed = false;
+        WasReleased = BackWasPressed = false;
         latestMoves = null;
         foreach (Finger finger in Fingers)
             finger.Pointer.Delta = Vector2.Zero;

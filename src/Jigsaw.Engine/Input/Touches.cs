@@ -11,9 +11,6 @@ public static class Touches
     /// <summary>Where the first finger is, or where the pointer last acted.</summary>
     public static Vector2 Position => InputDispatcher.Current.Position;
 
-    /// <summary>Whether the first finger came down in this frame.</summary>
-    public static bool WasPressed => InputDispatcher.Current.WasPressed;
-
     /// <summary>Whether the first finger was lifted in this frame.</summary>
     public static bool WasReleased => InputDispatcher.Current.WasReleased;
 

@@ -16,6 +16,4 @@ public static class Camera
 
     /// <summary>Viewport points run from (0, 0) at the lower left of the screen to (1, 1) at the upper right.</summary>
     public static Vector2 ViewportToWorld(Vector2 viewport) => ScreenToWorld(viewport * Screen.Size);
-
-    public static Vector2 WorldToViewport(Vector2 world) => WorldToScreen(world) / Screen.Size;
 }

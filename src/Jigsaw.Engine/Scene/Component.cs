@@ -35,6 +35,9 @@ public abstract class Component : ILiving
     /// <summary>Still there, but going at the end of this frame.</summary>
     public bool IsDoomed => destroying || DestructionRequested || Object.IsDoomed;
 
+    /// <summary>What <see cref="OnCreate"/> threw, if it failed.</summary>
+    public Exception? CreationError { get; private set; }
+
     internal bool DestructionRequested { get; private set; }
     internal bool Started { get; private set; }
     internal bool IsListed { get; set; }
@@ -156,9 +159,6 @@ public abstract class Component : ILiving
         if (!Object.ActiveInScene)
             StopAllTasks();
     }
-
-    /// <summary>What <see cref="OnCreate"/> threw, if it failed.</summary>
-    public Exception? CreationError { get; private set; }
 
     internal void Start()
     {

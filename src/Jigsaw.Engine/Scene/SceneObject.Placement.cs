@@ -128,8 +128,6 @@ public sealed partial class SceneObject
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
-    public Vector3 ToWorld(Vector3 local) => new(ToWorld(local.XY()), worldZ + local.Z * worldScale.Z);
-
     /// <summary>A world point in this object's coordinates; the origin when the object is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 world) =>
         Matrix3x2.Invert(LocalToWorld, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;

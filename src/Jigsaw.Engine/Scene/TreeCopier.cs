@@ -69,7 +69,8 @@ sealed class TreeCopier
     static bool IsCopied(FieldInfo field)
     {
         Type type = field.FieldType;
-        bool isOtherCollection = type is { IsClass: true, IsGenericType: true } && type.IsAssignableTo(typeof(IEnumerable)) && !IsList(type);
+        bool isOtherCollection = type is { IsClass: true, IsGenericType: true }
+            && type.IsAssignableTo(typeof(IEnumerable)) && !IsList(type);
         return !isOtherCollection && !type.IsAssignableTo(typeof(Delegate))
             && !field.IsDefined(typeof(NotCopiedAttribute)) && !type.IsDefined(typeof(NotCopiedAttribute));
     }

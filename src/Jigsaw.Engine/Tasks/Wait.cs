@@ -28,7 +28,4 @@ public readonly struct Wait
 
     /// <summary>Runs further steps as part of this task.</summary>
     public static Wait For(IEnumerable<Wait> steps) => new() { Steps = steps };
-
-    /// <summary>Until a task of its own has ended.</summary>
-    public static Wait For(FrameTask task) => Until(() => !task.IsRunning);
 }

@@ -61,7 +61,6 @@ public class Label : Graphic
                 return layout;
             layout?.ReleaseRuns();
             (layout, layoutInputs) = (LayOut(), inputs);
-            Log.Guard(this, static label => label.OnLaidOut());
             return layout;
         }
     }
@@ -71,9 +70,6 @@ public class Label : Graphic
     TextStyle Style => new(Font, FontSize, Alignment, Wraps, LineSpacing, RichText, InlineSprites);
 
     protected internal override void Draw(Painter painter) => Layout.Draw(painter, Shadow, Tint);
-
-    /// <summary>After <see cref="Layout"/> was made anew, which happens when it is next read or drawn after a change.</summary>
-    protected virtual void OnLaidOut() { }
 
     TextLayout LayOut()
     {

@@ -14,9 +14,6 @@ public static class PlacementTweens
         public Tween TweenLocalY(float to, float seconds) =>
             Tween.Of(node, () => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, to, seconds);
 
-        public Tween TweenWorldPosition(Vector3 to, float seconds) =>
-            Tween.Of(node, () => node.WorldPosition, value => node.WorldPosition = value, to, seconds);
-
         public Tween TweenAnchoredPosition(Vector2 to, float seconds) =>
             Tween.Of(node, () => node.AnchoredPosition, value => node.AnchoredPosition = value, to, seconds);
 
@@ -38,18 +35,13 @@ public static class PlacementTweens
         public Tween TweenTurn(float to, float seconds) =>
             Tween.Of(node, () => node.LocalTurn, value => node.LocalTurn = value, to, seconds);
 
-        /// <summary>Follows a smooth path from the object's place through points of the world.</summary>
-        public Tween TweenWorldPath(IReadOnlyList<Vector3> points, float seconds) =>
-            Follow(node, () => node.WorldPosition, value => node.WorldPosition = value, points, seconds);
-
         /// <summary>Follows a smooth path from the object's place through points of its parent.</summary>
-        public Tween TweenLocalPath(IReadOnlyList<Vector3> points, float seconds) =>
-            Follow(node, () => node.LocalPosition, value => node.LocalPosition = value, points, seconds);
-    }
+        public Tween TweenLocalPath(IReadOnlyList<Vector3> points, float seconds)
+        {
+            SplinePath? path = null;
+            return Tween.Of(node, static () => 0f, MoveTo, 1, seconds);
 
-    static Tween Follow(SceneObject node, Func<Vector3> get, Action<Vector3> set, IReadOnlyList<Vector3> points, float seconds)
-    {
-        SplinePath? path = null;
-        return Tween.Of(node, static () => 0f, share => set((path ??= new([get(), .. points])).At(share)), 1, seconds);
+            void MoveTo(float share) => node.LocalPosition = (path ??= new([node.LocalPosition, .. points])).At(share);
+        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Jigsaw.Engine.Tweening;
 
 /// <summary>A Catmull-Rom spline through points, measured so that it can be followed at an even speed.</summary>
-public sealed class SplinePath
+sealed class SplinePath
 {
     const int SamplesPerSegment = 10;
 

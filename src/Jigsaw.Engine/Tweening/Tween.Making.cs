@@ -33,19 +33,12 @@ public abstract partial class Tween
 
     public static void CompleteAll(object? target) => PerRun<TweenRunner>.Value.Of(target).ForEach(tween => tween.Complete());
 
-    public static bool AnyOn(object? target) => PerRun<TweenRunner>.Value.Of(target).Count > 0;
-
     sealed class ValueTween(object? target, Func<Vector4> get, Action<Vector4> set, Vector4 to, float seconds) : Tween(target, seconds)
     {
         Vector4 from;
-        Vector4 end;
 
-        private protected override void Begin()
-        {
-            from = get();
-            end = IsRelative ? from + to : to;
-        }
+        private protected override void Begin() => from = get();
 
-        private protected override void Show(float progress) => set(progress == 1 ? end : from + (end - from) * progress);
+        private protected override void Show(float progress) => set(progress == 1 ? to : from + (to - from) * progress);
     }
 }

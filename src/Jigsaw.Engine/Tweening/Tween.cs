@@ -26,7 +26,7 @@ public abstract partial class Tween
     int rounds = 1;
     int round;
     bool begun;
-    Action? started, updated, completed;
+    Action? updated, completed;
 
     private protected Tween(object? target, float seconds)
     {
@@ -40,8 +40,6 @@ public abstract partial class Tween
     /// <summary>Neither completed nor killed.</summary>
     public bool IsRunning { get; private set; } = true;
 
-    public bool IsPaused { get; set; }
-
     /// <summary>The length of one round, without the delay.</summary>
     public float Seconds { get; private protected set; }
 
@@ -52,7 +50,6 @@ public abstract partial class Tween
 
     private protected Ease Ease { get; set; } = Ease.OutQuad;
     private protected LoopMode Mode { get; private set; }
-    private protected bool IsRelative { get; private set; }
 
     public Tween Eased(Ease ease) => With(() => Ease = ease);
 
@@ -61,13 +58,7 @@ public abstract partial class Tween
     public Tween Looped(int times = Forever, LoopMode mode = LoopMode.Restart) =>
         With(() => (rounds, Mode) = (times < 0 ? Forever : Math.Max(1, times), mode));
 
-    /// <summary>Takes the end value as an amount to add to the start value.</summary>
-    public Tween Relative() => With(() => IsRelative = true);
-
     public Tween Targeting(object? target) => With(() => Target = target);
-
-    /// <summary>Runs when the delay is over.</summary>
-    public Tween OnStart(Action? action) => With(() => started += action);
 
     public Tween OnUpdate(Action? action) => With(() => updated += action);
 
@@ -85,11 +76,7 @@ public abstract partial class Tween
         Kill();
     }
 
-    internal void Advance(float seconds)
-    {
-        if (!IsPaused)
-            GoTo(elapsed + seconds);
-    }
+    internal void Advance(float seconds) => GoTo(elapsed + seconds);
 
     /// <summary>Shows the state at a time since the tween's making. Only a timeline ever goes back.</summary>
     internal void GoTo(double time)
@@ -108,7 +95,6 @@ public abstract partial class Tween
         if (!begun)
         {
             begun = true;
-            Log.Guard(started);
             Begin();
         }
         IsAtEnd = atEnd;

@@ -13,10 +13,8 @@ public class Image : Graphic
     /// <summary>Enlarges the borders of a sliced image and the tiles of a tiled one.</summary>
     public float DetailScale { get; set => Change(ref field, value); } = 1;
 
-    /// <summary>The share of a filled image that shows.</summary>
+    /// <summary>The share of a filled image that shows, from its left edge.</summary>
     public float FillAmount { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
-
-    public FillDirection FillDirection { get; set => Change(ref field, value); }
 
     internal override bool IsPlainRectangle => Sprite is null && Mode != ImageMode.Filled;
 
@@ -30,7 +28,7 @@ public class Image : Graphic
     {
         Rect area = Object.Rect;
         if (Mode == ImageMode.Filled && FillAmount < 1)
-            ClipToFill(painter, area);
+            painter.Clip(area with { Width = area.Width * FillAmount });
 
         if (Material is { Look: Look.Spotlight })
         {
@@ -78,22 +76,5 @@ public class Image : Graphic
     {
         Vector2 size = shape * MathF.Min(area.Width / shape.X, area.Height / shape.Y);
         return new(area.Min + (area.Size - size) * Object.Pivot, size);
-    }
-
-    void ClipToFill(Painter painter, Rect area)
-    {
-        Vector2 shown = area.Size * FillAmount;
-        if (FillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise)
-        {
-            painter.ClipToSector(area, FillDirection == FillDirection.Clockwise ? FillAmount : -FillAmount);
-            return;
-        }
-        painter.Clip(FillDirection switch
-        {
-            FillDirection.Rightwards => area with { Width = shown.X },
-            FillDirection.Leftwards => area with { X = area.Max.X - shown.X, Width = shown.X },
-            FillDirection.Upwards => area with { Height = shown.Y },
-            _ => area with { Y = area.Max.Y - shown.Y, Height = shown.Y },
-        });
     }
 }

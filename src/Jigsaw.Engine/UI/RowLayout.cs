@@ -15,16 +15,11 @@ public sealed class RowLayout : Component
     /// <summary>Shares spare width out among the children, each aligned within its share.</summary>
     public bool Spreads { get; set; }
 
-    /// <summary>Makes the row exactly as wide as its children and padding.</summary>
-    public bool FitsWidth { get; set; }
-
     /// <summary>Happens by itself at the end of every frame; call it to read the result sooner.</summary>
     public void Arrange()
     {
         SceneObject[] items = [.. Object.Children.Where(child => child is { Active: true, HasRect: true })];
         float needed = PaddingLeft + items.Sum(item => item.Size.X) + Spacing * Math.Max(0, items.Length - 1) + PaddingRight;
-        if (FitsWidth)
-            Object.Size = Object.Size with { X = needed };
 
         Rect row = Object.Rect;
         float spare = MathF.Max(0, row.Width - needed);

@@ -12,16 +12,10 @@ public partial class ScrollView
     PointerEvent? drag;
 
     [NotCopied]
-    ScrollView? dragTakenBy;
-
-    [NotCopied]
     Vector2 lastDragPoint, draggedThisFrame;
 
     /// <summary>Swallows the wheel without moving.</summary>
     public bool IgnoresWheel { get; set; }
-
-    /// <summary>Hands a drag across this view's direction to the scroll view around it. Otherwise none gets past.</summary>
-    public bool PassesCrossDrags { get; set; }
 
     /// <summary>Whether the wheel, not a finger, was the last to move the content.</summary>
     [field: NotCopied]
@@ -33,12 +27,6 @@ public partial class ScrollView
     {
         if (!IsRunning || !HasContent)
             return;
-        dragTakenBy = PassesCrossDrags && IsAcross(pointer) ? Object.Parent?.GetInParents<ScrollView>() : null;
-        if (dragTakenBy is not null)
-        {
-            dragTakenBy.OnBeginDrag(pointer);
-            return;
-        }
         Stop();
         drag = pointer;
         lastDragPoint = pointer.Position - pointer.Delta;
@@ -47,7 +35,6 @@ public partial class ScrollView
 
     public virtual void OnDrag(PointerEvent pointer)
     {
-        dragTakenBy?.OnDrag(pointer);
         if (pointer != drag || !HasContent)
             return;
         SceneObject space = Content!.Parent!;
@@ -60,8 +47,6 @@ public partial class ScrollView
 
     public virtual void OnEndDrag(PointerEvent pointer)
     {
-        dragTakenBy?.OnEndDrag(pointer);
-        dragTakenBy = null;
         if (pointer == drag)
             LetGo();
     }
@@ -78,12 +63,6 @@ public partial class ScrollView
         velocity = Vector2.Zero;
         wheelDistance = move - Overshoot(move);
         MovedByWheel = true;
-    }
-
-    bool IsAcross(PointerEvent pointer)
-    {
-        Vector2 way = Vector2.Abs(pointer.Position - pointer.PressPosition);
-        return way.X > way.Y ? !Horizontal : !Vertical;
     }
 
     /// <summary>The part of the finger's move that the content follows, as if a rubber band held it to its ends.</summary>

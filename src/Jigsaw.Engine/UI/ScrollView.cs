@@ -31,11 +31,7 @@ public partial class ScrollView : Component, IDragListener, IWheelListener
     public ScrollMovement Movement { get; set; } = ScrollMovement.Elastic;
 
     /// <summary>0 at the content's left or lower end, 1 at its right or upper end, and beyond them while pulled past.</summary>
-    public Vector2 NormalizedPosition
-    {
-        get => new(HorizontalPosition, VerticalPosition);
-        set => (HorizontalPosition, VerticalPosition) = (value.X, value.Y);
-    }
+    public Vector2 NormalizedPosition => new(HorizontalPosition, VerticalPosition);
 
     public float HorizontalPosition { get => PositionOn(0); set => SetPositionOn(0, value); }
 

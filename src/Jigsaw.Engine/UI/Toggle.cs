@@ -3,8 +3,6 @@ namespace Jigsaw.Engine.UI;
 /// <summary>A control that a click switches on and off.</summary>
 public class Toggle : Pressable, IClickListener
 {
-    bool isOn;
-
     /// <summary>Raised for changes by the player, by code and by the group.</summary>
     public Signal<bool> Changed { get; } = new();
 
@@ -15,7 +13,7 @@ public class Toggle : Pressable, IClickListener
         set
         {
             field = value;
-            value?.Active = isOn;
+            value?.Active = IsOn;
         }
     }
 
@@ -30,31 +28,29 @@ public class Toggle : Pressable, IClickListener
         }
     }
 
-    public bool IsOn { get => isOn; set => Switch(value, notify: true); }
-
-    /// <summary>Sets the state without raising <see cref="Changed"/> here or in the group.</summary>
-    public void SetSilently(bool on) => Switch(on, notify: false);
+    public bool IsOn
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Mark?.Active = value;
+            if (value)
+                Group?.SwitchOthersOff(this);
+            Changed.Raise(value);
+        }
+    }
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (AcceptsInput && !(isOn && Group is { AllowsNone: false }))
-            IsOn = !isOn;
+        if (AcceptsInput && (Group is null || !IsOn))
+            IsOn = !IsOn;
     }
 
     // A copy of a single toggle knows its group, but the group has not heard of it.
     protected override void OnCreate() => Group?.Join(this);
 
     protected override void OnDestroy() => Group = null;
-
-    internal void Switch(bool on, bool notify)
-    {
-        if (on == isOn)
-            return;
-        isOn = on;
-        Mark?.Active = on;
-        if (on)
-            Group?.SwitchOthersOff(this, notify);
-        if (notify)
-            Changed.Raise(on);
-    }
 }

@@ -1,12 +1,9 @@
 namespace Jigsaw.Engine.UI;
 
-/// <summary>Toggles of which only one is on at a time.</summary>
+/// <summary>Toggles of which only one is on at a time. A click cannot switch that one off.</summary>
 public sealed class ToggleGroup : Component
 {
     readonly List<Toggle> members = [];
-
-    /// <summary>Whether a click may switch off the one that is on.</summary>
-    public bool AllowsNone { get; set; }
 
     public Toggle? Chosen => members.Find(member => member.IsOn);
 
@@ -18,9 +15,9 @@ public sealed class ToggleGroup : Component
 
     internal void Leave(Toggle toggle) => members.Remove(toggle);
 
-    internal void SwitchOthersOff(Toggle chosen, bool notify)
+    internal void SwitchOthersOff(Toggle chosen)
     {
         foreach (Toggle other in members.FindAll(member => member != chosen))
-            other.Switch(false, notify);
+            other.IsOn = false;
     }
 }

@@ -29,19 +29,13 @@ public class ImageTests : DrawingStage
         AssertShows((0, 0, new(0.4f, 0.2f, 0)));
     }
 
-    [Theory]
-    [InlineData(FillDirection.Rightwards, -80, 10)]
-    [InlineData(FillDirection.Leftwards, 80, 10)]
-    [InlineData(FillDirection.Upwards, 10, -80)]
-    [InlineData(FillDirection.Downwards, 10, 80)]
-    [InlineData(FillDirection.Clockwise, 50, 50)]
-    [InlineData(FillDirection.Anticlockwise, -50, 50)]
-    public void A_filled_image_grows_from_its_start(FillDirection direction, float x, float y)
+    [Fact]
+    public void A_filled_image_grows_from_the_left()
     {
         Image image = Box(Root, Red);
-        (image.Mode, image.FillDirection, image.FillAmount) = (ImageMode.Filled, direction, 0.25f);
+        (image.Mode, image.FillAmount) = (ImageMode.Filled, 0.25f);
 
-        AssertShows((x, y, Red), (-x, -y, Color.Black));
+        AssertShows((-80, 10, Red), (-20, 10, Color.Black));
     }
 
     [Fact]
@@ -50,7 +44,7 @@ public class ImageTests : DrawingStage
         // Red around a sprite that is blue in its lowest 10 rows and green above.
         var atlas = Texture.FromPixels(80, 80, (x, y) => x < 40 || y >= 40 ? Red : y < 10 ? Blue : Green);
         Image image = Box(Root, Color.White, size: 400);
-        image.Sprite = new(atlas, new(40, 0, 40, 40)) { Borders = new(12) };
+        image.Sprite = new(atlas, new(40, 0, 40, 40)) { Borders = new(12, 12, 12, 12) };
         AssertShows((-198, -120, Blue), (-198, 198, Green));
 
         image.Mode = ImageMode.Sliced;

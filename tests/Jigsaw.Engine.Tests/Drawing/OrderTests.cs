@@ -75,7 +75,7 @@ public class OrderTests : DrawingStage
         near.Object.LocalPosition = new(0, 0, 500_000);
         AssertShows((40, 0, Green));
 
-        RenderLayers.Place("Held", sortingLayer: 0, order: 1);
+        new SceneObject("upper slot", Root).Add(new RenderLayerSlot { RenderLayer = "Held" });
         near.Object.RenderLayer = "Held";
         AssertShows((0, 0, Red));
 

@@ -9,7 +9,7 @@ public class PieceLookTests : DrawingStage
     public PieceLookTests()
     {
         board = new("board");
-        RenderLayers.Place("Default", sortingLayer: 0, order: 1);
+        new SceneObject("slot", Root).Add<RenderLayerSlot>();
     }
 
     [Theory]

@@ -36,9 +36,9 @@ public class DispatchTests : InputStage
         Step();
 
         Assert.Equal("enter down begin drag up click end exit", string.Join(' ', heard));
-        Assert.True(Touches.WasPressed && Touches.WasReleased);
+        Assert.True(Touches.WasReleased);
         Step();
-        Assert.False(Touches.WasPressed || Touches.WasReleased);
+        Assert.False(Touches.WasReleased);
     }
 
     [Theory]

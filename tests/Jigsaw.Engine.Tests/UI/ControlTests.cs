@@ -59,11 +59,10 @@ public class ControlTests : InputStage
     }
 
     [Theory]
-    [InlineData(0, false, false, -430, -310)]
-    [InlineData(0.5f, false, false, -60, 60)]
-    [InlineData(0.5f, true, false, -245, 245)]
-    [InlineData(0, false, true, -60, 60)]
-    public void A_row_lines_up_its_active_children(float alignment, bool spreads, bool fits, float firstX, float secondX)
+    [InlineData(0, false, -430, -310)]
+    [InlineData(0.5f, false, -60, 60)]
+    [InlineData(0.5f, true, -245, 245)]
+    public void A_row_lines_up_its_active_children(float alignment, bool spreads, float firstX, float secondX)
     {
         SceneObject row = Box("row", side: 1000);
         row.Add(new RowLayout
@@ -73,7 +72,6 @@ public class ControlTests : InputStage
             PaddingRight = 20,
             Alignment = new(alignment, 0.5f),
             Spreads = spreads,
-            FitsWidth = fits,
         });
         SceneObject[] cells = [.. "abc".Select(name => Box($"{name}", y: 77, side: 100, parent: row))];
         cells[1].Active = false;
@@ -108,13 +106,13 @@ public class ControlTests : InputStage
     public void A_slider_follows_the_finger_up_to_its_ends()
     {
         SceneObject track = Box("slider");
-        Slider slider = track.Add(new Slider { Min = 10, Max = 20, Handle = Box("handle", side: 20, parent: track) });
+        Slider slider = track.Add(new Slider { Handle = Box("handle", side: 20, parent: track) });
 
         Press(50, 0);
-        Assert.Equal(17.5f, slider.Value, 0.01f);
+        Assert.Equal(0.75f, slider.Value, 0.001f);
         MoveBy(-400, 0);
 
-        Assert.Equal(10, slider.Value);
+        Assert.Equal(0, slider.Value);
         AssertNear(new(-100, 0), slider.Handle!.LocalPosition.XY());
     }
 }

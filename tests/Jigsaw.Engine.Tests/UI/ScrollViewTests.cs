@@ -134,14 +134,12 @@ public class ScrollViewTests : InputStage
         Assert.Equal(0, Offset, 0.1f);
     }
 
-    [Theory]
-    [InlineData(true, 200)]
-    [InlineData(false, 0)]
-    public void A_sideways_strip_takes_the_wheel_and_may_hand_on_an_upward_drag(bool passes, float listMoves)
+    [Fact]
+    public void A_sideways_strip_keeps_the_wheel_and_drags_from_the_list_around_it()
     {
         SceneObject window = Box("strip", side: 500, parent: list.Object);
         SceneObject tabs = Box("tabs", side: 2000, parent: window);
-        window.Add(new ScrollView { Content = tabs, Vertical = false, PassesCrossDrags = passes });
+        window.Add(new ScrollView { Content = tabs, Vertical = false });
 
         Hand.TurnWheel(At(0, 0), new(0, -1));
         Pass(1);
@@ -149,7 +147,7 @@ public class ScrollViewTests : InputStage
         MoveBy(0, 200, frames: 4);
 
         AssertNear(new(-100, 0), tabs.AnchoredPosition, 0.1f);
-        Assert.Equal(listMoves, Offset, 0.1f);
+        Assert.Equal(0, Offset, 0.1f);
     }
 
     [Fact]
