@@ -96,8 +96,7 @@ public sealed partial class GameControl
         }
         yield return Wait.NextFrame;
 
-        ShowCuts(line: 1, PieceTemplate.RestingReliefAlpha);
-        Array.Clear(screen.blockMaskMaterials);
+        // The cuts stay away: a prompt may lie over the board for long, and each piece's materials go with it.
         screen.OverVideo();
         if (battleLayer == screen)
             battleLayer = null;
