@@ -37,6 +37,21 @@ public class NextPuzzleTests
     }
 
     [Fact]
+    public void A_gift_guide_that_starts_behind_the_continue_popup_does_not_lock_the_next_board()
+    {
+        using Player player = AtHome().StartPuzzle(picture: 7).DragHome(0).Restart().ReachHome();
+        foreach (ImagePackageData package in Gallery.Where(package => package.IsUnlocked))
+            Complete(package.ID, AllPictures);
+        GuideState.Reset();
+        SeasonStore.Stars = 49;
+
+        player.Finish().ClaimReward().ChooseNextPuzzle().Wait(5).ClickText("Continue").WaitForBoard();
+
+        Assert.False(player.Sees("MilestoneText"));
+        Assert.Equal([0, 1], player.DragHome(1).Board.PlacedPieces);
+    }
+
+    [Fact]
     public void The_package_on_offer_opens_its_preview_and_back_leads_home()
     {
         using Player player = AtHome().Finish().ClaimReward();

@@ -62,6 +62,18 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void The_rotation_guide_does_not_break_into_the_next_move()
+    {
+        BoardView board = player.StartPuzzle(rotation: true, guides: true).Board;
+        player.Carry(board.ShownTrayPieces[0], board.Centre with { X = 1 }).Release();
+
+        player.Press(board.PointOf(board.ShownTrayPieces[2])).MoveTo(board.Centre, frames: 2).Wait(0.5);
+
+        Assert.False(player.Sees("Hand"));
+        Assert.True(player.Release().Sees("Hand"));
+    }
+
+    [Fact]
     public void The_first_milestone_gift_is_pointed_out_and_its_button_is_the_only_way_on()
     {
         Store.SetIntForKey("star", 49);

@@ -98,11 +98,13 @@ public sealed partial class GameControl
         if (inShowRV)
             return;
         inShowRV = true;
-        ads.MyShowRewardVideo(Placement, succeedCallback: Reward, failedCallback: () => inShowRV = false);
+        ads.MyShowRewardVideo(Placement, endCallback: VideoIsOver, succeedCallback: Reward, failedCallback: VideoIsOver);
+
+        static void VideoIsOver() => inShowRV = false;
 
         void Reward()
         {
-            inShowRV = false;
+            VideoIsOver();
             battleLayer?.BuyItemSuccess(1);
         }
     }
@@ -128,7 +130,11 @@ public sealed partial class GameControl
     /// <summary>Shows on this piece how to turn one, unless the player has seen that.</summary>
     public void GuideRotation(BlockItem piece)
     {
-        if ((guidestate & RotationGuideBit) != 0 || !CustomParam.OpenRotate || piece.IsNull())
+        if ((guidestate & RotationGuideBit) != 0 || !CustomParam.OpenRotate)
+            return;
+
+        // Only a turn of this piece ends the guide, so it waits for a later drop if a quick hand has already gone on.
+        if (curSelectItem is not null || scrollIndex != NoCell || inscroll || piece.IsNull() || piece.GetSucState())
             return;
         guidestate |= RotationGuideBit;
         Screen.GuideRotation(new GuideData { guideType = GuideType.RotationGuide, itemTrans = piece });

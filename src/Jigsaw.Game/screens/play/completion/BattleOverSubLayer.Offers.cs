@@ -15,7 +15,7 @@ public sealed partial class BattleOverSubLayer
             (package.puzzleName.Text, package.puzzlePay.Text) = (Offers.nextPackageName, $"{Offers.nextPackagePayAmount}");
         if (hasPicture && hasPackage)
         {
-            float x = picture.Object.Parent!.Size.X / (IsTablet ? 5 : 4 / GameDef.GetInstance().FullScreenScaleW);
+            float x = picture.Object.Parent!.Size.X / (CustomParam.IsTablet ? 5 : 4 / GameDef.GetInstance().FullScreenScaleW);
             picture.Object.LocalPosition = picture.Object.LocalPosition with { X = -x };
             package.Object.LocalPosition = package.Object.LocalPosition with { X = x };
         }

@@ -27,8 +27,6 @@ public sealed partial class BattleOverSubLayer : UIViewBase
     /// <summary>The guide that may point at the gift.</summary>
     public GuideLayer? guideLayer { get; set; }
 
-    static bool IsTablet => GameDef.GetInstance().DeviceScreen == GameDef.ScreenType.PAD;
-
     static UserFileData Store => UserFileData.GetInstance();
 
     static GameEvent Events => GameEvent.GetInstance();
@@ -38,6 +36,9 @@ public sealed partial class BattleOverSubLayer : UIViewBase
     {
         Manager.RedisplayAllView();
         OnClose();
+
+        // It may have begun to point at the gift while the saved puzzle loaded, and would then lock the new board for good.
+        Manager.CloseView(guideLayer);
     }
 
     public override void OnClose()
@@ -56,11 +57,11 @@ public sealed partial class BattleOverSubLayer : UIViewBase
     }
 
     protected override SceneObject? LoadView(string name) =>
-        LoadTemplate(GameDef.ASSET_PATH_ROOT_LAYER_2, IsTablet ? TabletLayout : PhoneLayout);
+        LoadTemplate(GameDef.ASSET_PATH_ROOT_LAYER_2, CustomParam.IsTablet ? TabletLayout : PhoneLayout);
 
     protected override void LoadSuccess()
     {
-        if (!IsTablet)
+        if (!CustomParam.IsTablet)
             AdjustToPhone();
         EventTriggerListener.RigisterButtonEvent(LayerCtrl.exitBtn, ExitCurView);
         LayerCtrl.showCoinBtn.Require<Button>().Clicked.Add(ShowCoinShop);
@@ -126,11 +127,7 @@ public sealed partial class BattleOverSubLayer : UIViewBase
 
     void CloseEnlargePicture() => ShowEnlarged(false);
 
-    void ShowEnlarged(bool shown)
-    {
-        FadeGroup layer = LayerCtrl.closeEnlargePic.Object.Require<FadeGroup>();
-        (layer.Alpha, layer.Interactable, layer.BlocksPresses) = (shown ? 1 : 0, shown, shown);
-    }
+    void ShowEnlarged(bool shown) => LayerCtrl.closeEnlargePic.Object.Require<FadeGroup>().SetOpen(shown);
 
     void ShowCoinShop()
     {
