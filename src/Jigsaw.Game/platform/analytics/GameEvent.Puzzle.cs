@@ -64,7 +64,7 @@ public sealed partial class GameEvent
         YandexEventTrigger(YandexEvent.Resume, location);
     }
 
-    static string RotationName(bool rotation) => rotation ? "on" : "off";
+    public static string RotationName(bool rotation) => rotation ? "on" : "off";
 
-    static string ShapeName(bool isDefault) => isDefault ? "default" : "square";
+    public static string ShapeName(bool isDefault) => isDefault ? "default" : "square";
 }

@@ -67,7 +67,7 @@ public sealed partial class GameControl
     {
         SceneObject item = new BlockItem(Board.blockParent).GetObj();
         Vector2 share = new(Dice.Between(-0.43f, 0.43f), 2 * Dice.Between(-0.45f, 0.45f));
-        item.LocalPosition = BoardCentre + (share * CustomParam.outlineSize.XY()).WithZ();
+        item.LocalPosition = CustomParam.BoardCentre + (share * CustomParam.outlineSize.XY()).WithZ();
         allgmitems.Add(item);
         return item;
     }

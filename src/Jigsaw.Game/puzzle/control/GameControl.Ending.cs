@@ -15,9 +15,11 @@ public sealed partial class GameControl
     float succuescount;
     Tween? progressTween;
 
-    // From the last piece of a part until the next part is laid out, or to the end. Every move and every regained focus
-    // looks for the end, but it must come only once.
-    bool isPartOver;
+    /// <summary>
+    /// From the last piece of a part until the next part is laid out, or to the end. Every move and every regained focus
+    /// looks for the end, but it must come only once.
+    /// </summary>
+    public bool IsPartOver { get; private set; }
 
     /// <summary>The placed pieces of the current part. The progress bar follows it.</summary>
     public float sucCount
@@ -29,8 +31,6 @@ public sealed partial class GameControl
             UpdateGameProgress();
         }
     }
-
-    static Vector3 BoardCentre => new(0, CustomParam.BgPosY, 0);
 
     public void UpdateGameProgress()
     {
@@ -44,13 +44,13 @@ public sealed partial class GameControl
     /// <summary>Once every piece is placed, locks the board and goes on to the next part or to the ending.</summary>
     public void CheckGameOver()
     {
-        if (!IsBoardBuilt || isPartOver)
+        if (!IsBoardBuilt || IsPartOver)
             return;
         CheakAndUpdateSucLayer();
         if (mLiveBlocks.Count != CustomParam.MaxBlockCount || !mLiveBlocks.TrueForAll(piece => piece.GetSucState()))
             return;
 
-        isPartOver = true;
+        IsPartOver = true;
         TouchController.canTouch = false;
         if (!CustomParam.IsFinishAllPart())
             Later(NextPartDelay, MoveToNextPart);
@@ -77,7 +77,7 @@ public sealed partial class GameControl
         unplayItems.AddRange(mLiveBlocks);
         tempOldItemList.Clear();
         mLiveBlocks.Clear();
-        isPartOver = false;
+        IsPartOver = false;
     }
 
     /// <summary>The ending: the board zooms out, the cuts melt away, and the play screen takes over.</summary>
@@ -105,7 +105,7 @@ public sealed partial class GameControl
     /// <summary>Zooms out in steps until the whole grid shows.</summary>
     public IEnumerable<Wait> ZoomOut()
     {
-        Board.ResetTargetPos(BoardCentre);
+        Board.ResetTargetPos(CustomParam.BoardCentre);
         while (CustomParam.CameraScale > 1)
         {
             Board.ScalePic(-ZoomOutStep, true);
@@ -118,7 +118,7 @@ public sealed partial class GameControl
         SceneObject picture = Board.bgJigsaw;
         // At its natural size the picture has a scale of one half.
         float scale = CustomParam.ViewCorner.X * FramedShareOfView / CustomParam.WorldBgSize.X;
-        picture.TweenLocalPosition(BoardCentre with { Z = picture.LocalPosition.Z }, FramingSeconds).Delayed(FramingDelay);
+        picture.TweenLocalPosition(CustomParam.BoardCentre with { Z = picture.LocalPosition.Z }, FramingSeconds).Delayed(FramingDelay);
         return picture.TweenScale(new Vector3(scale, scale, 1), FramingSeconds).Delayed(FramingDelay);
     }
 

@@ -5,8 +5,7 @@ namespace BattleSceneCtrl;
 // What outlasts a game: the player's choice of parts, the levels on offer, and their prizes.
 public sealed partial class GameControl
 {
-    const string GameModelKey = "game_model", StarCountKey = "history_star_count";
-    const string OldPlayerKey = "is_old_player", FirstLoginKey = "FristLoginSec";
+    const string FirstLoginKey = "FristLoginSec";
 
     const int OldPlayer = 1, NewPlayer = 2;
     const int LevelsForNewPlayers = 2, StarsForAllLevels = 50;
@@ -52,7 +51,7 @@ public sealed partial class GameControl
     public void SetGameModel(GameModel model)
     {
         gameModel = model;
-        User.SetIntForKey(GameModelKey, (int)model);
+        User.SetIntForKey(UserFileKey.game_model, (int)model);
     }
 
     public void ChangeGameModel() => SetGameModel(gameModel == GameModel.UnPart ? GameModel.Nromal : GameModel.UnPart);
@@ -68,7 +67,7 @@ public sealed partial class GameControl
         bool hasAll = state == OldPlayer || historyStarCount >= StarsForAllLevels;
         showLevelCount = hasAll ? CustomParam.BlockCounts.Count : LevelsForNewPlayers;
         if (hasAll && state == NewPlayer)
-            User.SetIntForKey(OldPlayerKey, OldPlayer);
+            User.SetIntForKey(UserFileKey.is_old_player, OldPlayer);
     }
 
     public void AddHistoryStar(int stars)
@@ -79,8 +78,8 @@ public sealed partial class GameControl
             return;
         }
         historyStarCount += stars;
-        User.SetIntForKey(StarCountKey, historyStarCount);
-        UpdateCurShowLevelCount(User.GetIntForKey(OldPlayerKey));
+        User.SetIntForKey(UserFileKey.history_star_count, historyStarCount);
+        UpdateCurShowLevelCount(User.GetIntForKey(UserFileKey.is_old_player));
     }
 
     /// <summary>Locks the higher levels for beginners in one group of a trial.</summary>

@@ -63,19 +63,19 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
         ClearBlockItemsContainer();
         InitEnd();
         (scrollIndex, curSelectItem, curSortMaxLayer, isInRotate) = (NoCell, null, FirstTopDepth, 0);
-        IsBoardBuilt = isPartOver = inscroll = allowShowAdvert = false;
+        IsBoardBuilt = IsPartOver = inscroll = allowShowAdvert = false;
         oldTimeCount = null;
         sucCount = 0;
     }
 
     public void InitEnd()
     {
-        guidestate = User.GetIntForKey("guide_state");
-        usePreivewTimes = User.GetIntForKey("use_preivew_times");
-        useEdgeTimes = User.GetIntForKey("use_edge_times");
-        useOutTimes = User.GetIntForKey("use_out_times");
-        useInTimes = User.GetIntForKey("use_in_times");
-        useNoticeTimes = User.GetIntForKey("use_notice_times");
+        guidestate = User.GetIntForKey(UserFileKey.guide_state);
+        usePreivewTimes = User.GetIntForKey(UserFileKey.use_preivew_times);
+        useEdgeTimes = User.GetIntForKey(UserFileKey.use_edge_times);
+        useOutTimes = User.GetIntForKey(UserFileKey.use_out_times);
+        useInTimes = User.GetIntForKey(UserFileKey.use_in_times);
+        useNoticeTimes = User.GetIntForKey(UserFileKey.use_notice_times);
     }
 
     /// <summary>Starts a new game, with every piece in the tray.</summary>
@@ -165,8 +165,8 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
     {
         if (FirsLoginsSec == 0)
             FirsLoginsSec = Clock.Now.Ticks / TimeSpan.TicksPerSecond;
-        gameModel = (GameModel)User.GetIntForKey(GameModelKey, (int)GameModel.UnPart);
-        historyStarCount = User.GetIntForKey(StarCountKey);
+        gameModel = (GameModel)User.GetIntForKey(UserFileKey.game_model, (int)GameModel.UnPart);
+        historyStarCount = User.GetIntForKey(UserFileKey.history_star_count);
         OpenGM = GameSettings.Current.OpenGM;
     }
 

@@ -20,6 +20,8 @@ public sealed partial class CustomParam
     /// <summary>The top right corner of the view in the world: half its width and height.</summary>
     public static Vector2 ViewCorner => Camera.ViewportToWorld(Vector2.One);
 
+    public static Vector3 BoardCentre => new(0, BgPosY, 0);
+
     public static bool IsTablet => GameDef.GetInstance().DeviceScreen == GameDef.ScreenType.PAD;
 
     /// <summary>Selects the grid of a small puzzle, or of one part of a large one.</summary>

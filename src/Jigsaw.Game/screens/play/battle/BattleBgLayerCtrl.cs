@@ -100,7 +100,7 @@ public sealed partial class BattleBgLayerCtrl : Component
         bgJigsaw.Size = sucSpr.Object.Size = sucSprBg.Size = size / RestScale;
         blockParent.WorldPosition = staticCenterPos.WorldPosition = Vector3.Zero;
         bigPicMask.Size = window / RestScale;
-        bigPicMask.WorldPosition = new(0, CustomParam.BgPosY, 0);
+        bigPicMask.WorldPosition = CustomParam.BoardCentre;
         sucSpr.Object.WorldPosition = sucSprBg.WorldPosition = bgJigsaw.WorldPosition;
     }
 

@@ -2,16 +2,12 @@ namespace Jigsaw.Game.Screens.Play.Battle;
 
 public sealed partial class BattleLayer
 {
-    const string MilestoneShownKey = "mile_10";
-
     static bool IsLarge => CustomParam.diffcultyLevel >= 0;
 
     static bool HasJigsawShape => CustomParam.ShapType == CustomParam.JigsawShape;
 
     /// <summary>Whether the puzzle is played in parts, in the words of analytics.</summary>
-    static string Segment => !IsLarge ? "disable" : OnOrOff(CustomParam.IsPlayedInParts);
-
-    static string OnOrOff(bool isOn) => isOn ? "on" : "off";
+    internal static string Segment => !IsLarge ? "disable" : CustomParam.IsPlayedInParts ? "on" : "off";
 
     /// <summary>Reaches, triggers and shows an interstitial. Where none can be shown, it ends at once.</summary>
     internal static void ShowInterstitial(MySdkTool.INTERSTITIAL_INDEX placement, Action? onEnd = null)
@@ -24,14 +20,14 @@ public sealed partial class BattleLayer
     void StartEventSend(bool isOldGame)
     {
         Sdk.ReachPlacementBanner("banner");
-        Store.SetBoolForKey(MilestoneShownKey, false);
+        Store.SetBoolForKey(UserFileKey.mile_first, false);
         if (!CustomParam.isShowAdvert)
             return;
 
         string picture = GameEvent.Text(layerParam.imageIndex), pieces = GameEvent.Text(layerParam.hardLevelCount);
         SendYandexStartEvents(picture, pieces);
-        Events.TgaEventTrigger(BiEvent.FirstStartGame, layerParam.packageID, picture, pieces, OnOrOff(layerParam.isRotation),
-            layerParam.shapModuel == CustomParam.SquareShape ? "square" : "default", Segment, layerParam.packageType);
+        Events.TgaEventTrigger(BiEvent.FirstStartGame, layerParam.packageID, picture, pieces,
+            GameEvent.RotationName(layerParam.isRotation), GameEvent.ShapeName(HasJigsawShape), Segment, layerParam.packageType);
         Events.GameStartEventTrigger(layerParam.packageID, layerParam.imageIndex, layerParam.hardLevelCount,
             CustomParam.OpenRotate, HasJigsawShape, layerParam.viewType, Segment);
 

@@ -10,10 +10,9 @@ public sealed partial class BattleLayer
     /// <summary>The next framing starts the intro of a puzzle in parts.</summary>
     bool isReadyStartPartAnimation;
 
-    static Vector3 BoardCentre => new(0, CustomParam.BgPosY, 0);
-
     /// <summary>Where the picture lies when the current part is in the middle of the board.</summary>
-    static Vector3 PartPosition => BoardCentre - (CustomParam.WorldBgSize.XY() * BattleBgLayerCtrl.PartArea.Center).WithZ();
+    static Vector3 PartPosition =>
+        CustomParam.BoardCentre - (CustomParam.WorldBgSize.XY() * BattleBgLayerCtrl.PartArea.Center).WithZ();
 
     /// <summary>Frames the board, and sets the clock, the covering and the tray, before the tray is filled.</summary>
     public void ResetView(int lastTime, bool isNextPart)
@@ -49,7 +48,7 @@ public sealed partial class BattleLayer
             StartPartOneAnimation();
         else
             FramePart();
-        battleCtrl.testTransform.Scaled(1).LocalPosition = BoardCentre / CustomParam.CanvasScale;
+        battleCtrl.testTransform.Scaled(1).LocalPosition = CustomParam.BoardCentre / CustomParam.CanvasScale;
     }
 
     /// <summary>Brings the current part of a puzzle in parts to the middle of the board.</summary>
@@ -110,7 +109,7 @@ public sealed partial class BattleLayer
         float width = CustomParam.IsTablet ? TabletWidth : PhoneWidth * GameDef.GetInstance().FullScreenScaleW;
         Vector2 whole = new(width, width * HeightPerWidth);
         ShowSucImg(true, player: false);
-        Board.Frame(BoardCentre, whole, window: whole);
+        Board.Frame(CustomParam.BoardCentre, whole, window: whole);
         new Timeline(Board.Object)
             .Pause(ShowSeconds)
             .Next(Board.PreviewFade.TweenAlpha(0, FadeSeconds))

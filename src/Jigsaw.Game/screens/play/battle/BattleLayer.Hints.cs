@@ -7,7 +7,6 @@ public sealed partial class BattleLayer
 
     const int MostTestHints = 99_999;
     const int FirstHints = 3;
-    const string HintUsesKey = "use_notice_times";
     const string HintPlacement = nameof(MySdkTool.VIDEO_INDEX.hint);
 
     /// <summary>The hints that are left.</summary>
@@ -63,7 +62,7 @@ public sealed partial class BattleLayer
         Events.YandexEventTrigger(YandexEvent.HintUsed, "5");
         Events.TgaEventTrigger(BiEvent.Props, "hint");
         Events.TgaUserProfileTrigger(UserProperty.PropsHint, GameEvent.Text(++Game.useNoticeTimes));
-        Store.SetIntForKey(HintUsesKey, Game.useNoticeTimes);
+        Store.SetIntForKey(UserFileKey.use_notice_times, Game.useNoticeTimes);
         SetHints(NoticeTimes - 1);
         ReportIfOutOfHints();
     }

@@ -2,7 +2,6 @@ namespace Jigsaw.Game.Screens.Play.Battle;
 
 public sealed partial class BattleLayer
 {
-    const string EdgeUsesKey = "use_edge_times";
     const string RedPoint = "RedPoint";
 
     /// <summary>The buttons wait while anything moves or a finger is on a piece.</summary>
@@ -56,7 +55,7 @@ public sealed partial class BattleLayer
     /// <summary>Lets the player back onto the board, unless the puzzle itself keeps it locked.</summary>
     public void CloseLayerPause()
     {
-        if (IsInPlay && Game.GetLiveItem() < CustomParam.MaxBlockCount)
+        if (IsInPlay && !Game.IsPartOver)
             TouchController.canTouch = true;
     }
 
@@ -113,7 +112,7 @@ public sealed partial class BattleLayer
             ShowGuide(new GuideData { guideType = GuideType.EdgeGuide });
             return;
         }
-        Store.SetIntForKey(EdgeUsesKey, ++Game.useEdgeTimes);
+        Store.SetIntForKey(UserFileKey.use_edge_times, ++Game.useEdgeTimes);
         Events.TgaUserProfileTrigger(UserProperty.PropsEdge, GameEvent.Text(Game.useEdgeTimes));
         Edge_2();
     }

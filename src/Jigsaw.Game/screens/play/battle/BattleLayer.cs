@@ -8,9 +8,7 @@ public sealed partial class BattleLayer : UIViewBase
     /// <summary>The completion screen and the guide lie above it, in the same layer.</summary>
     public const int OpenOrder = 10;
 
-    const string FirstGameKey = "use_frist_games";
     const string MaskTexture = "_Mask";
-    const int DailyActivity = 1;
     const float ResumedOutlineSeconds = 0.1f;
 
     BattlePauseSubLayer pauseSubLayer = null!;
@@ -31,7 +29,7 @@ public sealed partial class BattleLayer : UIViewBase
         else
             OpenNewGame();
 
-        if (DataManager.Instance.GetActivityDataContainer(DailyActivity).ContainsKey(param.packageID))
+        if (DataManager.Instance.GetActivityDataContainer(ImagePackageData.DailyActivity).ContainsKey(param.packageID))
             imgGameType = ImageGameType.Daily;
         StartSearchNextPuzzle();
     }
@@ -197,10 +195,10 @@ public sealed partial class BattleLayer : UIViewBase
     static void CountOpening()
     {
         Events.GameState = true;
-        if (!Store.GetBoolForKey(FirstGameKey))
+        if (!Store.GetBoolForKey(UserFileKey.use_frist_games))
         {
             Events.TgaUserProfileTrigger(UserProperty.Cups, "0");
-            Store.SetBoolForKey(FirstGameKey, true);
+            Store.SetBoolForKey(UserFileKey.use_frist_games, true);
         }
         Sdk.GameAmountRecord();
     }

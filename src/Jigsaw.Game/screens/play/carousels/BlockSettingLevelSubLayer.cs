@@ -22,7 +22,7 @@ public sealed class BlockSettingLevelSubLayer : UISubViewBase
     {
         (this.levelLayer, this.ctrl, ctrl.View) = (levelLayer, ctrl, this);
         GameDef device = GameDef.GetInstance();
-        bool isTablet = device.DeviceScreen == GameDef.ScreenType.PAD;
+        bool isTablet = CustomParam.IsTablet;
         foreach ((int index, EnhanceItemBlockSetting item) in ctrl.listEnhanceItemBlockSettings.Index())
         {
             item.Object.Resized(isTablet ? 1 : device.FullScreenScaleW);

@@ -141,15 +141,13 @@ public sealed partial class BattleOverSubLayer
         Events.YandexEventTrigger(puzzle.isRotation ? YandexEvent.FirstCompleteRotationOn : YandexEvent.FirstCompleteRotationOff);
         Events.YandexEventTrigger(puzzle.shapType ? YandexEvent.FirstCompleteDefaultShape : YandexEvent.FirstCompleteSquareShape);
 
-        string segment = "disable";
         if (CustomParam.diffcultyLevel >= 0)
         {
-            bool inParts = GameControl.GetInstance().GetGameModel() == GameModel.Nromal;
+            bool inParts = CustomParam.IsPlayedInParts;
             Events.YandexEventTrigger(inParts ? YandexEvent.FirstCompleteInParts : YandexEvent.FirstCompleteWhole);
             Events.YandexEventTrigger(inParts ? YandexEvent.CompleteInParts : YandexEvent.CompleteWhole);
-            segment = inParts ? "on" : "off";
         }
         Events.TgaEventTrigger(BiEvent.FirstCompleteGame, puzzle.PackageId, picture, seconds, pieces,
-            puzzle.isRotation ? "on" : "off", puzzle.shapType ? "default" : "square", puzzle.packageType, segment);
+            GameEvent.RotationName(puzzle.isRotation), GameEvent.ShapeName(puzzle.shapType), puzzle.packageType, BattleLayer.Segment);
     }
 }

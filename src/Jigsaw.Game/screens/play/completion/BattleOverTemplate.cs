@@ -149,7 +149,7 @@ sealed class BattleOverTemplate(bool isPhone) : DeviceTemplate(isPhone)
     static SceneObject EnlargedPicture() =>
         Block("closeEnlargePic", Palette.Ground.WithAlpha(0.96f)).Stretch().Clickable()
             .Containing(Photo().Across(Anchor.Center, height: 1536), CloseIcon())
-            .With<FadeGroup>(group => (group.Alpha, group.Interactable, group.BlocksPresses) = (0, false, false));
+            .With<FadeGroup>(group => group.SetOpen(false));
 
     static SceneObject CloseIcon() => Image("Close", "Popup_close", 150).Anchored(Anchor.TopRight, -50, -50);
 }

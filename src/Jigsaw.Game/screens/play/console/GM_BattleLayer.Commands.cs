@@ -122,7 +122,7 @@ public sealed partial class GM_BattleLayer
 
     static Action? DestroyBlockItems(string name, string value) => name switch
     {
-        "allpart" or "curpart" => Game.DeleteCurPartBlocks,
+        "allpart" or "curpart" => Game.DeletAllPartBlocks,
         "oldpart" => Game.DeletOldPartBlocks,
         "creatpart" => Game.ClearAllGMItems,
         "curindex" => () => Game.DeleteBlock(value),

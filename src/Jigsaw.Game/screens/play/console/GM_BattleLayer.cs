@@ -72,7 +72,7 @@ public sealed partial class GM_BattleLayer : UIViewBase
 
     static void AddStars(int change)
     {
-        AddStored("star", change);
+        AddStored(UserFileKey.user_star, change);
         UserFileKey.MilestoneUnReward();
     }
 

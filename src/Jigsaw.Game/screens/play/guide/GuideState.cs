@@ -3,12 +3,10 @@ namespace Jigsaw.Game.Screens.Play.Guide;
 /// <summary>Which steps of the guide the player has finished.</summary>
 public static class GuideState
 {
-    const string Key = "guide_state";
-
     static int Bits
     {
-        get => UserFileData.GetInstance().GetIntForKey(Key);
-        set => UserFileData.GetInstance().SetIntForKey(Key, value);
+        get => UserFileData.GetInstance().GetIntForKey(UserFileKey.guide_state);
+        set => UserFileData.GetInstance().SetIntForKey(UserFileKey.guide_state, value);
     }
 
     public static bool IsDone(GuideType step) => (Bits & BitOf(step)) != 0;

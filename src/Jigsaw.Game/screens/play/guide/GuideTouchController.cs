@@ -3,8 +3,6 @@ namespace Jigsaw.Game.Screens.Play.Guide;
 /// <summary>Takes every touch while a step shows, and recognises the tap on a piece that ends the rotation step.</summary>
 public sealed class GuideTouchController : Component, IPressListener
 {
-    const float TapPixels = 10;
-
     /// <summary>Where a loose piece was last pressed.</summary>
     Vector2? pointerPos;
 
@@ -36,7 +34,7 @@ public sealed class GuideTouchController : Component, IPressListener
     public void OnPointerUp(PointerEvent pointer)
     {
         GameControl.GetInstance().AllItemSetLayerToNoSelect();
-        if (CustomParam.OpenRotate && pointerPos is { } press && Vector2.Distance(press, pointer.Position) < TapPixels)
+        if (CustomParam.OpenRotate && pointerPos is { } press && Vector2.Distance(press, pointer.Position) < Touches.DragThreshold)
             guideLayer?.PushRotationGuide();
     }
 }

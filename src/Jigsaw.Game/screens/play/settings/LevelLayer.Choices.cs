@@ -94,7 +94,7 @@ public sealed partial class LevelLayer
             .RegisterButtonOnClickListener(SetRotationType);
         levelLayerCtrl.segmentedToggle.IsOn = GameControl.GetInstance().GetGameModel() == GameModel.Nromal;
 
-        CopyAtlas(IsTablet ? "levelbgcolor" : "bgcolor", levelBgDict);
+        CopyAtlas(CustomParam.IsTablet ? "levelbgcolor" : "bgcolor", levelBgDict);
         CopyAtlas("levelhvlines", hvDict);
         ResetPreviewLine(LevelIndex);
         shapSubView.InitOldData();

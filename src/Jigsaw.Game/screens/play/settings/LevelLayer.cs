@@ -17,8 +17,6 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
 
     public LevelLayerParam layerParam { get; } = param;
 
-    static bool IsTablet => GameDef.GetInstance().DeviceScreen == GameDef.ScreenType.PAD;
-
     static UserFileData Store => UserFileData.GetInstance();
 
     public override void LogicUpdate() => blockSettingLevelSubLayer.LogicUpdate();
@@ -37,7 +35,7 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
         LooseResources.UnloadUnused();
     }
 
-    protected override SceneObject? LoadView(string name) => LoadTemplate(Bundle, IsTablet ? name : GameDef.LevelLayerAndroid);
+    protected override SceneObject? LoadView(string name) => LoadTemplate(Bundle, CustomParam.IsTablet ? name : GameDef.LevelLayerAndroid);
 
     protected override void LoadSuccess()
     {
@@ -59,7 +57,7 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
     void AdjustToDevice()
     {
         const float FadeInSeconds = 0.3f, NotchHeight = 50, CornerInset = 25;
-        if (IsTablet)
+        if (CustomParam.IsTablet)
         {
             TweenUtility.EnterScaleAnimation(levelLayerCtrl.imageRoot, 0.15f, 0.18f, 0.18f);
             TweenUtility.DoFadeTween(ViewRoot, 1, FadeInSeconds, curve: Ease.Linear);
@@ -141,7 +139,7 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
         if (isStart || isLeaving)
             return;
         isLeaving = true;
-        if (!IsTablet)
+        if (!CustomParam.IsTablet)
         {
             OnClose();
             return;

@@ -7,9 +7,5 @@ public abstract class SettingPanel(UISubCtrlBase ctrl) : UISubViewBase(ctrl)
 
     public void CloseFunc() => SetOpen(false);
 
-    public void SetOpen(bool open)
-    {
-        FadeGroup group = CtrlBase.Object.Require<FadeGroup>();
-        (group.Alpha, group.Interactable, group.BlocksPresses) = (open ? 1 : 0, open, open);
-    }
+    public void SetOpen(bool open) => CtrlBase.Object.Require<FadeGroup>().SetOpen(open);
 }
