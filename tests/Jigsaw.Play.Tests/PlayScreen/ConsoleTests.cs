@@ -55,4 +55,25 @@ public sealed class ConsoleTests
         Assert.All(["gold", "star", "guide_state"], key => Assert.Equal(0, Store.GetIntForKey(key)));
         Assert.True(player.Wait(0.1).Sees("GMBtn"));
     }
+
+    [Fact]
+    public void Pieces_can_be_strewn_lit_and_removed_and_the_game_goes_on()
+    {
+        using Player player = AtTheConsole().Click("gmBg/exitBtn").DragHome(0, 1, 2).Click("GMBtn");
+        GM_BattleLayer console = GameUIManager.GetInstance().GetUIView<GM_BattleLayer>()!;
+        SceneObject board = PlayView.battleBgLayer!.blockParent;
+
+        Assert.Equal(3 + 4 + 2, ObjectsAfter("8_1_item+4", "8_1_obj+2", "8_2_all+0", "8_2_curindex+1"));
+        Assert.Equal(2, ObjectsAfter("8_0_creatpart+0", "8_0_curindex+1", "8_0_oldpart+0"));
+        Assert.Equal(0, ObjectsAfter("8_0_curpart+0"));
+
+        Assert.Equal([5], player.Click("gmBg/exitBtn").DragHome(5).Board.PlacedPieces);
+
+        int ObjectsAfter(params string[] commands)
+        {
+            Array.ForEach(commands, console.SplitOrder);
+            player.Wait(0.5).Game.Screenshot();
+            return board.Children.Count;
+        }
+    }
 }

@@ -64,4 +64,16 @@ public sealed class EndingTests
         Assert.Equal((prizes.LevelCoinDict[12], prizes.LevelPrizeDict[12]),
             (PlayView.layerParam.coinGift, PlayView.layerParam.startGift));
     }
+
+    [Fact]
+    public void The_finished_picture_stays_without_cuts_behind_the_rating_prompt()
+    {
+        using var player = Player.PastTheTutorial();
+
+        player.StartPuzzle().Solve().WaitForText(LocalizationHelper.GetInstance().GetText("z_NextTime"));
+
+        List<BlockItem> pieces = GameControl.GetInstance().mLiveBlocks;
+        Assert.Equal(12, pieces.Count(piece => piece.GetBlockMaterial().GetFloat(PieceTemplate.CutLine) <= 0));
+        Assert.Equal(12, pieces.Count(piece => piece.GetEmbossmentMaterial().GetFloat(PieceTemplate.ReliefAlpha) <= 0));
+    }
 }

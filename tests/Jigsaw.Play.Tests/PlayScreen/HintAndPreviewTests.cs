@@ -47,4 +47,16 @@ public sealed class HintAndPreviewTests : IDisposable
 
         Assert.False(player.Sees("sucSpr"));
     }
+
+    [Fact]
+    public void A_marker_lies_upright_on_its_pieces_cell_and_is_not_in_the_pieces_way()
+    {
+        player.StartPuzzle(rotation: true);
+
+        SceneObject marker = new NoticeBlockItem(PlayView.battleBgLayer!.blockParent, paramIndex: 5).GetObj();
+
+        Assert.Equal((player.Board.HomeOf(5), 0), (marker.LocalToScreen(Vector2.Zero), marker.WorldTurn));
+        player.Wait(0.1).Game.Screenshot();
+        Assert.Equal([5], player.DragHome(5).Board.PlacedPieces);
+    }
 }
