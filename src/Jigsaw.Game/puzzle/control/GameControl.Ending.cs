@@ -118,7 +118,8 @@ public sealed partial class GameControl
         SceneObject picture = Board.bgJigsaw;
         // At its natural size the picture has a scale of one half.
         float scale = CustomParam.ViewCorner.X * FramedShareOfView / CustomParam.WorldBgSize.X;
-        picture.TweenLocalPosition(CustomParam.BoardCentre with { Z = picture.LocalPosition.Z }, FramingSeconds).Delayed(FramingDelay);
+        Vector3 centre = CustomParam.BoardCentre with { Z = picture.LocalPosition.Z };
+        picture.TweenLocalPosition(centre, FramingSeconds).Delayed(FramingDelay);
         return picture.TweenScale(new Vector3(scale, scale, 1), FramingSeconds).Delayed(FramingDelay);
     }
 

@@ -35,7 +35,8 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
         LooseResources.UnloadUnused();
     }
 
-    protected override SceneObject? LoadView(string name) => LoadTemplate(Bundle, CustomParam.IsTablet ? name : GameDef.LevelLayerAndroid);
+    protected override SceneObject? LoadView(string name) =>
+        LoadTemplate(Bundle, CustomParam.IsTablet ? name : GameDef.LevelLayerAndroid);
 
     protected override void LoadSuccess()
     {
