@@ -52,6 +52,21 @@ public class NextPuzzleTests
     }
 
     [Fact]
+    public void A_locked_daily_picture_of_another_day_is_unlocked_before_it_starts()
+    {
+        const int Today = 9, Yesterday = 8;
+        using Player player = AtHome();
+        string month = MonthOf(202611).ID;
+
+        player.StartPuzzle(package: month, picture: Today).Solve().ClaimReward().ChooseNextPuzzle().Wait(1);
+        Assert.True(ActivitiesManager.Instance.QuiryDailyPuzzleUnlockedDataByID(month, Yesterday));
+
+        player.ChooseNextPuzzle().WaitForPuzzleSettings();
+        LevelLayerParam next = GameUIManager.GetInstance().GetUIView<LevelLayer>()!.layerParam;
+        Assert.Equal((month, Yesterday), (next.packageId, next.imageIndex));
+    }
+
+    [Fact]
     public void The_package_on_offer_opens_its_preview_and_back_leads_home()
     {
         using Player player = AtHome().Finish().ClaimReward();
