@@ -35,12 +35,11 @@ sealed class Floor : IDisposable
     {
         for (int i = 0; i < frames; i++)
             Times.Add(Statistics.MillisecondsOf(() => window.Present(Paint)));
-        Stage.Invalidate();
     }
 
     public void Dispose() => texture.Dispose();
 
-    void Paint(SKCanvas canvas, SKSizeI size)
+    SKRectI Paint(SKCanvas canvas, SKSizeI size, bool holdsLastFrame)
     {
         canvas.Clear(SKColors.Black);
         float texels = (float)TextureSide / size.Height;
@@ -49,5 +48,6 @@ sealed class Floor : IDisposable
             var source = new SKRect(quad.Left * texels, quad.Top * texels, quad.Right * texels, quad.Bottom * texels);
             canvas.DrawImage(texture, source, quad, new SKSamplingOptions(SKFilterMode.Linear));
         }
+        return SKRectI.Create(size);
     }
 }

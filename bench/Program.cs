@@ -26,12 +26,16 @@ if (args.Except(trials.Keys).Any())
 }
 
 using var profile = new PlayedProfile();
-int failures = 0;
+int exitCode = 0;
 foreach (string trial in args.Length > 0 ? args : [.. trials.Keys])
 {
     using TemporaryFolder data = profile.Copy();
     using Process process = Subprocess.Start(trial, data.FullPath);
     process.WaitForExit();
-    failures += process.ExitCode == 0 ? 0 : 1;
+    if (process.ExitCode != 0)
+    {
+        Console.Error.WriteLine($"The trial \"{trial}\" failed with exit code {process.ExitCode}.");
+        exitCode = 1;
+    }
 }
-return failures == 0 ? 0 : 1;
+return exitCode;

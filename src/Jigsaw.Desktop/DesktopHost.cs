@@ -20,6 +20,7 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="StartupException">Something is missing that the player can put right.</exception>
     public DesktopHost(DesktopOptions options, Action? createScene = null)
     {
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             signals = Keep(new StopSignals());
@@ -126,10 +127,11 @@ public sealed class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
                 or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 Game.Resume();
+                Window.Invalidate();
                 audio.SetPaused(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                Stage.Invalidate();
+                Window.Invalidate();
                 break;
             default:
                 if (!Game.IsSuspended)

@@ -15,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly IWindowSurface surface;
     readonly Renderer renderer = new();
     SDL_Window* window;
+    bool showsScene;
 
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(Vector2 screen, Vector2? size = null)
@@ -54,15 +55,21 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws the current scene and shows it.</summary>
-    public void Draw() => surface.Present((canvas, size) =>
-    {
-        var box = Letterbox.Fit(screen, new(size.Width, size.Height));
-        canvas.Clear(SKColors.Black);
-        renderer.Draw(canvas, SKRect.Create(box.Origin.X, box.Origin.Y, box.Size.X, box.Size.Y));
-    });
+    public void Draw() => surface.Present(PaintScene);
 
     /// <summary>Shows something other than the scene, in the same way.</summary>
-    public void Present(Action<SKCanvas, SKSizeI> paint) => surface.Present(paint);
+    public void Present(Painting paint)
+    {
+        surface.Present(paint);
+        Invalidate();
+    }
+
+    /// <summary>The window has lost its picture, so all of the next one is shown and not just what has changed.</summary>
+    public void Invalidate()
+    {
+        showsScene = false;
+        Stage.Invalidate();
+    }
 
     public void Dispose()
     {
@@ -97,6 +104,18 @@ public sealed unsafe class GameWindow : IDisposable
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException("There is no display for the window. Start Jigsaw from a desktop, or set DISPLAY.");
+    }
+
+    SKRectI PaintScene(SKCanvas canvas, SKSizeI size, bool holdsLastFrame)
+    {
+        var box = Letterbox.Fit(screen, new(size.Width, size.Height));
+        var viewport = SKRect.Create(box.Origin.X, box.Origin.Y, box.Size.X, box.Size.Y);
+        if (holdsLastFrame && showsScene)
+            return renderer.Draw(canvas, viewport, holdsLastFrame: true);
+        canvas.Clear(SKColors.Black);
+        renderer.Draw(canvas, viewport);
+        showsScene = true;
+        return SKRectI.Create(size);
     }
 
     IWindowSurface? OpenWithOpenGL()

@@ -49,7 +49,7 @@ sealed unsafe class OpenGLSurface : IWindowSurface
         return new OpenGLSurface(window, context, graphics);
     }
 
-    public void Present(Action<SKCanvas, SKSizeI> paint)
+    public void Present(Painting paint)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
@@ -57,7 +57,7 @@ sealed unsafe class OpenGLSurface : IWindowSurface
             Resize(new(width, height));
         if (surface is null)
             return;
-        paint(surface.Canvas, size);
+        paint(surface.Canvas, size, holdsLastFrame: false);
         graphics.Flush();
         SDL_GL_SwapWindow(window);
     }

@@ -4,30 +4,34 @@ using static SDL.SDL3;
 
 namespace Jigsaw.Desktop.Windowing;
 
-/// <summary>Draws on the processor, for machines without OpenGL.</summary>
+/// <summary>Draws on the processor, for machines without a graphics card.</summary>
 sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 {
     SKSurface? surface;
     SKSizeI size;
 
-    public void Present(Action<SKCanvas, SKSizeI> paint)
+    public void Present(Painting paint)
     {
         SDL_Surface* target = SDL_GetWindowSurface(window);
         if (target is null)
             return;
-        if (surface is null || size != new SKSizeI(target->w, target->h))
+        bool isFresh = size != new SKSizeI(target->w, target->h);
+        if (surface is null || isFresh)
         {
             size = new(target->w, target->h);
             surface?.Dispose();
             surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         }
-        paint(surface.Canvas, size);
+        SKRectI changed = SKRectI.Intersect(paint(surface.Canvas, size, holdsLastFrame: !isFresh), SKRectI.Create(size));
+        if (changed is not { Width: > 0, Height: > 0 })
+            return;
 
-        // The window's own pixels may be of any format.
+        // The window's own pixels may be of any format. Whole rows, since SDL may copy them as one block whatever the width.
         using SKPixmap picture = surface.PeekPixels();
-        SDL_ConvertPixels(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, picture.GetPixels(), picture.RowBytes,
-            target->format, target->pixels, target->pitch);
-        SDL_UpdateWindowSurface(window);
+        SDL_ConvertPixels(size.Width, changed.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetPixels(0, changed.Top),
+            picture.RowBytes, target->format, target->pixels + changed.Top * target->pitch, target->pitch);
+        var area = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+        SDL_UpdateWindowSurfaceRects(window, &area, 1);
     }
 
     public void Dispose() => surface?.Dispose();

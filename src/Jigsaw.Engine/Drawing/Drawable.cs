@@ -52,6 +52,9 @@ public abstract class Drawable : Component
     /// <summary>The colour that everything it draws is multiplied by.</summary>
     internal virtual Color DrawnColor => color;
 
+    /// <summary>Whether it fills all of its bounds, so that at full opacity nothing behind it need be drawn.</summary>
+    internal virtual bool IsSolid => false;
+
     /// <summary>Whether it belongs to its object's render layer rather than to the interface.</summary>
     internal virtual bool IsInWorld => false;
 

@@ -34,6 +34,8 @@ sealed class ImagePyramid : IDisposable
 
     public SKImage Full => AtScale(1);
 
+    public Coverage Coverage => field ??= new(Full);
+
     /// <summary>A small, soft copy for shadows, with room around it for the blur.</summary>
     public SKImage Blurred => blurred ??= Blur();
 
@@ -46,7 +48,7 @@ sealed class ImagePyramid : IDisposable
             for (; scale * Tolerance <= 0.5f && levels[level] is { Width: > 1, Height: > 1 } last; level++, scale *= 2)
             {
                 if (level + 1 == levels.Count)
-                    levels.Add(Halve(last));
+                    levels.Add(Halving.Halve(last));
             }
             return levels[level];
         }
@@ -78,12 +80,6 @@ sealed class ImagePyramid : IDisposable
         GC.RemoveMemoryPressure(bytes);
         GC.SuppressFinalize(this);
     }
-
-    static SKImage Halve(SKImage image) => Build(image.Info.WithSize((image.Width + 1) / 2, (image.Height + 1) / 2), half =>
-    {
-        using SKPixmap source = image.PeekPixels(), target = half.PeekPixels();
-        source.ScalePixels(target, Smooth);
-    });
 
     SKImage Blur() => Build(new(BlurredSide, BlurredSide, Full.ColorType, SKAlphaType.Premul), bitmap =>
     {

@@ -55,9 +55,7 @@ public sealed partial class Painter
         if (sprite.Pixels is not { } pixels || area.IsEmpty)
             return;
         (float left, float bottom, float right, float top) = sprite.Borders;
-        // Borders that don't fit shrink alike in both directions, which keeps round corners round.
-        float largestThatFits = MathF.Min(area.Width / (left + right), area.Height / (top + bottom));
-        float unit = MathF.Min(sprite.CanvasUnitsPerPixel * borderScale, largestThatFits);
+        float unit = sprite.BorderUnit(area, borderScale);
         Vector2 wholeSize = pixels.Size * unit;
         SKImage image = Level(pixels, new(left + right > 0 ? wholeSize.X : area.Width, top + bottom > 0 ? wholeSize.Y : area.Height));
         Vector2 level = new Vector2(image.Width, image.Height) / pixels.Size;
@@ -69,6 +67,7 @@ public sealed partial class Painter
         ReadOnlySpan<float> toY = [target.Top, target.Top + top * unit, target.Bottom - bottom * unit, target.Bottom];
         // Smoothed edges would show as lines between the slices.
         Tinted(image).IsAntialias = false;
+        bool isHollow = pixels.Coverage.IsClearWithin(sprite.Borders);
         for (int y = 0; y < 3; y++)
         {
             for (int x = 0; x < 3; x++)
@@ -77,7 +76,7 @@ public sealed partial class Painter
                 const float Sliver = 0.01f;
                 var source = new SKRect(fromX[x], fromY[y],
                     MathF.Max(fromX[x + 1], fromX[x] + Sliver), MathF.Max(fromY[y + 1], fromY[y] + Sliver));
-                if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y])
+                if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y] && !(isHollow && x == 1 && y == 1))
                     Canvas.DrawImage(image, source, new(toX[x], toY[y], toX[x + 1], toY[y + 1]), ImagePyramid.Smooth, paint);
             }
         }

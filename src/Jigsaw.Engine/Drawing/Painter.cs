@@ -12,6 +12,7 @@ public sealed partial class Painter
     readonly Dictionary<int, SKColorFilter> brightenings = [];
     readonly SKPaint paint = new();
     readonly SKPaint keepWithinOutline = new() { BlendMode = SKBlendMode.DstIn };
+    readonly SKRoundRect roundedClip = new();
     SKBlendMode blend;
 
     internal Painter() { }
@@ -109,13 +110,15 @@ public sealed partial class Painter
         MoveTo(clip.Object);
         Clip(clip.Object.Rect);
         blend = SKBlendMode.SrcOver;
-        if (clip.Shape is not null)
+        if (clip.Shape?.RoundedOutline is { } outline)
+            Clip(outline);
+        else if (clip.Shape is not null)
             BeginCutOut(clip.Object.Rect);
     }
 
     internal void EndClip(in ClipArea clip)
     {
-        if (clip.Shape is not null)
+        if (clip.Shape is { RoundedOutline: null })
         {
             MoveTo(clip.Object);
             BeginOutline(clip.Object.Rect);
@@ -131,6 +134,12 @@ public sealed partial class Painter
         paint.Reset();
         (paint.Color, paint.BlendMode, paint.IsAntialias) = (color.ToSkia(), blend, true);
         return paint;
+    }
+
+    void Clip(RoundedRect area)
+    {
+        roundedClip.SetRect(area.Rect.Flipped(), area.Radii.X, area.Radii.Y);
+        Canvas.ClipRoundRect(roundedClip, antialias: true);
     }
 
     SKPaint Tinted(SKImage image)

@@ -16,36 +16,51 @@ public sealed class Renderer : IDisposable
     readonly DrawList list = new();
     readonly List<(DrawItem Item, Rect Bounds)> visible = [];
     readonly BakeQueue bakes = new();
+    readonly Bands bands = new();
     readonly ChangeTracker changes = new();
     readonly Painter painter = new();
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
     SKSurface? kept;
+
+    // A raster surface would copy all its pixels each time it is drawn. This image merely looks at them.
+    SKImage? keptPixels;
     (SKSizeI Size, GRRecordingContext? Context) keptFor;
     int openClip = ClipArea.None;
 
     /// <summary>Draws the game's screen into a part of the canvas, given in pixels, and leaves the rest of the canvas alone.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport)
+    /// <param name="holdsLastFrame">Whether the canvas still shows what the last call drew, so that only the change is copied.</param>
+    /// <returns>The part of the canvas that was written to.</returns>
+    public SKRectI Draw(SKCanvas canvas, SKRect viewport, bool holdsLastFrame = false)
     {
         var place = SKRectI.Round(viewport);
         if (place.Width <= 0 || place.Height <= 0)
-            return;
+            return default;
         bool isFresh = PrepareSurface(place.Size, canvas.Context);
         Collect(place.Size, mayPostpone: true);
         foreach ((DrawItem item, Rect bounds) in visible)
             changes.Add(item, bounds, item.Clip == ClipArea.None ? 0 : list.Clips[item.Clip].Fingerprint);
         Rect changed = changes.Finish();
-
-        Paint(kept!.Canvas, isFresh ? Camera.View : changed);
-        kept.Draw(canvas, place.Left, place.Top, replace);
+        SKRectI painted = Repaint(isFresh ? Camera.View : changed);
         if (bakes.HasBacklog)
             Stage.Invalidate();
+
+        painted.Offset(place.Location);
+        SKRectI copied = holdsLastFrame ? painted : place;
+        canvas.Save();
+        canvas.ClipRect(copied);
+        if (keptPixels is null)
+            kept!.Draw(canvas, place.Left, place.Top, replace);
+        else
+            canvas.DrawImage(keptPixels, place.Left, place.Top, SKSamplingOptions.Default, replace);
+        canvas.Restore();
+        return copied;
     }
 
     /// <summary>Must come before the graphics context goes.</summary>
     public void Dispose()
     {
-        kept?.Dispose();
-        kept = null;
+        DropSurface();
+        bands.Dispose();
     }
 
     /// <summary>Draws everything in full quality, over the whole canvas.</summary>
@@ -59,12 +74,21 @@ public sealed class Renderer : IDisposable
     {
         if (kept is not null && keptFor == (size, context))
             return false;
-        kept?.Dispose();
+        DropSurface();
         var format = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         kept = (context is null ? null : SKSurface.Create(context, budgeted: true, format.WithColorType(SKColorType.Rgba8888)))
             ?? SKSurface.Create(format);
+        using SKPixmap? pixels = context is null ? kept.PeekPixels() : null;
+        keptPixels = pixels is null ? null : SKImage.FromPixels(pixels);
         keptFor = (size, context);
         return true;
+    }
+
+    void DropSurface()
+    {
+        keptPixels?.Dispose();
+        kept?.Dispose();
+        (keptPixels, kept) = (null, null);
     }
 
     /// <summary>Finds what can be seen, and has it ready to draw.</summary>
@@ -75,7 +99,6 @@ public sealed class Renderer : IDisposable
             * Matrix3x2.CreateTranslation(pixels / 2);
         list.Rebuild();
         visible.Clear();
-        bakes.Begin();
         foreach (ref readonly DrawItem item in list.Items)
         {
             Drawable drawable = item.Drawable;
@@ -86,24 +109,61 @@ public sealed class Renderer : IDisposable
             Rect bounds = drawable.Bounds?.Transformed(toWorld).Intersection(area) ?? area;
             if (bounds.IsEmpty)
                 continue;
+            if (HidesAllBehind(item, bounds))
+                visible.Clear();
             visible.Add((item, bounds));
-            if (drawable is Quad quad && Painter.DensityOf(toWorld * painter.WorldToDevice) is var density)
+        }
+        BakeVisibleQuads(mayPostpone);
+    }
+
+    void BakeVisibleQuads(bool mayPostpone)
+    {
+        bakes.Begin();
+        foreach ((DrawItem item, _) in visible)
+        {
+            if (item.Drawable is Quad quad && Painter.DensityOf(quad.Object.LocalToWorld * painter.WorldToDevice) is var density)
                 bakes.Consider(quad, MathF.Max(density.X, density.Y), mayPostpone);
         }
         bakes.BakeAll();
     }
 
-    void Paint(SKCanvas canvas, Rect worldArea)
+    bool HidesAllBehind(in DrawItem item, Rect bounds)
+    {
+        // A rectangle that is laid out to fill the view may miss it by a rounding error.
+        const float SlackPixels = 0.01f;
+        Rect view = Camera.View, covered = bounds.Grown(SlackPixels / painter.WorldToDevice.M11);
+        return Vector2.LessThanOrEqualAll(covered.Min, view.Min) && Vector2.GreaterThanOrEqualAll(covered.Max, view.Max)
+            && item.Clip == ClipArea.None && item.Opacity * item.Drawable.DrawnColor.A >= 1
+            && item.Drawable is { Object.LocalToWorld: { M12: 0, M21: 0 }, IsSolid: true };
+    }
+
+    /// <returns>The pixels of the kept frame that were drawn anew.</returns>
+    SKRectI Repaint(Rect worldArea)
     {
         if (worldArea.IsEmpty)
-            return;
-        float fringe = FringePixels / painter.WorldToDevice.M11;
+            return default;
+        SKRectI area = SKRectI.Intersect(PixelsOf(worldArea), SKRectI.Create(keptFor.Size));
+        if (keptFor.Context is null && bands.AreWorthUsing(area))
+        {
+            Paint(bands.Begin(area), worldArea);
+            bands.Finish(kept!, area);
+        }
+        else
+        {
+            Paint(kept!.Canvas, worldArea);
+        }
+        return area;
+    }
+
+    SKRectI PixelsOf(Rect worldArea) => SKRectI.Round(worldArea.Transformed(painter.WorldToDevice).Grown(FringePixels).ToSkia());
+
+    void Paint(SKCanvas canvas, Rect worldArea)
+    {
         painter.Canvas = canvas;
         canvas.Save();
-        // In whole pixels: OpenGL rounds an edge near a half one way for some shapes and the other way for others, leaving a line.
-        canvas.ClipRect(SKRectI.Ceiling(worldArea.Grown(fringe).Transformed(painter.WorldToDevice).ToSkia(), outwards: true));
+        canvas.ClipRect(PixelsOf(worldArea));
         canvas.Clear(Ground);
-        Rect affected = worldArea.Grown(3 * fringe);
+        Rect affected = worldArea.Grown(2 * FringePixels / painter.WorldToDevice.M11);
         foreach ((DrawItem item, Rect bounds) in visible)
         {
             if (!bounds.Overlaps(affected))

@@ -36,6 +36,14 @@ public sealed class Sprite(Texture texture, Rect? rect = null) : Asset
     public Sprite Copy() =>
         new(Texture, Rect) { Name = Name + "(Clone)", Borders = Borders, PixelsPerUnit = PixelsPerUnit, Pivot = Pivot };
 
+    /// <summary>The size of a border's pixel when the sprite is sliced over an area.</summary>
+    internal float BorderUnit(Rect area, float borderScale)
+    {
+        // Borders that don't fit shrink alike in both directions, which keeps round corners round.
+        float largestThatFits = MathF.Min(area.Width / (Borders.Left + Borders.Right), area.Height / (Borders.Top + Borders.Bottom));
+        return MathF.Min(CanvasUnitsPerPixel * borderScale, largestThatFits);
+    }
+
     protected override void Release()
     {
         Texture.Losses++;

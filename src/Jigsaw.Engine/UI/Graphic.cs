@@ -15,6 +15,9 @@ public abstract class Graphic : Drawable
     /// <summary>Whether it draws nothing but its whole rectangle, so that as a mask it needs no more than a clip.</summary>
     internal virtual bool IsPlainRectangle => false;
 
+    /// <summary>Its outline, if that is a rounded rectangle. As a mask it then needs a clip and no layers, which are slow.</summary>
+    internal virtual RoundedRect? RoundedOutline => null;
+
     /// <summary>Gives the rectangle the size of the picture that it shows, if there is one.</summary>
     public virtual void SetNativeSize() { }
 

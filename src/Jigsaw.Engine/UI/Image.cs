@@ -18,6 +18,25 @@ public class Image : Graphic
 
     internal override bool IsPlainRectangle => Sprite is null && Mode != ImageMode.Filled;
 
+    internal override bool IsSolid => IsStretchedPlainly && (Sprite is null || Sprite.Pixels is { Coverage.IsOpaque: true });
+
+    internal override RoundedRect? RoundedOutline
+    {
+        get
+        {
+            if (!IsStretchedPlainly || Sprite?.Pixels is not { Coverage.RoundedShape: { } shape } pixels)
+                return null;
+            Rect area = Object.Rect;
+            bool isSliced = Mode == ImageMode.Sliced && Sprite.Borders != default;
+            if (isSliced && !HasCornersWithin(Sprite.Borders, shape, pixels.Size))
+                return null;
+            Vector2 unit = isSliced ? new(Sprite.BorderUnit(area, DetailScale)) : area.Size / pixels.Size;
+            return new(Rect.Between(area.Min + shape.Rect.Min * unit, area.Max - (pixels.Size - shape.Rect.Max) * unit), shape.Radii * unit);
+        }
+    }
+
+    bool IsStretchedPlainly => Material is null && !PreserveAspect && Mode is ImageMode.Simple or ImageMode.Sliced;
+
     public override void SetNativeSize()
     {
         if (Sprite is not null)
@@ -44,6 +63,11 @@ public class Image : Graphic
             DrawSprite(painter, area);
         }
     }
+
+    // Otherwise slicing would stretch them out of round.
+    static bool HasCornersWithin(Borders borders, RoundedRect shape, Vector2 size) =>
+        Vector2.LessThanOrEqualAll(shape.Rect.Min + shape.Radii, new(borders.Left + 1, borders.Bottom + 1))
+        && Vector2.LessThanOrEqualAll(size - shape.Rect.Max + shape.Radii, new(borders.Right + 1, borders.Top + 1));
 
     void DrawSprite(Painter painter, Rect area)
     {

@@ -10,6 +10,9 @@ public class RawImage : Graphic
 
     internal override bool IsPlainRectangle => Texture is null;
 
+    internal override bool IsSolid =>
+        Material is null && !UvRect.IsEmpty && (Texture is null || Texture.Pixels() is { Coverage.IsOpaque: true });
+
     public override void SetNativeSize()
     {
         if (Texture is not null)

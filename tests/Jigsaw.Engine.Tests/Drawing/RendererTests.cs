@@ -38,11 +38,64 @@ public class RendererTests : DrawingStage
         Assert.All(changes, change =>
         {
             change();
-            renderer.Draw(canvas, Viewport);
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
             using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
             // A slanted edge is smoothed a little differently when a clip crosses it.
             Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 40);
         });
+    }
+
+    [Fact]
+    public void A_frame_that_the_cores_share_has_no_seams()
+    {
+        Image mask = Box(Root, Red, size: 900);
+        mask.Sprite = Disc();
+        mask.Object.Add<Mask>();
+        Box(mask.Object, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(shown);
+
+        renderer.Draw(canvas, shown.Info.Rect);
+
+        using var alone = Snapshot.Take(1);
+        Assert.InRange(shown.Bytes.Zip(alone.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Count(difference => difference > 2), 0, 4 * 3000);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, false)]
+    [InlineData(0.5f, 1f, true)]
+    [InlineData(1f, 0f, true)]
+    public void A_screen_filling_picture_hides_what_is_behind_it_only_if_it_is_opaque(float alpha, float pixelAlpha, bool isDrawn)
+    {
+        var behind = Texture.FromEncoded(Snapshot.Take(0.01f).Bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        Box(Root, Color.White).Sprite = new(behind);
+        Box(Root, Color.White.WithAlpha(alpha), size: 4000).Sprite =
+            new(Texture.FromPixels(8, 8, (x, y) => Blue.WithAlpha((x, y) == (4, 4) ? pixelAlpha : 1)));
+
+        Snapshot.Take(0.1f).Dispose();
+
+        Assert.Equal(isDrawn, behind.IsDecoded);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sliced_mask_cuts_by_its_own_outline_whether_or_not_that_is_a_rounded_rectangle(bool hasHole)
+    {
+        // The shape leaves 8 rows free at the bottom, and its corners have a radius of 16.
+        Image mask = Box(Root, Red, size: 400);
+        (mask.Mode, mask.DetailScale) = (ImageMode.Sliced, 4);
+        mask.Sprite = new(Texture.FromPixels(64, 64, Shape)) { Borders = new(20, 28, 20, 20) };
+        mask.Object.Add(new Mask { ShowsGraphic = false });
+        Box(mask.Object, Green, size: 600);
+
+        AssertShows((0, 0, hasHole ? Color.Black : Green), (0, 194, Green), (170, 170, Green), (190, 190, Color.Black),
+            (0, -160, Green), (0, -176, Color.Black), (-190, -158, Color.Black), (-170, -138, Green));
+
+        Color Shape(int x, int y) => hasHole && x is > 28 and < 35 && y is > 32 and < 39
+            ? Color.Clear
+            : Color.White.WithAlpha(16.5f - Vector2.Distance(new(x, y), Vector2.Clamp(new(x, y), new(15.5f, 23.5f), new(47.5f))));
     }
 
     [Fact]

@@ -1,0 +1,98 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Jigsaw.Engine.Drawing;
+
+/// <summary>What a picture's alpha allows the renderer to leave out. Each answer is worked out once, when it is first needed.</summary>
+sealed class Coverage(SKImage image)
+{
+    /// <summary>How far a pixel of a rounded rectangle may be from its ideal coverage; drawing programs smooth edges differently.</summary>
+    const float EdgeTolerance = 0.35f;
+
+    (Borders Borders, bool IsClear)? middle;
+    (bool IsKnown, RoundedRect? Shape) rounded;
+    bool? isOpaque;
+
+    public bool IsOpaque => isOpaque ??= image.AlphaType == SKAlphaType.Opaque || IsAll(byte.MaxValue, image.Info.Rect);
+
+    /// <summary>The shape, in pixels from the lower left, if the picture is one opaque rounded rectangle and nothing else.</summary>
+    public RoundedRect? RoundedShape => (rounded.IsKnown ? rounded : rounded = (true, FindRoundedShape())).Shape;
+
+    /// <summary>Whether there is nothing inside the borders, as in a frame.</summary>
+    public bool IsClearWithin(Borders borders)
+    {
+        if (middle?.Borders != borders)
+        {
+            var inside = new SKRect(borders.Left, borders.Top, image.Width - borders.Right, image.Height - borders.Bottom);
+            middle = (borders, inside is { Width: >= 1, Height: >= 1 } && IsAll(0, SKRectI.Round(inside)));
+        }
+        return middle.Value.IsClear;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    bool IsAll(byte alpha, SKRectI area)
+    {
+        using SKPixmap pixels = image.PeekPixels();
+        var alphas = new Alphas(pixels);
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            for (int x = area.Left; x < area.Right; x++)
+            {
+                if (alphas[x, y] != alpha)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    RoundedRect? FindRoundedShape()
+    {
+        using SKPixmap pixels = image.PeekPixels();
+        var alphas = new Alphas(pixels);
+        (int width, int height) = (image.Width, image.Height);
+        (int left, int top, int right, int bottom, long sum) = (width, height, 0, 0, 0);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                sum += alphas[x, y];
+                if (alphas[x, y] > 0)
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), y + 1);
+            }
+        }
+        if (sum == 0)
+            return null;
+
+        // What the corners take from the box tells their radius.
+        var box = new Rect(left, top, right - left, bottom - top);
+        float radius = MathF.Sqrt((float)(box.Width * box.Height - sum / (double)byte.MaxValue) / (4 - MathF.PI));
+        return Shows(alphas, box, radius) ? new(box with { Y = height - bottom }, new(radius)) : null;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static bool Shows(Alphas alphas, Rect box, float radius)
+    {
+        Vector2 firstPixel = new Vector2(0.5f) - box.Center, straight = box.Size / 2 - new Vector2(radius);
+        for (int y = (int)box.Y; y < box.Y + box.Height; y++)
+        {
+            for (int x = (int)box.X; x < box.X + box.Width; x++)
+            {
+                Vector2 beyond = Vector2.Abs(firstPixel + new Vector2(x, y)) - straight;
+                float ideal = beyond is { X: > 0, Y: > 0 } ? Math.Clamp(radius + 0.5f - beyond.Length(), 0, 1) : 1;
+                if (MathF.Abs(alphas[x, y] / (float)byte.MaxValue - ideal) > (ideal < 1 || beyond.X > 0 ? EdgeTolerance : 0))
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Alpha is the last byte of a pixel, or its only one.</summary>
+    readonly ref struct Alphas(SKPixmap pixels)
+    {
+        readonly ReadOnlySpan<byte> bytes = pixels.GetPixelSpan()[(pixels.BytesPerPixel - 1)..];
+        readonly int row = pixels.RowBytes, step = pixels.BytesPerPixel;
+
+        public byte this[int x, int y] => bytes[y * row + x * step];
+    }
+}
