@@ -90,7 +90,7 @@ public sealed class Texture : Asset
             if (bounds.Width == Width && bounds.Height == Height)
                 return all;
             if (!areas.TryGetValue(bounds, out ImagePyramid? part))
-                areas[bounds] = part = new(all.Full.Subset(bounds));
+                areas[bounds] = part = new(ViewOf(all.Full, bounds));
             return part;
         }
     }
@@ -110,6 +110,13 @@ public sealed class Texture : Asset
 
     SKImageInfo Format => new(Width, Height, IsMask ? SKColorType.Alpha8 : SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
+    /// <summary>Shares the pixels, and so must not outlive the whole.</summary>
+    static SKImage ViewOf(SKImage whole, SKRectI bounds)
+    {
+        using SKPixmap pixels = whole.PeekPixels(), part = pixels.ExtractSubset(bounds)!;
+        return SKImage.FromPixels(part);
+    }
+
     static SKCodec? Open(byte[] bytes)
     {
         using var data = SKData.CreateCopy(bytes);
@@ -120,14 +127,22 @@ public sealed class Texture : Asset
     {
         using SKCodec codec = Open(bytes)!;
         bool opaque = codec.Info.AlphaType == SKAlphaType.Opaque;
-        using var colors = new SKBitmap(Width, Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        if (codec.GetPixels(colors.Info, colors.GetPixels()) != SKCodecResult.Success)
+
+        // A file of one channel goes straight into a mask, without a detour of four times the size.
+        bool isDirect = IsMask && codec.Info.BytesPerPixel == 1;
+        SKImageInfo decoded = isDirect
+            ? codec.Info
+            : new(Width, Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var colors = new SKBitmap(isDirect ? Format : decoded);
+        if (codec.GetPixels(decoded, colors.GetPixels()) != SKCodecResult.Success)
         {
             Log.Error($"The picture \"{Name}\" is damaged.");
             return null;
         }
         colors.SetImmutable();
-        return new(IsMask ? ImagePyramid.Build(Format, mask => CopyCoverage(colors, mask, opaque)) : SKImage.FromBitmap(colors));
+        return new(IsMask && !isDirect
+            ? ImagePyramid.Build(Format, mask => CopyCoverage(colors, mask, opaque))
+            : SKImage.FromBitmap(colors));
     }
 
     static void CopyCoverage(SKBitmap colors, SKBitmap mask, bool fromBrightness)
