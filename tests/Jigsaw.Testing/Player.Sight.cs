@@ -36,6 +36,12 @@ public sealed partial class Player
     /// <inheritdoc cref="PointOn(string)"/>
     public Vector2 PointOn(SceneObject target) => AwaitPoint($"\"{target.FullPath}\"", () => IsVisible(target) ? [target] : []);
 
+    /// <summary>Where on the screen the visible object of that name lies.</summary>
+    public Rect BoxOf(string nameOrPath) => ScreenRectOf(Visible(nameOrPath).First());
+
+    /// <summary>Where on the screen the last label with that text lies.</summary>
+    public Rect BoxOfText(string text) => ScreenRectOf(LabelsSaying(text).Last());
+
     /// <summary>The visible tree, an object a line, with its components, its rectangle on the screen and its text.</summary>
     public string DescribeScreen()
     {

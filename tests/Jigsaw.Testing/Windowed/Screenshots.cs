@@ -35,7 +35,7 @@ public static class Screenshots
         return (float)differing / samples;
     }
 
-    static bool LiesAmong(SKColor colour, SKColor[] around)
+    internal static bool LiesAmong(this SKColor colour, params SKColor[] around)
     {
         return InRange(each => each.Red) && InRange(each => each.Green) && InRange(each => each.Blue);
 

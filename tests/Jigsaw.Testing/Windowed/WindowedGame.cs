@@ -11,7 +11,7 @@ public sealed class WindowedGame : IDisposable
 {
     const int LeftButton = 1, WheelUp = 4, WheelDown = 5;
     const int DragSteps = 8;
-    const double StepSeconds = 0.03, RestSeconds = 0.4;
+    const double StepSeconds = 0.03, RestSeconds = 0.4, RetrySeconds = 0.5;
 
     readonly TemporaryFolder data = new();
     readonly Vector2 screen;
@@ -48,7 +48,7 @@ public sealed class WindowedGame : IDisposable
 
     public Vector2 WindowSize { get; private set; }
 
-    public string LogText => File.Exists(data.PathOf("game.log")) ? File.ReadAllText(data.PathOf("game.log")) : "";
+    public string LogText => Read("game.log");
 
     // Worked out here and not taken from the program, whose mapping is among the things tested.
     float Scale => MathF.Min(WindowSize.X / screen.X, WindowSize.Y / screen.Y);
@@ -107,6 +107,46 @@ public sealed class WindowedGame : IDisposable
         return Display.Screenshot(SKRectI.Create((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y));
     }
 
+    /// <summary>Whether the analytics journal holds this text.</summary>
+    public bool HasReported(string fragment) => Read("events.jsonl").Contains(fragment);
+
+    /// <summary>Copies the data folder as a power cut would leave it, while the game plays on.</summary>
+    public void CopyDataTo(string folder)
+    {
+        Process.Signal("STOP");
+        Commands.Run("cp", null, "-R", $"{DataPath}/.", folder);
+        Process.Signal("CONT");
+    }
+
+    /// <summary>Notes how a box of the screen looks in a headless game, at the size of this window.</summary>
+    public Landmark Note(string name, Rect box, HeadlessGame twin) => new(name, box, twin, Scale);
+
+    public void WaitFor(Landmark landmark) => WaitUntil(() => Shows(landmark), landmark.Name);
+
+    /// <summary>Clicks each landmark, and only while it shows, until the next one does. The last one is only waited for.</summary>
+    public void ClickThrough(params Landmark[] way)
+    {
+        WaitFor(way[0]);
+        foreach ((Landmark here, Landmark next) in way.Zip(way.Skip(1)))
+            Repeat(() => ClickIfShown(here), until: () => Shows(next), next.Name);
+
+        void ClickIfShown(Landmark landmark)
+        {
+            if (Shows(landmark))
+                Click(landmark.Point);
+        }
+    }
+
+    /// <summary>For a step that the game may not be ready for yet.</summary>
+    public void Repeat(Action step, Func<bool> until, string what) => WaitUntil(() =>
+    {
+        if (until())
+            return true;
+        step();
+        Thread.Sleep(TimeSpan.FromSeconds(RetrySeconds));
+        return false;
+    }, what);
+
     public void WaitForLog(string fragment) => WaitUntil(() => LogText.Contains(fragment), $"\"{fragment}\" in the log");
 
     /// <summary>Waits until the window shows what a headless game shows.</summary>
@@ -137,6 +177,14 @@ public sealed class WindowedGame : IDisposable
         Process.Dispose();
         Display.Dispose();
         data.Dispose();
+    }
+
+    string Read(string file) => File.Exists(data.PathOf(file)) ? File.ReadAllText(data.PathOf(file)) : "";
+
+    bool Shows(Landmark landmark)
+    {
+        using SKBitmap shown = Screenshot();
+        return landmark.IsOn(shown);
     }
 
     Vector2 ToWindow(Vector2 point) => WindowSize / 2 + (point - screen / 2) * new Vector2(Scale, -Scale);
