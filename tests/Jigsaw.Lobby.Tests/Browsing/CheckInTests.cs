@@ -54,6 +54,16 @@ public class CheckInTests : BrowsingTest
         Assert.Equal(400, Coins);
     }
 
+    [Fact]
+    public void A_screen_that_it_opens_over_is_still_there_afterwards()
+    {
+        using Player player = Player.PastTheTutorial(Tablet).Restart().WaitForLobby().OpenPuzzleSettings();
+
+        player.WaitFor(Popup).Click("CloseButton").WaitUntilGone(Popup);
+
+        Assert.True(player.CanReach("startBtn"));
+    }
+
     static Player TakeReward(Player player)
     {
         player.WaitFor("Popup").Wait(1);

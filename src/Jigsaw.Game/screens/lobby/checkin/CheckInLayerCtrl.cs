@@ -1,13 +1,15 @@
 namespace Jigsaw.Game.Screens.Lobby;
 
-/// <summary>The check-in popup's layer policy and operator.</summary>
+/// <summary>
+/// The check-in popup's layer policy and operator. It dims the popups under it but does not hide them,
+/// since no rule would show them again.
+/// </summary>
 public sealed class CheckInLayerCtrl : UICtrlBase
 {
     public CheckInLayerCtrl()
     {
         CLayerPriority = LayerPriority.PriorityShop_30;
         LayerStyle = LayerType.PopUp;
-        HideOtherLayerWhenThisOnTop = true;
         IsCanKeyBack = true;
     }
 

@@ -20,7 +20,6 @@ public sealed class RecentProgressLayerCtr : UICtrlBase
 
     public SceneObject play_btn => continue_image[nameof(play_btn)];
 
-    // Not of the popups' style, or check-in would hide it for good on the day's first start.
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_1, GameDef.RecentProgressLayer)]
     static SceneObject Template() => UIRootTemplate.ScreenRoot(GameDef.RecentProgressLayer,
         new RecentProgressLayerCtr { CLayerPriority = LayerPriority.Default_6 },
