@@ -129,6 +129,29 @@ public class DailyPuzzleTests : BrowsingTest
         player.Click("BackButton").WaitFor("Activity/mask/AttachedNode/cover");
     }
 
+    [Fact]
+    public void The_activities_show_the_new_date_after_midnight()
+    {
+        using Player player = Player.PastTheTutorial(Tablet).Click("Button_down/event").Click("Button_down/gallery");
+
+        player.LeaveFor(TimeSpan.FromDays(1)).Click("Button_down/event").Wait(1);
+
+        Assert.True(player.SeesText("November 11"));
+    }
+
+    [Theory]
+    [InlineData(2025)]
+    [InlineData(2040)]
+    public void A_date_without_a_picture_shows_a_stand_in_and_its_banner_says_why_it_starts_nothing(int year)
+    {
+        using Player player = Player.PastTheTutorial(Tablet with { StartTime = new(year, 3, 10, 12, 0, 0, TimeSpan.Zero) });
+        Assert.All(ActivitiesManager.Instance.ActiveBillBoards, billboard => Assert.NotNull(billboard.Icon.MainImage.Sprite));
+
+        player.Click("Content/dailypuzzle").Click(Daily.DailyPuzzle.UITransform).WaitForText("OK");
+
+        Assert.Null(ChosenPicture);
+    }
+
     static Player AtTheDailyPuzzles(HeadlessOptions options)
     {
         Player player = Player.PastTheTutorial(options).Click("Button_down/event").Click("Activity").Wait(1);

@@ -7,6 +7,9 @@ public sealed partial class ActivitiesManager : SingleInstanceMode<ActivitiesMan
 
     const int BeginnerPackBillBoard = 2;
 
+    // Stands in on a date that the catalogue does not reach, where an empty frame would seem to load for ever.
+    const string NoPictureToday = "dailyCalendar";
+
     // After the catalogue, which has the months.
     const int UpdatePriority = 2;
 
@@ -21,7 +24,7 @@ public sealed partial class ActivitiesManager : SingleInstanceMode<ActivitiesMan
     /// <summary>The table of activities; null when it could not be loaded.</summary>
     public CSVTable? Config { get; private set; }
 
-    /// <summary>Today's picture, once it is loaded.</summary>
+    /// <summary>Today's picture once it is loaded, or a calendar on a day that has none.</summary>
     public Sprite? DailyPuzzle { get; private set; }
 
     public List<BillBoardData> ActiveBillBoards { get; } = [];
@@ -66,7 +69,7 @@ public sealed partial class ActivitiesManager : SingleInstanceMode<ActivitiesMan
         if (Months.LastOrDefault(each => each.ReleaseDay.IsSameMonth(today)) is { } month)
             ResourcesManager.GetInstance().GetAllImage(month.ID, month.AtlasCount, days => ShowDay(month.ID, today, days));
         else
-            RefreshDailyPuzzle(null);
+            RefreshDailyPuzzle(CacheManager.Instance.GetUITexture(NoPictureToday));
     });
 
     public void RefreshDailyPuzzle(Sprite? sprite)

@@ -12,5 +12,11 @@ public sealed class ActivitiesLayerCtrl : UICtrlBase
 
     public ActivitiesUIOperator? UIOperator { get; private set; }
 
-    public override void BindingComponent() => UIOperator ??= new((ActivitiesLayerView)LayerUIViewBase!);
+    public override void BindingComponent()
+    {
+        if (UIOperator is null)
+            UIOperator = new((ActivitiesLayerView)LayerUIViewBase!);
+        else
+            UIOperator.RefreshContent(0);
+    }
 }

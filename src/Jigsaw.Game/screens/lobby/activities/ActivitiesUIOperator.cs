@@ -7,6 +7,9 @@ public sealed class ActivitiesUIOperator(ActivitiesLayerView view)
     /// <summary>From top to bottom.</summary>
     public List<ActivityUI> ShownContent { get; } = [];
 
+    // The daily puzzle's row names the date, which may have changed since the last visit.
+    public override void RefreshContent(int contentType) => ShownContent.ForEach(row => row.RefreshUI());
+
     public override void OnContentUpdate()
     {
         DisposeRows();

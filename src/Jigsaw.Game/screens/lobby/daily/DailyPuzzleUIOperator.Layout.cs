@@ -3,7 +3,6 @@ namespace Jigsaw.Game.Screens.Lobby;
 // The top band, and the banner of today's picture, which folds away once the list is scrolled far.
 public sealed partial class DailyPuzzleUIOperator
 {
-    const int VideoOfferPosition = 3;
     const float FoldSeconds = 0.3f;
     const float StopAfterFoldSeconds = 0.5f;
     const float UnfoldDistance = 10;
@@ -43,8 +42,16 @@ public sealed partial class DailyPuzzleUIOperator
     void BuildBanner()
     {
         ActivityData today = new(ActivitiesManager.Instance.Config![ActivityUI.DailyPuzzleID]!) { ClickInfo = TextUtility.PLAY };
-        DailyPuzzle = new(UIView.ViewRoot, today, 0) { ClickFunction = CacheManager.Instance.PreviewClickFunction };
+        DailyPuzzle = new(UIView.ViewRoot, today, 0) { ClickFunction = PlayToday };
         DailyPuzzle.UITransform.Placed(Anchor.TopLeft, IndicatorBasePos.X, IndicatorBasePos.Y);
+    }
+
+    void PlayToday()
+    {
+        if (DailyPuzzle.UITransform.Name.Length > 0)
+            CacheManager.Instance.PreviewClickFunction();
+        else
+            PopupSystem.Instance.Open(AllUIOperator.Instance.UpdatingWarning);
     }
 
     void DisposeBanner()
@@ -67,8 +74,8 @@ public sealed partial class DailyPuzzleUIOperator
         band.AddTitle(titleID, new(1.4f * unit, middle), letterHeight: 0.25f * BandHeight);
     }
 
-    void OfferCoins() =>
-        CoinOffer.Open(new() { Pos = VideoOfferPosition, TargetObj = GoldInfo.ItemIcon.Object, NumText = GoldInfo.ItemText });
+    void OfferCoins() => CoinOffer.Open(
+        new() { Pos = VideoOrShopLayerParam.OwnCounter, TargetObj = GoldInfo.ItemIcon.Object, NumText = GoldInfo.ItemText });
 
     void FoldOrUnfoldBanner()
     {
