@@ -8,6 +8,7 @@ public sealed partial class DailyPuzzleUIOperator(DailyPuzzleLayerView view)
     const string Place = "dailypuzzle";
 
     RecyclingWindow headers = null!;
+    float distanceWhenShown;
 
     /// <summary>The months by their place in the list; 0 is the newest.</summary>
     public Dictionary<int, TimeDrawerInfo> ShownContent { get; } = [];
@@ -34,7 +35,7 @@ public sealed partial class DailyPuzzleUIOperator(DailyPuzzleLayerView view)
         OpenPanel();
         EconomicSystem.Instance.RegistGoldInfo(GoldInfo);
         SetShownContent();
-        Send = true;
+        (Send, distanceWhenShown) = (true, ScrolledDistance);
     }
 
     public override void OnContentUpdate()
@@ -205,7 +206,9 @@ public sealed partial class DailyPuzzleUIOperator(DailyPuzzleLayerView view)
     void OnScrolled()
     {
         SetShownContent();
-        if (!Send)
+
+        // The list also calls when it has only been laid out.
+        if (!Send || ScrolledDistance == distanceWhenShown)
             return;
         Send = false;
         GameEvent.GetInstance().TgaEventTrigger(BiEvent.Sliding, Place);
