@@ -3,6 +3,9 @@ namespace Jigsaw.Game.Data.Progress;
 /// <summary>What the rows of both my-puzzles tables have: the picture and its cut. In the cut, 0 means "not recorded".</summary>
 public abstract class MineData(string id, string packageId, int index, int version, int shape, int rotate, int subsection)
 {
+    public const int NotRecorded = 0;
+    public const int SquareShape = CustomParam.SquareShape + 1;
+
     /// <summary>The package and the picture's index, joined by an underscore.</summary>
     public string Id { get; set; } = id;
 

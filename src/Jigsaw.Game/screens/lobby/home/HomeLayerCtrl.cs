@@ -12,19 +12,11 @@ public sealed class HomeLayerCtrl : UICtrlBase
 
     public HomeGalleryOperator? UIOperator { get; private set; }
 
-    public void Bind(HomeLayerView view)
+    public override void BindingComponent()
     {
         if (UIOperator is null)
-            UIOperator = new(view);
+            UIOperator = new((HomeLayerView)LayerUIViewBase!);
         else
             UIOperator.RefreshContent(Operator.AllContent);
-    }
-
-    public void Unbind()
-    {
-        UIOperator?.OnHide();
-        UIOperator?.Dispose();
-        UIOperator = null;
-        Touches.MultiTouch = true;
     }
 }

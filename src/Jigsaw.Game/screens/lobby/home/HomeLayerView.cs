@@ -1,19 +1,15 @@
 namespace Jigsaw.Game.Screens.Lobby;
 
 /// <summary>The home screen: billboards, and the player's own packages by type.</summary>
-public sealed class HomeLayerView : UIViewBase
+public sealed class HomeLayerView(UIOpenViewParamsBase? param) : OperatedView<HomeLayerCtrl>(GameDef.HOME_LAYER, param)
 {
-    public HomeLayerView(UIOpenViewParamsBase? param) : base(GameDef.HOME_LAYER, null) { }
-
-    HomeLayerCtrl Ctrl => (HomeLayerCtrl)CtrlBase;
+    protected override Operator? Content => Ctrl.UIOperator;
 
     public override void ViewShowCallback()
     {
-        Ctrl.Bind(this);
-        Manager.OpenView<UpperBarLayerView>();
-        Manager.OpenView<MenuLayer>();
+        base.ViewShowCallback();
+        ShowLobbyBars();
         UpperBarOperator.UIVisibleSet(UpperBarOperator.CheckInSlot, true);
-        UpperBarOperator.UIVisibleSet(UpperBarOperator.SettingsSlot, true);
         UpperBarOperator.UIVisibleSet(UpperBarOperator.LogoSlot, false);
         Touches.MultiTouch = false;
 
@@ -33,7 +29,7 @@ public sealed class HomeLayerView : UIViewBase
 
     public override void OnClose()
     {
-        Ctrl.Unbind();
+        Touches.MultiTouch = true;
         base.OnClose();
     }
 

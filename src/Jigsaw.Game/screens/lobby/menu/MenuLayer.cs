@@ -39,17 +39,17 @@ public sealed partial class MenuLayer(UIOpenViewParamsBase? param) : UIViewBase(
 
     public void FirstUnlockPackage(bool on) => menuCtr.first_unlock.Scaled(on ? 1 : 0);
 
-    public void RefreshLanguage() => Log.Guard(() =>
+    public void RefreshLanguage() => Attempt.Run(() =>
     {
         SetText();
         RefreshTime();
-    });
+    }, "menu refresh language:");
 
     protected override void LoadSuccess()
     {
         CreateTabs();
         SetText();
-        if (GameDef.GetInstance().DeviceScreen == GameDef.ScreenType.PAD)
+        if (DeviceFit.IsPad)
             SetIpadUI();
         else
             ResetUI();
@@ -146,28 +146,21 @@ public sealed partial class MenuLayer(UIOpenViewParamsBase? param) : UIViewBase(
             MenuTab.Raise(CountdownHolder, menuCtr.milestone_time.Object, countdownRest, isSelected);
     }
 
-    void SetIpadUI() => Enlarge(menuCtr.Down_bg, GameDef.GetInstance().FullScreenScaleW + 0.05f);
+    void SetIpadUI()
+    {
+        float widening = DeviceFit.WidthScale + 0.05f;
+        menuCtr.Down_bg.Multiply(size: widening, position: widening);
+    }
 
     // The template is laid out for a tablet; phones shrink it, and tall ones again to fit their narrower width.
     void ResetUI()
     {
         const float FootRoom = 20;
-        GameDef screen = GameDef.GetInstance();
-        bool isWide = LayoutInfo.Instance.ScreenWidth > GameDef.ResolutionWidth;
-        float height = isWide ? 188 : 180, narrowing = screen.IsFullScreen ? screen.FullScreenScaleW : 1;
-        menuCtr.Button_down.SizeDelta = new(0, screen.IsFullScreen ? (height + FootRoom) * narrowing + 6 : height);
-        Enlarge(menuCtr.Down_bg, 0.7f);
-        foreach (SceneObject button in Tabs.Select(tab => tab.Button))
-        {
-            button.AnchoredPosition *= 0.53f * (isWide ? screen.FullScreenScaleW : 1) * narrowing;
-            button.AnchoredPosition += new Vector2(0, screen.IsFullScreen ? FootRoom : 0);
-            button.LocalScale *= 0.75f * narrowing;
-        }
-    }
-
-    static void Enlarge(SceneObject part, float factor)
-    {
-        part.SizeDelta *= factor;
-        part.AnchoredPosition *= factor;
+        float height = DeviceFit.IsWide ? 188 : 180, narrowing = DeviceFit.Narrowing;
+        float spacing = 0.53f * (DeviceFit.IsWide ? DeviceFit.WidthScale : 1) * narrowing;
+        menuCtr.Button_down.SizeDelta = new(0, DeviceFit.IsTall ? (height + FootRoom) * narrowing + 6 : height);
+        menuCtr.Down_bg.Multiply(size: 0.7f, position: 0.7f);
+        foreach (MenuTab tab in Tabs)
+            tab.Button.Multiply(position: spacing, scale: 0.75f * narrowing).Raise(DeviceFit.IsTall ? FootRoom : 0);
     }
 }

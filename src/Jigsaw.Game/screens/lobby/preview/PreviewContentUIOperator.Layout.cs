@@ -62,7 +62,8 @@ public sealed partial class PreviewContentUIOperator
     void BuildTopBand()
     {
         float unit = TitleWidth, iconSide = unit * (Metrics.IsPad ? 0.8f : 1);
-        band = new(UIView.ViewRoot, BandHeight, coinY: 0.45f * BandHeight, () => CoinOffer.Open(new() { Pos = VideoOfferPosition }));
+        band = new(UIView.ViewRoot, BandHeight, coinY: 0.45f * BandHeight,
+            () => CoinOffer.Open(new() { Pos = VideoOrShopLayerParam.Preview }));
         band.AddBackButton(new(Gap, BandHeight / 2), iconSide, 2 * iconSide, GoBack);
         CustomedOpenAnimation += band.SlideIn;
         CustomedCloseAnimation += () => band.SlideOut();

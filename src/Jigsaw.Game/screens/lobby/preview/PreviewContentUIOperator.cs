@@ -5,7 +5,6 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
     : ScrollerUIOperator<PreviewLayerView, PreviewLayerCtrl>(view)
 {
     const int PicturesPerPackage = 10;
-    const int VideoOfferPosition = 2;
     const float PromptSeconds = 2;
 
     /// <summary>In the order of the pictures.</summary>

@@ -12,8 +12,6 @@ public class PreviewUI : ScrollerContentUI<ImagePackageData>
 
     const int Parked = -1;
     const int HighestSeal = 6;
-    const int UnrecordedShape = 0;
-    const int SquareShape = 2;
 
     public PreviewUI(ImagePackageData data, int index, SceneObject parent)
     {
@@ -140,8 +138,8 @@ public class PreviewUI : ScrollerContentUI<ImagePackageData>
         if (progress is null)
             return;
         TitleText.Text = $"  {progress.ProgressCount}/{progress.TotalCount}  ";
-        if (progress.Shape == UnrecordedShape)
+        if (progress.Shape == MineData.NotRecorded)
             (progress.Shape, _, _) = UserDataManager.GetInstance().SupplementOldData(packageID, IndexInPackage);
-        LayoutUtility.SetSprite(Icon, progress.Shape == SquareShape ? "progress_square" : "progress_icon");
+        LayoutUtility.SetSprite(Icon, progress.Shape == MineData.SquareShape ? "progress_square" : "progress_icon");
     }
 }

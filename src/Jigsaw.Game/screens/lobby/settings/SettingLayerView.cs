@@ -1,29 +1,19 @@
 namespace Jigsaw.Game.Screens.Lobby;
 
 /// <summary>The settings, on a panel over the lobby.</summary>
-public sealed class SettingLayerView : UIViewBase
+public sealed class SettingLayerView(UIOpenViewParamsBase? param) : OperatedView<SettingLayerCtrl>(ViewName, param)
 {
     const string ViewName = "SettingLayer";
 
-    public SettingLayerView(UIOpenViewParamsBase? param) : base(ViewName, null) { }
-
     public WebViewTools webViewTools { get; private set; } = null!;
 
-    SettingLayerCtrl Ctrl => (SettingLayerCtrl)CtrlBase;
+    protected override Operator? Content => Ctrl.UIOperator;
 
     public override void ViewShowCallback()
     {
         Ctrl.UIOperator.RefreshContent(0);
         Ctrl.UIOperator.OpenPanel();
     }
-
-    public override void OnClose()
-    {
-        Ctrl.UIOperator.Dispose();
-        base.OnClose();
-    }
-
-    public override void OnBack() => OnClose();
 
     protected override void LoadSuccess()
     {

@@ -11,11 +11,11 @@ public abstract class PackageGridOperator<T, U>(T view) : ScrollerUIOperator<T, 
     /// <summary>For <see cref="RefreshGallery"/>: the present type, at the present scroll position.</summary>
     public const int KeepType = -1;
 
-    const int None = -1;
 
     // A list that is pulled past an end counts as standing this far inside it.
     const float EndInset = 10;
 
+    RecyclingWindow cells = null!;
     SceneObject? lastTile;
 
     public List<ImagePackageData> ShownContent { get; private set; } = [];
@@ -23,9 +23,9 @@ public abstract class PackageGridOperator<T, U>(T view) : ScrollerUIOperator<T, 
     public int CurrentType { get; private set; }
 
     /// <summary>The first package that has a cell; -1 when none has.</summary>
-    public int LastStartIndex { get; private set; } = None;
+    public int LastStartIndex => cells.LastStartIndex;
 
-    public int LastEndIndex { get; private set; } = None;
+    public int LastEndIndex => cells.LastEndIndex;
 
     public int ColCount => PackageGrid.Columns;
 
@@ -60,9 +60,9 @@ public abstract class PackageGridOperator<T, U>(T view) : ScrollerUIOperator<T, 
 
     public void ShownContentSizeReset(bool resetPos)
     {
-        int cells = ShownContent.Count + (lastTile is { Active: true } ? 1 : 0);
-        ShownContentNode.SizeDelta = new(ScrollerUI.Size.X, PackageGrid.ContentHeight(cells));
-        LastStartIndex = LastEndIndex = None;
+        int places = ShownContent.Count + (lastTile is { Active: true } ? 1 : 0);
+        ShownContentNode.SizeDelta = new(ScrollerUI.Size.X, PackageGrid.ContentHeight(places));
+        cells.Empty();
         if (!resetPos)
             return;
         ScrollerCtrl.Stop();
@@ -73,26 +73,16 @@ public abstract class PackageGridOperator<T, U>(T view) : ScrollerUIOperator<T, 
     {
         if (ShownContent.Count == 0)
             return;
-        int last = ShownContent.Count - 1;
         float top = Math.Clamp(ScrolledDistance, EndInset, ShownContentNode.Size.Y - EndInset);
         int firstRow = (int)((top - PackageGrid.ExtraTopMargin) / PackageGrid.Step.Y);
         int lastRow = (int)((top + ScrollerUI.Size.Y) / PackageGrid.Step.Y);
-        int start = Math.Clamp(firstRow * ColCount, 0, last), end = Math.Clamp((lastRow + 1) * ColCount - 1, 0, last);
-        if ((start, end) == (LastStartIndex, LastEndIndex))
-            return;
-
-        Vector4 change = LayoutUtility.GetUpdateInfo(new(start, end, LastStartIndex, LastEndIndex), last);
-        foreach (int index in Places((int)change.X, (int)change.Y))
-            ReleaseCell(ShownContent[index]);
-        foreach (int index in Places((int)change.Z, (int)change.W).Where(index => CellOf(ShownContent[index]) is null))
-            CreateCell(ShownContent[index], index);
-        (LastStartIndex, LastEndIndex) = (start, end);
+        cells.MoveTo(firstRow * ColCount, (lastRow + 1) * ColCount - 1, ShownContent.Count);
     }
 
     public void RefreshAllVisibleShownContent()
     {
-        foreach (int index in Places(LastStartIndex, LastEndIndex))
-            CellOf(ShownContent[index])?.RefreshUI();
+        foreach (ImagePackageData package in ShownContent)
+            CellOf(package)?.RefreshUI();
     }
 
     public override void RefreshContent(int contentType) => UICtrl.CtrlCanvas?.SortingOrder = 0;
@@ -105,6 +95,7 @@ public abstract class PackageGridOperator<T, U>(T view) : ScrollerUIOperator<T, 
 
     public override void Dispose()
     {
+        TextUtility.Instance.OnRegionChange.RemoveMission(RefreshAllVisibleShownContent);
         ReleaseCells();
         Tabs.Dispose();
         base.Dispose();
@@ -131,6 +122,7 @@ public abstract class PackageGridOperator<T, U>(T view) : ScrollerUIOperator<T, 
 
     protected override void Initialize()
     {
+        cells = new(index => CreateCell(ShownContent[index], index), index => ShownContent[index].RemoveAndCacheUI(GetType().Name));
         orientation = Orientation.Vertical;
         base.Initialize();
         OnContentUpdate();
@@ -151,18 +143,9 @@ public abstract class PackageGridOperator<T, U>(T view) : ScrollerUIOperator<T, 
         ShownContentNode.Anchored(Anchor.TopLeft);
     }
 
-    /// <summary>Those of the places from one to another, both included, that hold a package.</summary>
-    IEnumerable<int> Places(int from, int to)
-    {
-        for (int index = Math.Max(from, 0); index <= Math.Min(to, ShownContent.Count - 1); index++)
-            yield return index;
-    }
-
-    void ReleaseCell(ImagePackageData package) => package.RemoveAndCacheUI(GetType().Name);
-
     void ReleaseCells()
     {
-        ShownContent.ForEach(ReleaseCell);
+        cells.Empty();
         ShownContent.Clear();
     }
 }

@@ -75,6 +75,7 @@ public abstract class TypeTabsOperator<T, U>(T view) : ScrollerUIOperator<T, U>(
 
     public override void Dispose()
     {
+        TextUtility.Instance.OnRegionChange.RemoveMission(MeasureTabsAgain);
         DisposeTabs();
         base.Dispose();
     }
@@ -116,8 +117,6 @@ public abstract class TypeTabsOperator<T, U>(T view) : ScrollerUIOperator<T, U>(
 
     void MeasureTabsAgain()
     {
-        if (IsDisposed)
-            return;
         ReloadAllUI(GetTypes());
         if (ShownContent.ElementAtOrDefault(ActivateIndex) is { } selected)
             ActivateUI(selected.PackageType);

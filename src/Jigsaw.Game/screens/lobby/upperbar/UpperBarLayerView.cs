@@ -1,19 +1,11 @@
 namespace Jigsaw.Game.Screens.Lobby;
 
 /// <summary>The band along the top of the lobby. The screens under it switch its slots through <see cref="UpperBarOperator"/>.</summary>
-public sealed class UpperBarLayerView : UIViewBase
+public sealed class UpperBarLayerView(UIOpenViewParamsBase? param) : OperatedView<UpperBarLayerCtrl>(ViewName, param)
 {
     const string ViewName = "UpperBarLayer";
 
-    public UpperBarLayerView(UIOpenViewParamsBase? param) : base(ViewName, null) { }
-
-    UpperBarLayerCtrl Ctrl => (UpperBarLayerCtrl)CtrlBase;
-
-    public override void OnClose()
-    {
-        Ctrl.UIOperator?.Dispose();
-        base.OnClose();
-    }
+    protected override Operator? Content => Ctrl.UIOperator;
 
     protected override void LoadSuccess() => Ctrl.UIOperator = new(this);
 

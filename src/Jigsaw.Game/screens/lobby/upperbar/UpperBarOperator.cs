@@ -18,9 +18,6 @@ public sealed class UpperBarOperator(UpperBarLayerView view) : PanelUIOperator<U
     public const string RED = "redPoint";
     public const string BOTTOM_BAR = "Settlement_down_bg";
 
-    // Tells the popup that offers coins who opened it.
-    const int CoinOfferPos = 1;
-
     /// <summary>By slot; none while there is no bar.</summary>
     public static IReadOnlyList<ButtonPro>? UIButtons { get; private set; }
 
@@ -121,7 +118,7 @@ public sealed class UpperBarOperator(UpperBarLayerView view) : PanelUIOperator<U
         GoldInfo = new(ShownContentNode, width, plus: true)
         {
             Icon = CacheManager.Instance.GetUITexture(COIN),
-            ClickFunction = () => CoinOffer.Open(new() { Pos = CoinOfferPos }),
+            ClickFunction = () => CoinOffer.Open(new() { Pos = VideoOrShopLayerParam.UpperBar }),
         };
         (TweenUtility.GoldTrans, TweenUtility.GoldInfo) = (GoldInfo.ItemIcon.Object, GoldInfo);
         GoldInfo.UITransform.Name = nameof(GoldInfo);

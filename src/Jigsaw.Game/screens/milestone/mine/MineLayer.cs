@@ -105,5 +105,5 @@ public sealed partial class MineLayer(UIOpenViewParamsBase? param) : UIViewBase(
             list.MyScrollContent.AnchoredPosition = Vector2.Zero;
     }
 
-    void RefreshLanguage() => Log.Guard(SetText);
+    void RefreshLanguage() => Attempt.Run(SetText, "mine refresh language:");
 }

@@ -3,9 +3,6 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>Lets the player look into a picture package that the season has yet to give.</summary>
 public sealed class MilestonePreviewLayer(UIOpenViewParamsBase? openParam) : UIViewBase(GameDef.MilestonePreviewLayer, openParam)
 {
-    const float ShineReach = 200;
-    const float ShineSeconds = 3;
-
     bool holdsPreviews;
     bool isClosing;
 
@@ -15,7 +12,7 @@ public sealed class MilestonePreviewLayer(UIOpenViewParamsBase? openParam) : UIV
 
     string PackageId => $"{param.PackageId}";
 
-    IEnumerable<SceneObject> LoadingCovers => ctr.pArray.Select(slot => slot["puzzle_mask/unloading_mask"]);
+    List<SceneObject> LoadingCovers => [.. ctr.pArray.Select(slot => slot["puzzle_mask/unloading_mask"])];
 
     public override void OnBack() => CloseBtn();
 
@@ -44,11 +41,7 @@ public sealed class MilestonePreviewLayer(UIOpenViewParamsBase? openParam) : UIV
         ctr.package_name.Color = Color.Parse("#969baf");
     }
 
-    void LoadAnimation()
-    {
-        foreach (SceneObject cover in LoadingCovers)
-            cover["shinning"].At(-ShineReach, ShineReach).TweenAnchoredPosition(new(ShineReach, -ShineReach), ShineSeconds).Looped();
-    }
+    void LoadAnimation() => LoadingCovers.ForEach(LoadingCover.Show);
 
     void LoadPreview() => PackagePreviews.Request(PackageId, previews =>
     {
@@ -76,14 +69,7 @@ public sealed class MilestonePreviewLayer(UIOpenViewParamsBase? openParam) : UIV
         holdsPreviews = false;
     }
 
-    void CloseAnimation()
-    {
-        foreach (SceneObject cover in LoadingCovers)
-        {
-            cover.Active = false;
-            Tween.KillAll(cover["shinning"]);
-        }
-    }
+    void CloseAnimation() => LoadingCovers.ForEach(LoadingCover.Hide);
 
     void CloseBtn()
     {

@@ -72,7 +72,7 @@ public sealed class MineDeleteLayer(UIOpenViewParamsBase? param) : UIViewBase(Ga
         Ctr.AddListener<string>(MessageName.MINE_REMOVE_DELETE, RemoveDeleteDir);
         Ctr.AddListener(MessageName.MINE_RESET_STATE, ResetState);
         Ctr.AddListener(MessageName.MINE_DEL_WARRING, ShowWarringUI);
-        Ctr.AddListener(MessageName.REFRESH_LANGUAGE, () => Log.Guard(SetText));
+        Ctr.AddListener(MessageName.REFRESH_LANGUAGE, () => Attempt.Run(SetText, "minedeletelayer refresh language:"));
     }
 
     void SetSelecting(bool selecting)

@@ -6,9 +6,6 @@ public sealed partial class MineScrollMain : Component
     public const int ProgressType = 1, FinishedType = 2;
     public const float PhoneCellScale = 0.52f;
 
-    const int SquareShape = 2;
-    const float ShineReach = 200, ShineSeconds = 3;
-
     /// <summary>None until the list has been shown.</summary>
     MineScrollContent? _scrollContent;
 
@@ -83,7 +80,7 @@ public sealed partial class MineScrollMain : Component
     void RenderInProgress(SceneObject cell, MineProgressData row)
     {
         SceneObject badge = cell["progress_stroke/progress_text_bg"].Scaled(1.1f);
-        badge["progress_icon"].Require<Image>().Sprite = shapeImageArray[ShapeOf(row) == SquareShape ? 1 : 0];
+        badge["progress_icon"].Require<Image>().Sprite = shapeImageArray[ShapeOf(row) == MineData.SquareShape ? 1 : 0];
         badge["progress_text"].Showing($"{row.ProgressCount}/{row.TotalCount}");
         ProgressItemCtr selection = cell.Require<ProgressItemCtr>();
         selection.progress_normal.Active = MineDeleteDataManager.IsShowSelect;
@@ -104,10 +101,9 @@ public sealed partial class MineScrollMain : Component
     void ShowPreview(SceneObject cell, SceneObject mask, MineData row)
     {
         Image preview = mask["preview"].Require<Image>();
-        SceneObject cover = mask["unloading_mask"], shine = cover["shinning"];
-        (preview.Sprite, cover.Active) = (loadPreview, true);
-        Tween.KillAll(shine);
-        shine.At(-ShineReach, ShineReach).TweenAnchoredPosition(new(ShineReach, -ShineReach), ShineSeconds).Looped();
+        SceneObject cover = mask["unloading_mask"];
+        preview.Sprite = loadPreview;
+        LoadingCover.Show(cover);
 
         string boundName = cell.Name;
         MineImageCache.GetInstance().Request(row.PackageId, IsFinishedList, previews =>
@@ -119,8 +115,8 @@ public sealed partial class MineScrollMain : Component
                 Log.Info($"Mine init gameobject: there is no preview of {row.Id}");
                 return;
             }
-            (preview.Sprite, cover.Active) = (picture, false);
-            Tween.KillAll(shine);
+            preview.Sprite = picture;
+            LoadingCover.Hide(cover);
         });
     }
 }

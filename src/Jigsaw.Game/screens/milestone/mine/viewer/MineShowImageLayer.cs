@@ -29,7 +29,8 @@ public sealed class MineShowImageLayer(UIOpenViewParamsBase? param) : UIViewBase
         List<Sprite>? previews = MineImageCache.GetInstance().previewCache.GetValueOrDefault(puzzle.PackageId);
         if (previews?.ElementAtOrDefault(puzzle.Index) is { } preview)
             Ctr.Picture.Sprite = preview;
-        ResourcesManager.GetInstance().GetBigImage(puzzle.PackageId, puzzle.Index, ShowFullPicture);
+        ResourcesManager.GetInstance().GetBigImage(puzzle.PackageId, puzzle.Index,
+            bytes => Attempt.Run(() => ShowFullPicture(bytes), "mine show big image:"));
         EventTriggerListener.RigisterButtonEvent(Ctr.show_btn, ShowImageEvent, ifHaveBtAnimTmp: 0);
     }
 
