@@ -1,5 +1,6 @@
 using Jigsaw.Builder.Pictures;
 using Jigsaw.Builder.Pictures.Kit;
+using Jigsaw.Builder.Pipeline;
 using SkiaSharp;
 
 namespace Jigsaw.Builder.Tests;
@@ -7,6 +8,7 @@ namespace Jigsaw.Builder.Tests;
 public sealed class PictureLibraryTests : IDisposable
 {
     readonly string home = Directory.CreateTempSubdirectory("jigsaw-pictures").FullName;
+    readonly List<string> reported = [];
 
     string Photos => Path.Combine(home, "photos");
 
@@ -77,15 +79,13 @@ public sealed class PictureLibraryTests : IDisposable
     public void A_folders_picture_is_made_again_when_its_file_changes()
     {
         var library = LibraryOfPhotos(count: 10);
-        string before = library.KeyOf(1, 2);
-        var picture = library.Get(1, 2);
-        Assert.Equal(new SKSizeI(2048, 1536), SKBitmap.DecodeBounds(picture.WebP).Size);
-        Assert.True(picture.FallsShort);
+        byte[] before = library.Get(1, 2).Read();
+        Assert.Equal(new SKSizeI(2048, 1536), SKBitmap.DecodeBounds(before).Size);
+        Assert.Matches(@"^Holiday 2 has \d+ featureless cells", Assert.Single(reported));
 
         File.WriteAllBytes(Path.Combine(Photos, "2.JPG"), [.. Photograph(orientation: 3), 0]);
 
-        Assert.NotEqual(before, library.KeyOf(1, 2));
-        Assert.NotEqual(picture.WebP, library.Get(1, 2).WebP);
+        Assert.NotEqual(before, library.Get(1, 2).Read());
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class PictureLibraryTests : IDisposable
         }
 
         static void AssertRefused(PictureLibrary library, string message) =>
-            Assert.Contains(message, Assert.Throws<InvalidDataException>(() => library.Get(1, 0)).Message);
+            Assert.Contains(message, Assert.Throws<InvalidDataException>(() => library.Get(1, 0).Read()).Message);
     }
 
     [Theory]
@@ -115,35 +115,19 @@ public sealed class PictureLibraryTests : IDisposable
         string file = Path.Combine(home, "catalogue.json");
         File.WriteAllText(file, $$"""{ "packages": [{{package}}] }""");
 
-        var error = Assert.Throws<InvalidDataException>(() => new PictureLibrary(Catalogue.Load(file), home).KeyOf(1, 0));
+        var error = Assert.Throws<InvalidDataException>(() => LibraryOf(Catalogue.Load(file)).Get(1, 0));
 
         Assert.Contains(message, error.Message);
     }
 
-    [Fact]
-    public void Builds_that_share_a_cache_make_a_picture_once()
-    {
-        int made = 0;
-        Parallel.For(0, 4, _ =>
-        {
-            var picture = new PictureCache(home).GetOrMake("key", () =>
-            {
-                Interlocked.Increment(ref made);
-                Thread.Sleep(100);
-                return new([1, 2, 3], 7);
-            });
-            Assert.Equal([1, 2, 3], picture.WebP);
-            Assert.Equal(7, picture.FeaturelessCells);
-        });
-        Assert.Equal(1, made);
-    }
+    PictureLibrary LibraryOf(Catalogue catalogue) => new(catalogue, new(new BuildFolders(home)), reported.Add);
 
     PictureLibrary LibraryOfPhotos(int count)
     {
         for (int i = 0; i < count; i++)
             File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(Photos).FullName, $"{i}.JPG"), Photograph());
         var package = new CataloguePackage(1, "Holiday", "sea", new(Folder: Photos));
-        return new(new Catalogue([package]), Path.Combine(home, "cache"));
+        return LibraryOf(new([package]));
     }
 
     static byte[] Photograph(byte orientation = 1)

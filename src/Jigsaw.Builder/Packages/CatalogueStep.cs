@@ -29,7 +29,7 @@ sealed class CatalogueStep : ContentStep
         var names = PackageNames.Of(packages, File.ReadAllText(Source("texts/names.csv")), Shown("texts/names.csv"));
 
         AddTables(plan, packages, calendar);
-        AddPictures(plan, packages, new(catalogue, Path.Combine(plan.Folders.Cache, "pictures")));
+        AddPictures(plan, packages, new(catalogue, plan, Console.WriteLine));
         AddManifest(plan, names);
     }
 

@@ -16,11 +16,7 @@ sealed class PackageFiles(ContentPlan plan, PictureLibrary library)
     public void Add(ShippedPackage package)
     {
         var (id, name) = (package.Id, package.Name);
-        PictureProducts[] pictures =
-        [
-            .. Enumerable.Range(0, package.PictureCount).Select(index =>
-                new PictureProducts(plan, $"{package.Title} {index}", library.KeyOf(id, index), () => library.Get(id, index))),
-        ];
+        PictureProducts[] pictures = InAllSizes(package.PictureCount, index => library.Get(id, index));
 
         Product cover = Bundles.Assemble($"{name}_cover", [pictures[0].Cover($"{name}_cover")]);
         plan.AddFile($"{ContentFolder.Bundles}/coverimagepackage/{name}_cover{BundleFile.Extension}", cover);
@@ -37,11 +33,10 @@ sealed class PackageFiles(ContentPlan plan, PictureLibrary library)
     }
 
     /// <summary>The daily months have no files: the game picks their pictures from this one long package.</summary>
-    public void AddDailyPool() => AddBuiltIn(DailyPool,
-    [
-        .. Enumerable.Range(0, PictureLibrary.DailyPoolSize).Select(number =>
-            new PictureProducts(plan, $"Daily picture {number}", PictureLibrary.DailyKeyOf(number), () => library.GetDaily(number))),
-    ]);
+    public void AddDailyPool() => AddBuiltIn(DailyPool, InAllSizes(PictureLibrary.DailyPoolSize, library.GetDaily));
+
+    PictureProducts[] InAllSizes(int count, Func<int, Product> picture) =>
+        [.. Enumerable.Range(0, count).Select(index => new PictureProducts(plan, picture(index)))];
 
     void AddBuiltIn(string name, PictureProducts[] pictures)
     {

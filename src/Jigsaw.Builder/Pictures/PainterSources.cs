@@ -1,8 +1,7 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.RegularExpressions;
 using Jigsaw.Builder.Pictures.Kit;
+using Jigsaw.Builder.Pipeline;
 
 namespace Jigsaw.Builder.Pictures;
 
@@ -12,12 +11,11 @@ namespace Jigsaw.Builder.Pictures;
 /// </summary>
 static partial class PainterSources
 {
-    static readonly Lazy<Source[]> Sources = new(ReadSources);
-    static readonly ConcurrentDictionary<Painter, string> Fingerprints = new();
+    static readonly Lazy<Source[]> Sources = new(() => [.. SourceCode.Paths.Where(path => PaintingCode().IsMatch(path)).Select(Read)]);
+    static readonly ConcurrentDictionary<Painter, Fingerprint> Fingerprints = new();
 
-    public static string Fingerprint(Painter painter) => Fingerprints.GetOrAdd(painter, _ =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(UsedBy(painter).Select(file =>
-            file.Text))))));
+    public static Fingerprint FingerprintOf(Painter painter) =>
+        Fingerprints.GetOrAdd(painter, _ => Fingerprint.Of(UsedBy(painter).Select(file => file.Text)));
 
     /// <summary>The painter's own files, those that declare a name which they mention, and so on.</summary>
     public static IEnumerable<Source> UsedBy(Painter painter)
@@ -36,16 +34,9 @@ static partial class PainterSources
             !used.Contains(file) && mentioned.Contains(file.Folder) && file.Declares.Any(mentioned.Contains);
     }
 
-    static Source[] ReadSources()
-    {
-        var names = typeof(Painter).Assembly.GetManifestResourceNames().Where(name => PaintingCode().IsMatch(name));
-        return [.. names.Order(StringComparer.Ordinal).Select(Read)];
-    }
-
     static Source Read(string name)
     {
-        using var reader = new StreamReader(typeof(Painter).Assembly.GetManifestResourceStream(name)!);
-        string text = reader.ReadToEnd();
+        string text = SourceCode.Read(name);
         HashSet<string> mentions = [];
         foreach (var word in Identifier().EnumerateMatches(text))
             mentions.Add(text.Substring(word.Index, word.Length));
@@ -54,7 +45,7 @@ static partial class PainterSources
     }
 
     // Whatever paints lies in the folders below this one.
-    [GeneratedRegex(@"^source/Pictures[/\\](?<folder>\w+)[/\\]")]
+    [GeneratedRegex(@"^Pictures/(?<folder>\w+)/")]
     private static partial Regex PaintingCode();
 
     // Top-level types, and extension methods, which are called without naming their type.

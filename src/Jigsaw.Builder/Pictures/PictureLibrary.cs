@@ -1,69 +1,56 @@
-using System.Security.Cryptography;
-using System.Text;
 using Jigsaw.Builder.Pictures.Kit;
+using Jigsaw.Builder.Pipeline;
 using SkiaSharp;
 
 namespace Jigsaw.Builder.Pictures;
 
 /// <summary>
-/// All the game's pictures, made when first asked for and then kept in a cache. Safe to use from several threads.
-/// A bad source gives an <see cref="InvalidDataException"/> that names it.
+/// All the game's pictures, each a WebP of 2048 × 1536 that is made when it is first read. A bad source gives an
+/// <see cref="InvalidDataException"/> that names it.
 /// </summary>
-sealed class PictureLibrary(Catalogue catalogue, string cacheFolder)
+/// <param name="report">Hears of each picture that is made and turns out too bare to be solved.</param>
+sealed class PictureLibrary(Catalogue catalogue, ContentPlan plan, Action<string> report)
 {
     public const int PackageSize = Painter.PackageSize, DailyPoolSize = 92;
 
     const int WebPQuality = 82;
 
-    // Raise this when a change to importing, measuring or encoding must remake the cached pictures.
-    const int Edition = 1;
-
-    readonly PictureCache cache = new(cacheFolder);
+    static readonly Fingerprint Importing = Fingerprint.OfCode("Pictures/PictureFolder.cs");
 
     /// <summary>Picture 0 to 9 of a package.</summary>
-    public Picture Get(int packageId, int index) => Make(RecipeOf(Package(packageId), index));
-
-    /// <summary>Picture 0 to 91 of the daily pool.</summary>
-    public Picture GetDaily(int number) => Make(DailyRecipe(number));
-
-    /// <summary>Changes whenever that picture would. Nothing is painted to compute it.</summary>
-    public string KeyOf(int packageId, int index) => RecipeOf(Package(packageId), index).Key;
-
-    public static string DailyKeyOf(int number) => DailyRecipe(number).Key;
-
-    CataloguePackage Package(int id) => catalogue.Packages.Single(package => package.Id == id);
-
-    static Recipe RecipeOf(CataloguePackage package, int index)
+    public Product Get(int packageId, int index)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, PackageSize);
-        if (package.Source.Folder is not { } folder)
-            return Painted(PainterRoster.Find(package.Source.Painter!), index);
-
-        var file = new FileInfo(PictureFolder.List(folder)[index]);
-        string identity = $"{Edition} {file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}";
-        return new($"file-{Digest(identity)}", () => PictureFolder.Load(file.FullName));
+        CataloguePackage package = catalogue.Packages.Single(each => each.Id == packageId);
+        string label = $"{package.Name} {index}";
+        return package.Source.Folder is { } folder
+            ? Imported(label, new FileInfo(PictureFolder.List(folder)[index]))
+            : Painted(label, PainterRoster.Find(package.Source.Painter!), index);
     }
 
-    // The painters take turns, so that neighbouring days never share a theme.
-    static Recipe DailyRecipe(int number)
+    /// <summary>Picture 0 to 91 of the daily pool. The painters take turns, so that neighbouring days never share a theme.</summary>
+    public Product GetDaily(int number)
     {
         var (round, turn) = Math.DivRem(number, PainterRoster.All.Count);
-        return Painted(PainterRoster.All[turn], PackageSize + round);
+        return Painted($"Daily picture {number}", PainterRoster.All[turn], PackageSize + round);
     }
 
-    static Recipe Painted(Painter painter, int index) => new(
-        $"{painter.Name}-{index}-{Digest($"{Edition} {PainterSources.Fingerprint(painter)}")}",
-        () => painter.Render(index));
+    Product Painted(string label, Painter painter, int index) =>
+        Encoded(label, Fingerprint.Of(painter.Name, PainterSources.FingerprintOf(painter), index), () => painter.Render(index));
 
-    Picture Make(Recipe recipe) => cache.GetOrMake(recipe.Key, () =>
+    Product Imported(string label, FileInfo file) => Encoded(label,
+        Fingerprint.Of(Importing, file.FullName, file.Length, file.LastWriteTimeUtc.Ticks), () => PictureFolder.Load(file.FullName));
+
+    Product Encoded(string label, Fingerprint source, Func<SKBitmap> render) =>
+        plan.Cached(label, Fingerprint.Of(source, WebPQuality), () => Encode(label, render));
+
+    byte[] Encode(string label, Func<SKBitmap> render)
     {
-        using var bitmap = recipe.Render();
-        using var webP = bitmap.Encode(SKEncodedImageFormat.Webp, WebPQuality);
-        return new(webP.ToArray(), Detail.CountFeaturelessCells(bitmap));
-    });
-
-    static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)).AsSpan(0, 10));
-
-    sealed record Recipe(string Key, Func<SKBitmap> Render);
+        using SKBitmap picture = render();
+        if (Detail.CountFeaturelessCells(picture) is > Detail.MostFeaturelessCells and int featureless)
+            report($"{label} has {featureless} featureless cells of {Detail.Columns * Detail.Rows}.");
+        using SKData webP = picture.Encode(SKEncodedImageFormat.Webp, WebPQuality);
+        return webP.ToArray();
+    }
 }

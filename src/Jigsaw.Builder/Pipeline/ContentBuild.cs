@@ -7,6 +7,9 @@ namespace Jigsaw.Builder.Pipeline;
 /// <summary>Brings the content folder up to date: plans, makes what the cache lacks, then swaps the changed files in.</summary>
 static class ContentBuild
 {
+    // Long enough that going back to an older branch seldom means painting again.
+    static readonly TimeSpan LongestDisuse = TimeSpan.FromDays(30);
+
     public static void Run(BuildFolders folders, IEnumerable<ContentStep> steps)
     {
         var clock = Stopwatch.StartNew();
@@ -17,22 +20,25 @@ static class ContentBuild
 
         using var content = new OutputFolder(folders.Content);
         var outdated = outputs.Where(output => !content.Holds(output.Path, output.File.Key)).ToList();
-        FillCache(MissingProducts(outdated.Select(output => output.File)));
+        // Whatever has inputs comes later, so that no thread idles waiting for them.
+        FillCache([.. ProductsBehind(outdated).Where(product => product.IsMissing).OrderBy(product => product.Inputs.Count > 0)]);
         content.Replace(outdated);
         content.RemoveAllBut(outputs.Select(output => output.Path));
+        if (outdated.Count == 0)
+            return;
 
-        if (outdated.Count > 0)
-            Console.WriteLine($"Content: wrote {outdated.Count} of {outputs.Count} files in {clock.Elapsed.TotalSeconds:0.0} s.");
+        PruneCache(folders.Cache, inUse: ProductsBehind(outputs));
+        Console.WriteLine($"Content: wrote {outdated.Count} of {outputs.Count} files in {clock.Elapsed.TotalSeconds:0.0} s.");
     }
 
-    /// <summary>The slow work behind these files. Whatever has inputs comes later, so that no thread idles waiting for them.</summary>
-    static List<Product> MissingProducts(IEnumerable<Product> files)
+    /// <summary>These files and all that they are made from, each once and after its inputs.</summary>
+    static List<Product> ProductsBehind(IEnumerable<(string Path, Product File)> outputs)
     {
         var seen = new HashSet<Fingerprint>();
-        var missing = new List<Product>();
-        foreach (var file in files)
+        var found = new List<Product>();
+        foreach (var (_, file) in outputs)
             Visit(file);
-        return [.. missing.OrderBy(product => product.Inputs.Count > 0)];
+        return found;
 
         void Visit(Product product)
         {
@@ -40,8 +46,19 @@ static class ContentBuild
                 return;
             foreach (var input in product.Inputs)
                 Visit(input);
-            if (product.IsMissing)
-                missing.Add(product);
+            found.Add(product);
+        }
+    }
+
+    static void PruneCache(string cache, List<Product> inUse)
+    {
+        if (!Directory.Exists(cache))
+            return;
+        inUse.ForEach(product => product.MarkUsed());
+        foreach (FileInfo entry in new DirectoryInfo(cache).GetFiles("*", SearchOption.AllDirectories))
+        {
+            if (entry.Exists && DateTime.UtcNow - entry.LastWriteTimeUtc > LongestDisuse)
+                entry.Delete();
         }
     }
 

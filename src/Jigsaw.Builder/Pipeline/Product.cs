@@ -55,6 +55,13 @@ sealed class Product
             Files.WriteAtomically(cacheFile!, make());
     }
 
+    /// <summary>Dates its cache entry to now, which keeps the entry from being cleared out.</summary>
+    public void MarkUsed()
+    {
+        if (File.Exists(cacheFile))
+            File.SetLastWriteTimeUtc(cacheFile, DateTime.UtcNow);
+    }
+
     static Fingerprint KeyOf(Fingerprint recipe, IReadOnlyList<Product> inputs) =>
         Fingerprint.Of(recipe, inputs.Select(input => input.Key));
 }

@@ -20,9 +20,12 @@ static class TutorialPuzzle
 
     static readonly SKColor Table = SKColor.Parse("#2b335b");
 
-    public static void Plan(ContentPlan plan, PictureLibrary library) => plan.AddAssets("layer_1", "tutorial puzzle",
-        Fingerprint.Of(Fingerprint.OfCode("Tutorial/", "Pieces/"), library.KeyOf(PackageId, PictureIndex)),
-        () => Cut(library.Get(PackageId, PictureIndex).WebP));
+    public static void Plan(ContentPlan plan, PictureLibrary library)
+    {
+        Product picture = library.Get(PackageId, PictureIndex);
+        var recipe = Fingerprint.OfCode("Tutorial/", "Pieces/");
+        plan.AddAssets("layer_1", plan.CachedAssets("tutorial puzzle", recipe, () => Cut(picture.Read()), picture));
+    }
 
     static IEnumerable<BundleEntry> Cut(byte[] webP)
     {

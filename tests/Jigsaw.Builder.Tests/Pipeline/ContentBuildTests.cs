@@ -63,6 +63,34 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void Builds_that_share_only_the_cache_make_a_thing_once()
+    {
+        Parallel.For(0, 4, _ => Assert.Equal([7], new ContentPlan(repository.Folders).Cached("slow", Fingerprint.Of(1), () =>
+        {
+            made.Enqueue("slow");
+            Thread.Sleep(100);
+            return [7];
+        }).Read()));
+
+        Assert.Single(made);
+    }
+
+    [Fact]
+    public void The_cache_forgets_only_what_has_long_been_unused()
+    {
+        repository.Build(Notes(("a", "old and in use"), ("b", "old")));
+        foreach (string entry in Directory.GetFiles(repository.Folders.Cache, "*", SearchOption.AllDirectories))
+            File.SetLastWriteTimeUtc(entry, DateTime.UtcNow.AddYears(-1));
+        repository.Build(Notes(("a", "old and in use"), ("b", "recent")));
+        repository.Build(Notes(("a", "other")));
+        made.Clear();
+
+        repository.Build(Notes(("a", "old and in use"), ("b", "old"), ("c", "recent")));
+
+        Assert.Equal(["old"], made);
+    }
+
+    [Fact]
     public void A_fingerprint_of_code_follows_only_the_files_it_names()
     {
         Assert.Equal(Fingerprint.Of(SourceCode.Read("Sounds/Room.cs")), Fingerprint.OfCode("Sounds/Room.cs"));
