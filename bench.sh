@@ -15,5 +15,5 @@ else
     install_packages "${GAME_PACKAGES[@]}" || true
 fi
 
-dotnet build bench --configuration Release --verbosity quiet >&2 || fail "The build failed; see the errors above."
+build bench >&2 || fail "The build failed; see the errors above."
 exec ${display[@]+"${display[@]}"} dotnet artifacts/bin/Jigsaw.Bench/release/Jigsaw.Bench.dll "$@"

@@ -42,13 +42,16 @@ collect() {
 require_dotnet
 install_packages "${GAME_PACKAGES[@]}" xvfb xdotool
 
-dotnet build Jigsaw.slnx --configuration Release --verbosity minimal || {
+build Jigsaw.slnx || {
     failed=1
     finish
 }
 
 rm -rf "$results"
 mkdir -p "$results"
+
+# Background jobs do not hear Ctrl-C.
+trap 'kill $(jobs -p) 2>/dev/null; exit 1' INT TERM
 
 # A process holds one running game, so each project has its own and they run side by side.
 names=(Formatting)

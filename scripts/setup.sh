@@ -51,3 +51,9 @@ require_dotnet() {
     curl -fsSL https://dot.net/v1/dotnet-install.sh | bash -s -- --channel 10.0 --install-dir "$DOTNET_ROOT" >&2 || true
     has_dotnet || fail "The .NET 10 SDK is missing. Install it from https://dotnet.microsoft.com/download and try again."
 }
+
+# Builds a project or the solution, then the content. The build tool could make that too, but it would hide the progress bar.
+build() {
+    dotnet build "$1" --configuration Release --verbosity quiet -p:SkipContent=true &&
+        dotnet artifacts/bin/Jigsaw.Builder/release/Jigsaw.Builder.dll
+}
