@@ -18,7 +18,7 @@ public enum Look
     /// </summary>
     Relief,
 
-    /// <summary>For world sprites: the sprite's outline as a soft shadow that falls down the screen, however the object is turned.</summary>
+    /// <summary>For world sprites: the sprite's outline as a soft shadow that falls down the screen, however it is turned.</summary>
     Shadow,
 
     /// <summary>

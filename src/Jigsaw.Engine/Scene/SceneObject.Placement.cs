@@ -62,7 +62,7 @@ public sealed partial class SceneObject
     /// <summary>Whether the object has a rectangle and follows its anchors. Setting any of their values gives it one.</summary>
     public bool HasRect { get; private set; }
 
-    /// <summary>The lower left anchor, as a share of the parent's rectangle. Changing anchors or pivot keeps the anchored position.</summary>
+    /// <summary>The lower left anchor, as a share of the parent's rectangle. New anchors or pivots keep the anchored position.</summary>
     public Vector2 AnchorMin { get => anchorMin; set => EnsureRect().Place(ref anchorMin, value); }
 
     public Vector2 AnchorMax { get => anchorMax; set => EnsureRect().Place(ref anchorMax, value); }
