@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 
 namespace Jigsaw.Testing;
 
@@ -32,7 +31,7 @@ public sealed class HeadlessGame : SteppedGame
     public LogRecord Log { get; } = new();
 
     /// <summary>The wall clock. It advances with every frame; moving it further leaves game time alone.</summary>
-    public FakeTimeProvider Time => Device.Time;
+    public TestClock Time => Device.Time;
 
     public string DataPath => data.FullPath;
 

@@ -22,7 +22,10 @@ public sealed partial class Player
     public bool SeesText(string text) => LabelsSaying(text).Any();
 
     /// <summary>Whether a press could land on such an object right now.</summary>
-    public bool CanReach(string nameOrPath) => Visible(nameOrPath).Any(target => Aim(target) is not null);
+    public bool CanReach(string nameOrPath) => FindPointOn(nameOrPath) is not null;
+
+    /// <summary>Where a press would land on such an object right now, if anywhere.</summary>
+    public Vector2? FindPointOn(string nameOrPath) => Visible(nameOrPath).Select(Aim).FirstOrDefault(point => point is not null);
 
     public Player WaitFor(string nameOrPath) => Await($"\"{nameOrPath}\"", () => Sees(nameOrPath));
 

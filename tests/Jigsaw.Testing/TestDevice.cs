@@ -1,17 +1,16 @@
-using Microsoft.Extensions.Time.Testing;
-
 namespace Jigsaw.Testing;
 
 /// <summary>A machine whose clock, network and language a test controls. It outlasts restarts of the game.</summary>
 public sealed class TestDevice(HeadlessOptions options, string dataPath) : IDevice
 {
-    public Vector2 ScreenSize { get; } = options.Screen.Pixels();
+    /// <summary>Change it only between a quit and the restart.</summary>
+    public Vector2 ScreenSize { get; set; } = options.Screen.Pixels();
 
     public string DataPath { get; } = dataPath;
 
     public string ContentPath { get; } = options.ContentPath;
 
-    public FakeTimeProvider Time { get; } = new(options.StartTime);
+    public TestClock Time { get; } = new(options.StartTime);
 
     public string Locale { get; set; } = options.Locale;
 

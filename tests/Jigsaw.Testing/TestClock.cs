@@ -1,0 +1,14 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Jigsaw.Testing;
+
+/// <summary>Time that a test advances, with a date that can also be set wrong.</summary>
+public sealed class TestClock(DateTimeOffset start) : FakeTimeProvider(start)
+{
+    /// <summary>How far the date has been put forward or back. As on a real machine, timers and stopwatches don't notice.</summary>
+    public TimeSpan DateShift { get; set; }
+
+    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + DateShift;
+
+    public override long GetTimestamp() => base.GetUtcNow().UtcTicks;
+}
