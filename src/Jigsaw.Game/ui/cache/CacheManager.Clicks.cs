@@ -54,7 +54,8 @@ public sealed partial class CacheManager
     {
         if (cell.Name.Split(SPLIT) is [var packageID, var index])
             Operators.OpenGame(packageID, index.ParseToInt32());
-        else
+        // The daily banner has no name in a month without daily puzzles.
+        else if (cell.Name != "")
             Log.Error($"UI name error {cell.Name}");
     });
 
