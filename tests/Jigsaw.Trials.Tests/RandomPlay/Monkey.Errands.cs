@@ -23,7 +23,8 @@ sealed partial class Monkey
         typeof(GuideLayer),
     ];
 
-    static bool IsAtBoard => Session.Shows<BattleLayer>() && GameControl.GetInstance() is { IsBoardBuilt: true, Screen.IsInPlay: true };
+    static bool IsAtBoard =>
+        Session.ShownViews.Any(view => view is BattleLayer { IsInPlay: true }) && GameControl.GetInstance().IsBoardBuilt;
 
     BoardView Board => Player.Board;
 

@@ -78,7 +78,11 @@ sealed partial class Monkey(Session session)
         store.SetBoolForKey("IsNeedTutorial", false);
         store.SetBoolForKey("IsClaimTutorialBonus", true);
         store.SetIntForKey(UserFileKey.user_gold, session.Pick([0, 160, 400, 5000]));
-        WalkHome();
+        for (int popups = 0; popups < 2; popups++)
+        {
+            session.Wait(3);
+            WalkHome();
+        }
         SeasonStore.Stars = session.Random.Next(1300);
 
         for (int picture = 0; picture < 3; picture++)
