@@ -79,7 +79,7 @@ sealed partial class Monkey
 
     void WorkOnPuzzle()
     {
-        if (!IsOpenToTouch(Board.Centre))
+        if (!IsOpenToTouch(Screen.Size / 2))
         {
             if (!ClickFirstOf(WaysToTheBoard) && !TapPieceForGuide())
                 PressBack();
@@ -87,7 +87,7 @@ sealed partial class Monkey
         }
         else if (CustomParam.CameraScale > 1)
         {
-            Input.TurnWheel(Board.Centre, new(0, -20));
+            Input.TurnWheel(Screen.Size / 2, new(0, -20));
         }
         else if (PiecesInSight().Where(piece => IsOpenToTouch(Board.PointOf(piece))).ToArray() is [_, ..] pieces)
         {

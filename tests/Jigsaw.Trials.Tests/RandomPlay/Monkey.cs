@@ -26,7 +26,7 @@ sealed partial class Monkey(Session session)
             session.Step(ChoosePause());
             session.Check();
 
-            if (session.Chance(0.03))
+            if (session.Chance(0.005))
                 window.Draw();
             if (IsAtBoard && session.Chance(0.03))
                 SolvePuzzle(leave: session.Random.Next(3));
@@ -52,7 +52,7 @@ sealed partial class Monkey(Session session)
             (6, TurnWheel),
             (5, PressBack),
             (1.5, Leave),
-            (1, () => Resize(window)),
+            (0.6, () => Resize(window)),
             (0.8, ChangeDate),
             (0.6, Restart),
             (0.2, SwitchNetwork),

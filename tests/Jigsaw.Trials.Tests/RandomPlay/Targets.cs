@@ -49,5 +49,8 @@ sealed class Targets(Session session)
     }
 
     // Sorting by exponential draws is a weighted shuffle.
-    double Turn(string kind) => -Math.Log(1 - session.Random.NextDouble()) * (1 + timesChosen.GetValueOrDefault(kind));
+    double Turn(string kind) => -Math.Log(1 - session.Random.NextDouble()) * Reluctance(kind);
+
+    // Deleting the profile throws away all that makes the rest of the session interesting.
+    int Reluctance(string kind) => kind.EndsWith("/delete_btn") ? 30 : 1 + timesChosen.GetValueOrDefault(kind);
 }
