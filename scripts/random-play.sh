@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The trial of random input at full size: 400 seeds of 500 inputs. Usage: scripts/random-play.sh [processes [first-seed last-seed]]
+# The trial of random input at full size: 200 seeds of 1000 inputs. Usage: scripts/random-play.sh [processes [first-seed last-seed]]
 set -euo pipefail
 
 cd "$(dirname "${BASH_SOURCE[0]}")/.."
@@ -7,7 +7,7 @@ source scripts/setup.sh
 
 processes=${1:-3}
 first=${2:-1}
-last=${3:-400}
+last=${3:-200}
 project=tests/Jigsaw.Trials.Tests
 logs=artifacts/random-play
 

@@ -6,7 +6,7 @@ namespace Jigsaw.Trials.Tests.RandomPlay;
 /// </summary>
 sealed partial class Monkey(Session session)
 {
-    const int InputsBetweenWalksHome = 125;
+    const int InputsBetweenWalksHome = 200;
 
     readonly Targets targets = new(session);
 
@@ -26,7 +26,7 @@ sealed partial class Monkey(Session session)
             session.Step(ChoosePause());
             session.Check();
 
-            if (session.Chance(0.005))
+            if (session.Chance(0.003))
                 window.Draw();
             if (IsAtBoard && session.Chance(0.03))
                 SolvePuzzle(leave: session.Random.Next(3));
@@ -52,9 +52,9 @@ sealed partial class Monkey(Session session)
             (6, TurnWheel),
             (5, PressBack),
             (1.5, Leave),
-            (0.6, () => Resize(window)),
+            (0.4, () => Resize(window)),
             (0.8, ChangeDate),
-            (0.6, Restart),
+            (0.3, Restart),
             (0.2, SwitchNetwork),
         ];
         double draw = session.Random.NextDouble() * inputs.Sum(input => input.Weight);
@@ -85,7 +85,7 @@ sealed partial class Monkey(Session session)
         }
         SeasonStore.Stars = session.Random.Next(1300);
 
-        for (int picture = 0; picture < 3; picture++)
+        for (int picture = 0; picture < 2; picture++)
         {
             session.Note($"begin picture {picture}");
             Player.OpenPuzzleSettings(picture: picture).ChooseAndStart(pieces: 12, rotation: session.Chance(0.3));

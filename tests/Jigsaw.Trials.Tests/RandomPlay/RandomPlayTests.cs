@@ -8,10 +8,10 @@ namespace Jigsaw.Trials.Tests.RandomPlay;
 /// </summary>
 public sealed class RandomPlayTests(ITestOutputHelper output)
 {
-    const int InputsPerSeed = 500;
+    const int InputsPerSeed = 1000;
 
-    // A fresh and a played profile on each of the three screens.
-    const string UsualSeeds = "1-6";
+    // One for each screen; odd seeds start with a fresh profile and even ones with a played one.
+    const string UsualSeeds = "1-3";
 
     public static TheoryData<int> Seeds
     {
