@@ -26,6 +26,8 @@ sealed partial class Monkey
     static bool IsAtBoard =>
         Session.ShownViews.Any(view => view is BattleLayer { IsInPlay: true }) && GameControl.GetInstance().IsBoardBuilt;
 
+    static bool CoinsAreShownTruly => TweenUtility.GoldInfo?.Info == $"{EconomicSystem.Instance.GetGoldCount()}";
+
     BoardView Board => Player.Board;
 
     bool IsHome => Session.ShownViews.All(view => PartsOfHome.Contains(view.GetType())) && Session.Shows<HomeLayerView>()
@@ -36,7 +38,7 @@ sealed partial class Monkey
 
     int[] PiecesInSight() => [.. Board.ShownTrayPieces.Where(Board.IsInTray), .. Board.LoosePieces];
 
-    /// <summary>Fails unless buttons and Esc lead to a home screen with nothing in the way.</summary>
+    /// <summary>Fails unless buttons and Esc lead to a home screen with nothing in the way and the true balance.</summary>
     void WalkHome()
     {
         session.Note("walk home");
@@ -45,10 +47,12 @@ sealed partial class Monkey
             LetGo();
             session.Wait(0.5);
             session.Check();
-            if (IsHome)
+            if (IsHome && CoinsAreShownTruly)
                 return;
-            Assert.True(tries < Patience, "Home cannot be reached.");
+            Assert.True(tries < Patience, IsHome ? "The coin counter shows a wrong balance." : "Home cannot be reached.");
 
+            if (IsHome)
+                continue;
             if (ClickFirstOf(WaysHome))
                 continue;
             if (tries % 2 == 0)

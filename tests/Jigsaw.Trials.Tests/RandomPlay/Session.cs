@@ -13,7 +13,7 @@ sealed class Session : IDisposable
 
     readonly int seed;
     readonly Queue<string> trail = new();
-    int frame;
+    int frame, checkedLines;
 
     public Session(int seed)
     {
@@ -92,6 +92,11 @@ sealed class Session : IDisposable
     {
         if (Game.Log.UnexpectedErrors is [var error, ..])
             Assert.Fail($"Logged: {error.Text}\n{error.StackTrace}");
+
+        // The game catches some exceptions and only mentions them.
+        IReadOnlyList<LogEntry> log = Game.Log.Entries;
+        for (; checkedLines < log.Count; checkedLines++)
+            Assert.False(log[checkedLines].Text.Contains("Exception: "), $"Caught: {log[checkedLines].Text}");
 
         UserFileData store = UserFileData.GetInstance();
         Assert.True(store.GetIntForKey(UserFileKey.user_gold) >= 0, "The coins are negative.");
