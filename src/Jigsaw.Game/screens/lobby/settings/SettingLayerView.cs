@@ -18,7 +18,8 @@ public sealed class SettingLayerView(UIOpenViewParamsBase? param) : OperatedView
     protected override void LoadSuccess()
     {
         Ctrl.UIOperator = new(this);
-        webViewTools = ViewRoot.GetOrAdd<WebViewTools>();
+        // The privacy page can outlast this screen, and its buttons must still be answered.
+        webViewTools = Manager.GetUIViewRoot().GetOrAdd<WebViewTools>();
     }
 
     [BundledAsset(GameDef.ASSET_PATH_ROOT_LAYER_1, ViewName)]
