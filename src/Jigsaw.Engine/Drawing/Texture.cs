@@ -13,6 +13,9 @@ public sealed class Texture : Asset
 
     Texture(int width, int height, bool isMask) => (Width, Height, IsMask) = (width, height, isMask);
 
+    /// <summary>A host that seldom draws can turn this off: most of what it decoded in the background would never be shown.</summary>
+    public static bool DecodesAhead { get; set; } = true;
+
     public int Width { get; }
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
@@ -55,7 +58,7 @@ public sealed class Texture : Asset
     public void Decode() => Pixels();
 
     /// <summary>Decodes on another thread, so that the first frame that shows the texture need not.</summary>
-    public Task DecodeInBackground() => IsDecoded ? Task.CompletedTask : decoding ??= Task.Run(Decode);
+    public Task DecodeInBackground() => IsDecoded || !DecodesAhead ? Task.CompletedTask : decoding ??= Task.Run(Decode);
 
     /// <summary>The colour at a pixel counted from the lower left; clear once the texture is destroyed.</summary>
     public Color GetPixel(int x, int y)

@@ -26,7 +26,7 @@ sealed partial class Monkey(Session session)
             session.Step(ChoosePause());
             session.Check();
 
-            if (session.Chance(0.003))
+            if (session.Chance(0.002))
                 window.Draw();
             if (IsAtBoard && session.Chance(0.03))
                 SolvePuzzle(leave: session.Random.Next(3));
@@ -52,7 +52,7 @@ sealed partial class Monkey(Session session)
             (6, TurnWheel),
             (5, PressBack),
             (1.5, Leave),
-            (0.4, () => Resize(window)),
+            (0.3, () => Resize(window)),
             (0.8, ChangeDate),
             (0.3, Restart),
             (0.2, SwitchNetwork),

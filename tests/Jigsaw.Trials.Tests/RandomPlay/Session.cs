@@ -19,6 +19,7 @@ sealed class Session : IDisposable
     {
         this.seed = seed;
         Random = new Random(seed);
+        Texture.DecodesAhead = Chance(0.1);
         ScreenShape[] shapes = Enum.GetValues<ScreenShape>();
         Player = new Player(new HeadlessOptions
         {
@@ -124,5 +125,9 @@ sealed class Session : IDisposable
             """;
     }
 
-    public void Dispose() => Player.Dispose();
+    public void Dispose()
+    {
+        Texture.DecodesAhead = true;
+        Player.Dispose();
+    }
 }

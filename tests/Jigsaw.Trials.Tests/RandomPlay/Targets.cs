@@ -33,7 +33,9 @@ sealed class Targets(Session session)
             .. Stage.Current.Roots.SelectMany(root => root.SelfAndDescendants())
                 .Where(each => each.ActiveInScene && suits(each) && each.WorldRect.Overlaps(Camera.View)),
         ];
-        session.Random.Shuffle(candidates);
+        // The first cells of a list get more than their share, so that a picture is also met again.
+        if (session.Chance(0.5))
+            session.Random.Shuffle(candidates);
         foreach (IGrouping<string, SceneObject> kind in candidates.GroupBy(KindOf).OrderBy(kind => Turn(kind.Key)))
         {
             foreach (SceneObject candidate in kind)
@@ -52,5 +54,6 @@ sealed class Targets(Session session)
     double Turn(string kind) => -Math.Log(1 - session.Random.NextDouble()) * Reluctance(kind);
 
     // Deleting the profile throws away all that makes the rest of the session interesting.
-    int Reluctance(string kind) => kind.EndsWith("/delete_btn") ? 30 : 1 + timesChosen.GetValueOrDefault(kind);
+    int Reluctance(string kind) =>
+        kind.StartsWith("PrivacyPage") && kind.EndsWith("delete_btn") ? 30 : 1 + timesChosen.GetValueOrDefault(kind);
 }
