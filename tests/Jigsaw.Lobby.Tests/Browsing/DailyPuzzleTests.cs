@@ -30,6 +30,16 @@ public class DailyPuzzleTests : BrowsingTest
     }
 
     [Fact]
+    public void After_the_last_month_of_the_calendar_the_banner_opens_nothing_and_logs_no_error()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet with { StartTime = Player.OrdinaryDay.AddYears(12) });
+
+        player.Click(Daily.DailyPuzzle.UITransform).Wait(1);
+
+        Assert.Null(ChosenPicture);
+    }
+
+    [Fact]
     public void An_earlier_month_opens_at_its_last_day_and_any_of_its_days_can_be_played()
     {
         using Player player = AtTheDailyPuzzles(Tablet);

@@ -21,6 +21,18 @@ public class PrivacyTests : HomeTest
     }
 
     [Fact]
+    public void The_privacy_page_still_deletes_when_the_settings_closed_as_it_opened()
+    {
+        using var player = Player.PastTheTutorial(Tablet).Click("setting");
+        Vector2 button = player.PointOn("privacy");
+
+        player.Press(button).Game.Input.PressBack();
+        player.Release().WaitUntilGone("SettingLayer").Click("delete_btn").Click("confirm_btn").Wait(1.5);
+
+        Assert.NotNull(player.Game.Stage.ExitRequest);
+    }
+
+    [Fact]
     public void After_deleting_the_data_the_next_start_is_a_newcomers()
     {
         using var player = Player.PastTheTutorial(InAConsentRegion);
