@@ -94,10 +94,13 @@ sealed class Session : IDisposable
         if (Game.Log.UnexpectedErrors is [var error, ..])
             Assert.Fail($"Logged: {error.Text}\n{error.StackTrace}");
 
-        // The game catches some exceptions and only mentions them.
-        IReadOnlyList<LogEntry> log = Game.Log.Entries;
-        for (; checkedLines < log.Count; checkedLines++)
-            Assert.False(log[checkedLines].Text.Contains("Exception: "), $"Caught: {log[checkedLines].Text}");
+        // The game catches some exceptions and stops a balance at zero, and then only mentions it.
+        foreach (LogEntry line in Game.Log.Entries.Skip(checkedLines))
+        {
+            checkedLines++;
+            if (line.Text.Contains("Exception: ") || line.Text.Contains("overdrawn"))
+                Assert.Fail($"Mentioned: {line.Text}");
+        }
 
         UserFileData store = UserFileData.GetInstance();
         Assert.True(store.GetIntForKey(UserFileKey.user_gold) >= 0, "The coins are negative.");

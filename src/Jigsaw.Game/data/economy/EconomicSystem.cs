@@ -72,7 +72,10 @@ public sealed partial class EconomicSystem : SingleInstanceMode<EconomicSystem>
 
     static int AddToBalance(string key, long change)
     {
-        int balance = (int)Math.Clamp(Store.GetIntForKey(key) + change, 0, int.MaxValue);
+        long sum = Store.GetIntForKey(key) + change;
+        if (sum < 0)
+            Log.Warning($"The balance \"{key}\" was overdrawn by {-sum}.");
+        int balance = (int)Math.Clamp(sum, 0, int.MaxValue);
         Store.SetIntForKey(key, balance);
         return balance;
     }
