@@ -14,11 +14,13 @@ public sealed class Font : Asset
 
     const float MeasuringSize = 1000;
 
-    static readonly string[] Families = ["Inter", "Segoe UI", "Helvetica Neue", "Noto Sans", "DejaVu Sans", "Noto Sans CJK SC"];
+    static readonly string[] Families = ["Inter", "Segoe UI", "Helvetica Neue", "Noto Sans", "DejaVu Sans"];
+    static readonly string[] ChineseFamilies = ["Noto Sans CJK SC"];
+    static readonly string[] JapaneseFamilies = ["Noto Sans CJK JP", "Hiragino Sans", "Yu Gothic UI"];
 
     // Typefaces are slow to find and never change, so they outlast both fonts and runs.
-    static readonly ConcurrentDictionary<int, SKTypeface[]> TypefacesByWeight = new();
-    static readonly ConcurrentDictionary<(int Weight, int Character), Glyph> Glyphs = new();
+    static readonly ConcurrentDictionary<(int Weight, bool Japanese), SKTypeface[]> Typefaces = new();
+    static readonly ConcurrentDictionary<(int Weight, bool Japanese, int Character), Glyph> Glyphs = new();
 
     /// <param name="weight">From 100, thin, over 400, regular, to 900, black.</param>
     public Font(int weight = 600) => Weight = weight;
@@ -30,7 +32,13 @@ public sealed class Font : Asset
 
     public static Font Bold { get; } = new(800) { Name = "Bold" };
 
+    /// <summary>Chinese and Japanese share characters but shape many of them differently.</summary>
+    public static bool UsesJapaneseForms { get; set; }
+
     public int Weight { get; }
+
+    /// <summary>Whether any font of the system has the character; if not, it shows as an empty box.</summary>
+    public bool CanDraw(int character) => GlyphOf(character).Id != 0;
 
     /// <summary>How far a character moves the pen, rounded up, so that a line is never wider than the sum for its characters.</summary>
     public int Advance(int character, float size) => (int)MathF.Ceiling(GlyphOf(character).Advance * size);
@@ -41,19 +49,20 @@ public sealed class Font : Asset
     /// <summary>The sum of the advances of a line without tags.</summary>
     public int Advance(string line, float size) => line.EnumerateRunes().Sum(character => Advance(character.Value, size));
 
-    internal Glyph GlyphOf(int character) => Glyphs.GetOrAdd((Weight, character), static key => Measure(key.Weight, key.Character));
+    internal Glyph GlyphOf(int character) =>
+        Glyphs.GetOrAdd((Weight, UsesJapaneseForms, character), static key => Measure(key.Weight, key.Japanese, key.Character));
 
     /// <summary>Unhinted, so that text has the same proportions at every size and can be scaled smoothly.</summary>
     internal static SKFont Sized(SKTypeface typeface, float size) =>
         new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 
-    static Glyph Measure(int weight, int character)
+    static Glyph Measure(int weight, bool japanese, int character)
     {
-        SKTypeface[] preferred = TypefacesByWeight.GetOrAdd(weight, FindTypefaces);
+        SKTypeface[] preferred = Typefaces.GetOrAdd((weight, japanese), FindTypefaces);
         bool isControl = character < ' ';
         using var style = StyleOf(weight);
         SKTypeface typeface = preferred.FirstOrDefault(each => isControl || Has(each, character))
-            ?? SKFontManager.Default.MatchCharacter(null, style, null, character) ?? SKTypeface.Default;
+            ?? SKFontManager.Default.MatchCharacter(null, style, japanese ? ["ja"] : null, character) ?? SKTypeface.Default;
 
         using SKFont font = Sized(typeface, MeasuringSize);
         ushort id = font.GetGlyph(isControl ? ' ' : character);
@@ -69,10 +78,11 @@ public sealed class Font : Asset
         return font.ContainsGlyph(character);
     }
 
-    static SKTypeface[] FindTypefaces(int weight)
+    static SKTypeface[] FindTypefaces((int Weight, bool Japanese) wanted)
     {
-        using var style = StyleOf(weight);
-        return [.. Families.Select(family => SKFontManager.Default.MatchFamily(family, style)).OfType<SKTypeface>()];
+        using var style = StyleOf(wanted.Weight);
+        string[] families = [.. Families, .. wanted.Japanese ? JapaneseFamilies : ChineseFamilies];
+        return [.. families.Select(family => SKFontManager.Default.MatchFamily(family, style)).OfType<SKTypeface>()];
     }
 
     static SKFontStyle StyleOf(int weight) => new(weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);

@@ -14,7 +14,7 @@ public class Label : Graphic
     TextLayout? layout;
 
     [NotCopied]
-    (string Text, TextStyle Style, Rect Area, float? Smallest) layoutInputs;
+    (string Text, TextStyle Style, Rect Area, float? Smallest, bool Japanese) layoutInputs;
 
     [AllowNull]
     public virtual string Text { get; set => Change(ref field, value ?? ""); } = "";
@@ -56,7 +56,7 @@ public class Label : Graphic
     {
         get
         {
-            (string, TextStyle, Rect, float?) inputs = (Text, Style, Object.Rect, ShrinksToFit ? MinFontSize : null);
+            var inputs = (Text, Style, Object.Rect, ShrinksToFit ? MinFontSize : (float?)null, Font.UsesJapaneseForms);
             if (layout is not null && inputs == layoutInputs)
                 return layout;
             layout?.ReleaseRuns();

@@ -25,6 +25,7 @@ public sealed class LocalizationHelper : MonoSingleton<LocalizationHelper>
     {
         const string Bundle = GameDef.ASSET_PATH_ROOT_CSV;
         GameLauguage language = lType is > GameLauguage.Null and < GameLauguage.END ? lType : GameLauguage.EN;
+        Font.UsesJapaneseForms = language == GameLauguage.JP;
         _LocalizationConfig = CSVDataHelper.GetInstance().LoadFromAssetBundle(Bundle, Bundle, $"LauguageConfig_{language}");
     }
 
