@@ -13,7 +13,7 @@ public sealed partial class Player
     /// <summary>The texts on the screen, in the order of the tree, even those that are clipped or covered.</summary>
     public IReadOnlyList<string> VisibleTexts => [.. VisibleLabels.Select(label => label.Text)];
 
-    IEnumerable<Label> VisibleLabels => game.Stage.FindAll<Label>()
+    public IEnumerable<Label> VisibleLabels => game.Stage.FindAll<Label>()
         .Where(label => label is { IsRunning: true, Text.Length: > 0, Alpha: > 0 } && IsVisible(label.Object));
 
     /// <summary>Whether an object of that name, or whose path ends so, is active, on the screen and not faded out.</summary>
