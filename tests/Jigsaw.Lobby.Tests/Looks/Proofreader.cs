@@ -20,9 +20,13 @@ static partial class Proofreader
         IEnumerable<string> blanks = player.Game.Stage.FindAll<KeyedText>()
             .Where(keyed => keyed.IsRunning && keyed.Object.Require<Label>().Text == "")
             .Select(keyed => $"{keyed.Object.FullPath} has no text");
+
+        // The packages' names are asked for before their table has arrived, at the very first start.
+        IEnumerable<string> unknownKeys = player.Game.Log.Entries.Select(entry => entry.Text)
+            .Where(text => text.Contains("Text Config Error") && !text.Contains(TextUtility.PACKAGE_NAME));
         return labels
             .SelectMany(label => FaultsOf(label, labels).Select(fault => $"{Quote(label)} in {label.Object.FullPath} {fault}"))
-            .Concat(blanks);
+            .Concat(blanks).Concat(unknownKeys);
     }
 
     static IEnumerable<string> FaultsOf(Label label, Label[] all)

@@ -3,7 +3,8 @@ namespace Jigsaw.Lobby.Tests.Looks;
 /// <summary>One walk through some screens, which proofreads each stop and may take its picture.</summary>
 sealed class Tour(string walk, ScreenShape screen, string locale) : IDisposable
 {
-    readonly List<string> faults = [];
+    // Each fault with the stop where it first showed.
+    readonly Dictionary<string, string> faults = [];
     int stops;
 
     /// <summary>When this variable names a folder, the tour takes in every language and leaves its screenshots there.</summary>
@@ -25,7 +26,8 @@ sealed class Tour(string walk, ScreenShape screen, string locale) : IDisposable
     {
         Player.Wait(after);
         stops++;
-        faults.AddRange(Proofreader.FaultsOf(Player).Select(fault => $"{name}: {fault}"));
+        foreach (string fault in Proofreader.FaultsOf(Player))
+            faults.TryAdd(fault, name);
         if (PictureFolder is { } folder)
             Player.SaveScreenshot(Path.Combine(folder, $"{screen}-{locale}", $"{walk}-{stops:00}-{name}.png"));
         return Player;
@@ -34,10 +36,6 @@ sealed class Tour(string walk, ScreenShape screen, string locale) : IDisposable
     public void Dispose()
     {
         using Player player = Player;
-
-        // The packages' names are asked for before their table has arrived, at the very first start.
-        faults.AddRange(player.Game.Log.Entries.Select(entry => entry.Text)
-            .Where(text => text.Contains("Text Config Error") && !text.Contains(TextUtility.PACKAGE_NAME)));
-        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Select(fault => $"{fault.Value}: {fault.Key}")));
     }
 }

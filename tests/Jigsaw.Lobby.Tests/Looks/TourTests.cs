@@ -39,7 +39,7 @@ public sealed class TourTests
         tour.Stop("tutorial").PlaceTutorialPiece(1);
         tour.Stop("zoom-in").Wheel(Screen.Size / 2, 1);
         tour.Stop("zoom-out").Wheel(Screen.Size / 2, -1).Wait(1).PlaceTutorialPiece(2).PointOn("Claim");
-        tour.Stop("tutorial-reward").Restart().WaitForText(Text("z_Claim"));
+        tour.Stop("tutorial-reward").Restart().WaitFor("Popup");
         tour.Stop("welcome-gift").ClickText(Text("z_Claim")).WaitFor("GDPRLayer");
         tour.Stop("consent").Click("accept_btn").WaitFor("TipBox");
         tour.Stop("pack-guide", after: 3).Click("TipBox").ReachHome();
@@ -86,12 +86,12 @@ public sealed class TourTests
     {
         using var tour = new Tour("packs", screen, locale);
         tour.FromHome().Click("Button_down/gallery");
-        tour.Stop("gallery").Click("Gallery/Viewport/Content/15");
+        tour.Stop("gallery").OpenPackage(15);
         tour.Stop("preview-priced").Click("PurchaseButton");
         tour.Stop("unlock").ClickText(Text("z_YES"));
         tour.Stop("unlocked").ClickText(Text("z_OK")).WaitUntilGone("Bottom Bar").Click("BackButton");
-        tour.Player.Click("Gallery/Viewport/Content/12").Click("PurchaseButton");
-        tour.Stop("too-few-coins").Back().Wait(1).Click("BackButton").Click("Gallery/Viewport/Content/14");
+        tour.Player.OpenPackage(12).Click("PurchaseButton");
+        tour.Stop("too-few-coins").Back().Wait(1).Click("BackButton").OpenPackage(14);
 
         // A file in the place of the package's folder.
         string obstacle = Path.Combine(tour.Player.Game.DataPath, ContentPaths.BigImage, "14");
@@ -123,17 +123,15 @@ public sealed class TourTests
         tour.Stop("spread-guide").Click("continueBtn").Wait(3).Click("putInAllBtn").Wait(1).SolvePart(leave: 6);
         tour.Stop("board").Click("battleSettingBtn");
         tour.Stop("pause").Click("restartBtn");
-        tour.Stop("restart").Click("QuestionRoot/cancelBtn").Click("PauseRoot/closeBtn").Solve().WaitFor("ResultPicture");
+        tour.Stop("restart").Click("QuestionRoot/cancelBtn").Click("PauseRoot/closeBtn").Solve().WaitForText(Text("z_Submit"));
+        tour.Stop("rating").Click("PopupData/2").ClickText(Text("z_Submit"));
+        tour.Stop("poor-rating", after: 2).WaitForCompletion();
         tour.Stop("completion", after: 3).ClaimReward().WaitFor("MilestoneText");
         tour.Stop("gift-guide").Click("showmilestoneBtn");
         tour.Stop("season", after: 3).Click("Mile_down/close_btn");
         tour.Stop("next-puzzle").LeaveCompletion();
         tour.Stop("preview").Click("1.0/PreviewButton");
-        tour.Stop("viewer").Back().Wait(1);
-
-        RatingSystem.Instance.AutoOpen(() => { });
-        tour.Stop("rating").Click("PopupData/2").ClickText(Text("z_Submit"));
-        tour.Stop("poor-rating", after: 2);
+        tour.Stop("viewer");
     }
 
     [Theory, MemberData(nameof(Editions))]
@@ -173,6 +171,7 @@ public sealed class TourTests
         tour.Stop("leftovers").Answer(GameDef.MilestoneOverLayer).LeaveFor(SeasonPlayer.Month).NextSeasonPopup();
         tour.Stop("new-season").Back();
 
+        Store.SetBoolForKey(UserFileKey.mine_del_compensate, true);
         PopupSystemManager.GetInstance().RegisterPopup(StartPopup.Compensate);
         PopupSystemManager.GetInstance().RegisterPopup(StartPopup.Notice);
         tour.Stop("compensation", after: 2).Click("claim_btn").WaitFor("btn_next");
