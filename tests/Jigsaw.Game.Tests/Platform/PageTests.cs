@@ -22,7 +22,7 @@ public sealed class PageTests
         using Player player = ReadyForCards();
         (Action Ask, string Words)[] requests =
         [
-            (() => PlatformBridge.Purchase("1"), "Purchases aren't available"),
+            (() => PlatformBridge.Purchase("1"), "Purchases aren’t available"),
             (Sdk.MyRateApp, "no store page"),
             (Sdk.GotoFacebook, "no social page"),
             (Sdk.MyEmail, "no e-mail address"),

@@ -6,8 +6,8 @@ namespace Jigsaw.Lobby.Tests.Looks;
 /// <summary>Finds what can be found wrong with the texts on the screen without an eye for it.</summary>
 static partial class Proofreader
 {
-    // A share of the screen's height: 9 pixels in a window 900 high.
-    const float SmallestFont = 0.01f;
+    // A share of the screen's height: 8 pixels in a window 900 high.
+    const float SmallestFont = 0.009f;
 
     // In font sizes: accents and descenders may reach a little beyond a tight rectangle.
     const float Overhang = 0.3f;

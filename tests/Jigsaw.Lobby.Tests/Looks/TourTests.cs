@@ -39,7 +39,7 @@ public sealed class TourTests
         tour.Stop("tutorial").PlaceTutorialPiece(1);
         tour.Stop("zoom-in").Wheel(Screen.Size / 2, 1);
         tour.Stop("zoom-out").Wheel(Screen.Size / 2, -1).Wait(1).PlaceTutorialPiece(2).PointOn("Claim");
-        tour.Stop("tutorial-reward").Restart().WaitFor("Popup");
+        tour.Stop("tutorial-reward").Restart().WaitForLobby();
         tour.Stop("welcome-gift").ClickText(Text("z_Claim")).WaitFor("GDPRLayer");
         tour.Stop("consent").Click("accept_btn").WaitFor("TipBox");
         tour.Stop("pack-guide", after: 3).Click("TipBox").ReachHome();
@@ -114,8 +114,8 @@ public sealed class TourTests
     {
         using var tour = new Tour("play", screen, locale);
         tour.FromHome().Reaches(45).OpenPackage(1).Click("1.0").ChooseCount(432);
-        tour.Stop("settings").ChooseCount(12).Click("backgroundSetTog");
-        tour.Stop("backgrounds").ChooseRotation(true);
+        tour.Stop("settings").ChooseCount(12).Click("shapSetTog");
+        tour.Stop("shapes").ChooseRotation(true);
         BoardView board = tour.Stop("rotation").PressStart().Board;
         tour.Player.DragPiece(board.ShownTrayPieces.First(piece => board.TurnsOf(piece) != 0), board.Centre).WaitFor("Hand");
         tour.Stop("rotation-guide").ClickAt(board.Centre).Wait(1).Click("edgeBtn");
@@ -143,12 +143,13 @@ public sealed class TourTests
         tour.Stop("none-finished").WithPuzzlesInProgress(5);
         UserDataManager.GetInstance().SetPuzzleData(new("2_3", "2", 3, 2, 0, 1, 2, 1));
         tour.Player.Restart().ReachHome();
-        tour.Stop("recent").OpenMyPuzzles();
-        tour.Stop("begun").ClickCell(MyPuzzlesPlayer.InProgress, 0);
-        tour.Stop("continue").Back().Click("show_del_btn").ClickCell(MyPuzzlesPlayer.InProgress, 1);
+        tour.Stop("recent").OpenPackage(1).Click("1.0");
+        tour.Stop("continue").Back().Wait(1).Click("BackButton").OpenMyPuzzles();
+        tour.Stop("begun").Click("show_del_btn").ClickCell(MyPuzzlesPlayer.InProgress, 1);
         tour.Stop("selecting").Click("delete_btn_all/delete_btn");
         tour.Stop("delete").Click("pop/delete_btn").Wait(1).Click("right_btn");
-        tour.Stop("finished");
+        tour.Stop("finished").ClickCell(MyPuzzlesPlayer.Finished, 0);
+        tour.Stop("finished-picture");
     }
 
     [Theory, MemberData(nameof(Editions))]
@@ -165,7 +166,8 @@ public sealed class TourTests
         tour.Stop("gift").Click("break_btn");
         tour.Stop("gift-open", after: 3).Click("bag_claim").Wait(3).ClickStep(PackageStep);
         tour.Stop("package", after: 2).Click("atlas_claim").Wait(3).ClickStep(LaterPackageStep);
-        tour.Stop("package-preview").Back().Reaches(SeasonPlayer.LastStep + 80).Wait(1).Wheel(SeasonPlayer.SeasonList, 100);
+        tour.Stop("package-preview").Back().Click("Button_down/home").Reaches(SeasonPlayer.LastStep + 80).OpenSeason();
+        tour.Player.Wheel(SeasonPlayer.SeasonList, 100);
         tour.Stop("bank", after: 2).Restart(after: SeasonPlayer.Month).NextSeasonPopup();
         tour.Stop("bank-paid").Answer(GameDef.BounsBankPopLayer).NextSeasonPopup();
         tour.Stop("leftovers").Answer(GameDef.MilestoneOverLayer).LeaveFor(SeasonPlayer.Month).NextSeasonPopup();

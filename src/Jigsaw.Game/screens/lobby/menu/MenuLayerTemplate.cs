@@ -45,7 +45,7 @@ static class MenuLayerTemplate
         SceneObject count = Badge("number_bg", width: 76).Anchored(Anchor.Center, 76, 112).Scaled(0.8f).Inactive();
         count["Text"].Name = "number_text";
         tab["milestone_text"].At(0, 84).Containing(count);
-        return tab.Containing(OverFoot(Node("countdown", Text("milestone_time", 30).Tinted(Palette.Gold)), 38));
+        return tab.Containing(OverFoot(Node("countdown", Text("milestone_time", 34).Tinted(Palette.Gold)), 38));
     }
 
     static SceneObject Text(string name, float fontSize) =>
