@@ -6,6 +6,8 @@ public sealed partial class TextLayout
     /// <summary>Rounding must not break a line in a rectangle that was made exactly as wide as it.</summary>
     const float Slack = 0.05f;
 
+    const int LongestScrap = 3;
+
     readonly List<StyledCharacter> characters;
     readonly List<PlacedGlyph> glyphs = [];
     readonly List<float> baselines = [];
@@ -63,7 +65,7 @@ public sealed partial class TextLayout
             if (characters[i].Code == '\n')
                 return i + 1;
             if (i > start && LineBreaks.IsAllowedBetween(characters[i - 1], characters[i]))
-                lastChance = i;
+                lastChance = lastChance > start && IsScrap(i) ? lastChance : i;
             width += characters[i].Advance;
             if (width <= widest || i == start || characters[i].IsSpace)
                 continue;
@@ -71,6 +73,15 @@ public sealed partial class TextLayout
             return lastChance > start ? lastChance : i;
         }
         return characters.Count;
+    }
+
+    /// <summary>Whether the rest of the paragraph is too short to stand on a line of its own.</summary>
+    bool IsScrap(int from)
+    {
+        int end = from;
+        while (end < characters.Count && end - from <= LongestScrap && characters[end].Code != '\n')
+            end++;
+        return end - from <= LongestScrap;
     }
 
     Line Measure(int start, int end)
