@@ -36,12 +36,15 @@ public sealed class TourTests
         using var tour = new Tour("first", screen, locale);
         tour.AsNewcomer(new() { ConsentRegion = true }).WaitFor(GameDef.GameLoadingLayer);
         tour.Stop("loading").WaitForLobby();
-        tour.Stop("tutorial").PlaceTutorialPiece(1);
+        tour.Stop("tutorial", after: 3).PlaceTutorialPiece(1);
         tour.Stop("zoom-in").Wheel(Screen.Size / 2, 1);
         tour.Stop("zoom-out").Wheel(Screen.Size / 2, -1).Wait(1).PlaceTutorialPiece(2).PointOn("Claim");
         tour.Stop("tutorial-reward").Restart().WaitForLobby();
         tour.Stop("welcome-gift").ClickText(Text("z_Claim")).WaitFor("GDPRLayer");
-        tour.Stop("consent").Click("accept_btn").WaitFor("TipBox");
+        Label consent = tour.Stop("consent").VisibleLabels.Single(label => label.Text.Contains("Service"));
+        Rect link = consent.Layout.BoxesOf(consent.Text.IndexOf("Service", StringComparison.Ordinal), length: 1)[0];
+        tour.Player.ClickAt(consent.Object.LocalToScreen(link.Center)).WaitFor("TermsPage");
+        tour.Stop("terms").Back().Click("accept_btn").WaitFor("TipBox");
         tour.Stop("pack-guide", after: 3).Click("TipBox").ReachHome();
         ATTController.GetInstance().isOpenAtt = true;
         tour.Stop("tracking", after: 2).Click("agree").Wait(1);
@@ -90,8 +93,9 @@ public sealed class TourTests
         tour.Stop("preview-priced").Click("PurchaseButton");
         tour.Stop("unlock").ClickText(Text("z_YES"));
         tour.Stop("unlocked").ClickText(Text("z_OK")).WaitUntilGone("Bottom Bar").Click("BackButton");
-        tour.Player.OpenPackage(12).Click("PurchaseButton");
-        tour.Stop("too-few-coins").Back().Wait(1).Click("BackButton").OpenPackage(14);
+        FromTheTop(tour.Player).OpenPackage(12).Click("PurchaseButton");
+        tour.Stop("too-few-coins").Back().Wait(1).Click("BackButton");
+        FromTheTop(tour.Player).OpenPackage(14);
 
         // A file in the place of the package's folder.
         string obstacle = Path.Combine(tour.Player.Game.DataPath, ContentPaths.BigImage, "14");
@@ -107,6 +111,9 @@ public sealed class TourTests
         Screens.OpenView<LoadBigImageLayer>(new LoadBigImageLayerParam("14", 0, 12, ImageGameType.Recent, StartPosition.unfinished));
         tour.Stop("picture-loading", after: 0).WaitFor(nameof(LoadFailedLayer));
         tour.Stop("picture-failed");
+
+        // The gallery is in the order of the names, which differs with the language.
+        static Player FromTheTop(Player player) => player.Wheel("Gallery/Viewport", 50).Wait(1);
     }
 
     [Theory, MemberData(nameof(Editions))]
@@ -148,7 +155,7 @@ public sealed class TourTests
         tour.Stop("begun").Click("show_del_btn").ClickCell(MyPuzzlesPlayer.InProgress, 1);
         tour.Stop("selecting").Click("delete_btn_all/delete_btn");
         tour.Stop("delete").Click("pop/delete_btn").Wait(1).Click("right_btn");
-        tour.Stop("finished").ClickCell(MyPuzzlesPlayer.Finished, 0);
+        tour.Stop("finished").Click("puzzle_show");
         tour.Stop("finished-picture");
     }
 
@@ -177,6 +184,7 @@ public sealed class TourTests
         PopupSystemManager.GetInstance().RegisterPopup(StartPopup.Compensate);
         PopupSystemManager.GetInstance().RegisterPopup(StartPopup.Notice);
         tour.Stop("compensation", after: 2).Click("claim_btn").WaitFor("btn_next");
-        tour.Stop("notifications");
+        tour.Stop("notifications", after: 4).Restart(after: 200 * SeasonPlayer.Month).ReachHome().OpenSeason();
+        tour.Stop("no-more-seasons");
     }
 }
