@@ -79,6 +79,12 @@ public static partial class TemplateKit
                 .With<Image>(image => (image.Mode, image.FillAmount) = (ImageMode.Filled, 0)),
             Lettering(size.Height * 0.6f, key: null).Stretch());
 
+    /// <summary>A glowing picture over a few words, "empty_text", for a place where there is little or nothing to list.</summary>
+    public static SceneObject EmptyNote(string name, string picture) => Node(name,
+        Glow("glow", 900, Palette.Decline.WithAlpha(0.35f)).At(0, 260),
+        Image("picture", picture, 340).At(0, 260),
+        Label("empty_text", (1400, 220), 68).Tinted(Palette.SecondaryText).At(0, -110));
+
     /// <summary>The player's coins: "CoinImage" on the left end of a plate, and the label "CoinText".</summary>
     public static SceneObject CoinDisplay(string name, float width = 360) => Counter(name, "coin", "CoinImage", "CoinText", width);
 

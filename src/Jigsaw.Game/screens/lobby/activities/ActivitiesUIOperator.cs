@@ -1,9 +1,15 @@
+using static Jigsaw.Game.UI.Kit.TemplateKit;
+
 namespace Jigsaw.Game.Screens.Lobby;
 
 /// <summary>A column with one banner for each activity.</summary>
 public sealed class ActivitiesUIOperator(ActivitiesLayerView view)
     : ScrollerUIOperator<ActivitiesLayerView, ActivitiesLayerCtrl>(view)
 {
+    const float PhoneNoteScale = 0.66f;
+
+    SceneObject note = null!;
+
     /// <summary>From top to bottom.</summary>
     public List<ActivityUI> ShownContent { get; } = [];
 
@@ -20,6 +26,7 @@ public sealed class ActivitiesUIOperator(ActivitiesLayerView view)
             end = ShownContent[^1].EndPos;
         }
         ShownContentNode.SizeDelta = new(ScrollerUI.Size.X, end);
+        note.At(0, -end / 2).Active = ShownContent is [{ Data.ID: ActivityUI.DailyPuzzleID }];
     }
 
     public override void SetShownContent() { }
@@ -43,6 +50,11 @@ public sealed class ActivitiesUIOperator(ActivitiesLayerView view)
         Vector2 corner = new((layout.ScreenWidth - size.X) / 2, PackageGrid.MenuRoom);
         LayoutUtility.UIElementLayout(new(Anchor.BottomLeft, Anchor.BottomLeft, corner, size, "ActivitiesSrcoller"), ScrollerUI);
         ShownContentNode.Anchored(Anchor.TopLeft);
+
+        // The daily puzzle's banner alone would leave most of the screen bare.
+        note = EmptyNote("Note", "dailycheck").Scaled(layout.IsPad ? 1 : PhoneNoteScale);
+        ScrollerUI.Containing(note);
+        LayoutUtility.SetTextByID(note["empty_text"].Require<Label>(), "activitiesNote");
     }
 
     void DisposeRows()

@@ -40,10 +40,7 @@ static class MineLayerTemplate
     {
         SceneObject list = ScrollList(name, default).Across(Anchor.Top, ListHeight, y: -ListTop).Containing(
             Block("top_line", Palette.Line.WithAlpha(0.6f)).Across(Anchor.Top, 2),
-            Node("empty",
-                Glow("glow", 900, Palette.Decline.WithAlpha(0.35f)).At(0, 260),
-                Image("picture", emptyPicture, 340).At(0, 260),
-                Label("empty_text", (1400, 220), 68).Tinted(Palette.SecondaryText).At(0, -110)));
+            EmptyNote("empty", emptyPicture));
         list.Add(new MineScrollContent
         {
             MyScrollContent = list["Viewport/Content"].Pivoted(Anchor.TopLeft),

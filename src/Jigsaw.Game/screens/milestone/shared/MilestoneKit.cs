@@ -59,7 +59,7 @@ public static class MilestoneKit
         (float Width, float Height) cover = (width - 2 * rim, (width - 2 * rim) / CoverAspect);
         return Card(name, (width, rim + cover.Height + nameHeight),
             MaskedPicture("Image_mask", "Image_current", cover).Anchored(Anchor.Top, y: -rim),
-            Heading("image_name", (cover.Width, nameHeight), nameHeight * 0.48f).Anchored(Anchor.Bottom));
+            Heading("image_name", (cover.Width, nameHeight), nameHeight * 0.56f).Anchored(Anchor.Bottom));
     }
 
     public static SceneObject MaskedPicture(string maskName, string pictureName, (float Width, float Height) size) =>

@@ -8,7 +8,7 @@ namespace Jigsaw.Game.Screens.Play.Battle;
 static class PlayTemplate
 {
     const float TitleBarHeight = 220;
-    const float ToolSide = 140, FirstToolX = 120, ToolStep = 175;
+    const float ToolSide = 140, FirstToolX = 120;
     const float TrayHeight = 300, ProgressHeight = 18;
 
     /// <summary>Above the edge button, which has an order of its own.</summary>
@@ -23,6 +23,9 @@ static class PlayTemplate
         GameDef.ScreenType.FullScreen => -145,
         _ => -98,
     };
+
+    /// <summary>On the narrowest screens the tools stand closer, to keep the hint's count off the clock.</summary>
+    static float ToolStep => GameDef.GetInstance().IsFullScreen ? 166 : 175;
 
     /// <summary>The place among the interface where a render layer of the world is drawn.</summary>
     public static SceneObject Slot(string renderLayer) =>
