@@ -110,7 +110,11 @@ public sealed class TourTests
 
         Screens.OpenView<LoadBigImageLayer>(new LoadBigImageLayerParam("14", 0, 12, ImageGameType.Recent, StartPosition.unfinished));
         tour.Stop("picture-loading", after: 0).WaitFor(nameof(LoadFailedLayer));
-        tour.Stop("picture-failed");
+        tour.Stop("picture-failed").ClickText(Text("w32")).Wait(1);
+        Screens.OpenView<LevelLayer>(new LevelLayerParam { packageId = "14" });
+        tour.Player.WaitFor("DownloadFailure");
+        tour.Stop("settings-failed").Click("DownloadFailure/Body/closeBtn").Click("startBtn");
+        tour.Stop("settings-loading", after: 0.5);
 
         // The gallery is in the order of the names, which differs with the language.
         static Player FromTheTop(Player player) => player.Wheel("Gallery/Viewport", 50).Wait(1);
@@ -142,10 +146,21 @@ public sealed class TourTests
     }
 
     [Theory, MemberData(nameof(Editions))]
+    public void The_cards_that_stand_in_for_ads_read_well(ScreenShape screen, string locale)
+    {
+        const int CoolDownSeconds = 100;
+        using var tour = new Tour("ads", screen, locale);
+        tour.FromHome(new() { BannerCard = true, InterstitialCards = true }).StartPuzzle().Solve().ClaimReward().LeaveCompletion();
+        tour.Player.ReachHome().StartPuzzle(picture: 1);
+        tour.Stop("banner", after: CoolDownSeconds).Solve().WaitFor("InterstitialCard");
+        tour.Stop("break");
+    }
+
+    [Theory, MemberData(nameof(Editions))]
     public void My_puzzles_read_well(ScreenShape screen, string locale)
     {
         using var tour = new Tour("mine", screen, locale);
-        tour.FromHome(new() { BannerCard = true }).OpenMyPuzzles();
+        tour.FromHome().OpenMyPuzzles();
         tour.Stop("none-begun").Click("right_btn");
         tour.Stop("none-finished").WithPuzzlesInProgress(5);
         UserDataManager.GetInstance().SetPuzzleData(new("2_3", "2", 3, 2, 0, 1, 2, 1));
