@@ -30,13 +30,14 @@ public class DailyPuzzleTests : BrowsingTest
     }
 
     [Fact]
-    public void After_the_last_month_of_the_calendar_the_banner_opens_nothing_and_logs_no_error()
+    public void Putting_the_date_back_under_the_open_list_leaves_its_days_as_they_are()
     {
-        using Player player = AtTheDailyPuzzles(Tablet with { StartTime = Player.OrdinaryDay.AddYears(12) });
+        using Player player = AtTheDailyPuzzles(Tablet);
 
-        player.Click(Daily.DailyPuzzle.UITransform).Wait(1);
+        player.Game.Time.DateShift = TimeSpan.FromDays(-3);
+        player.Wheel(List, -30).Wait(2);
 
-        Assert.Null(ChosenPicture);
+        Assert.Equal(["02", "01"], Days.TakeLast(2));
     }
 
     [Fact]

@@ -54,8 +54,7 @@ public sealed partial class CacheManager
     {
         if (cell.Name.Split(SPLIT) is [var packageID, var index])
             Operators.OpenGame(packageID, index.ParseToInt32());
-        // The daily banner has no name in a month without daily puzzles.
-        else if (cell.Name != "")
+        else
             Log.Error($"UI name error {cell.Name}");
     });
 

@@ -3,7 +3,8 @@ using static Jigsaw.Game.UI.Kit.TemplateKit;
 namespace Jigsaw.Game.Screens.Lobby;
 
 /// <summary>A day's picture, with the number of the day on a calendar leaf. The latest day comes first in its month.</summary>
-public sealed class DailyPreviewUI(ImagePackageData data, int index, SceneObject parent) : PreviewUI(data, index, parent)
+public sealed class DailyPreviewUI(ImagePackageData data, int index, SceneObject parent, int picture)
+    : PreviewUI(data, index, parent, picture)
 {
     public Image DayIndicator { get; private set; } = null!;
 
@@ -11,12 +12,6 @@ public sealed class DailyPreviewUI(ImagePackageData data, int index, SceneObject
 
     public override void RefreshUI(SceneObject? parent = null)
     {
-        if (Data is not { } month)
-            return;
-
-        // Only when the cell is placed: after midnight it must still start the picture that it shows.
-        if (parent is not null)
-            IndexInPackage = TimeDrawerInfo.DaysOut(month) - IndexInUI - 1;
         DayIndicatorText.Text = $"{IndexInPackage + 1:00}";
         base.RefreshUI(parent);
     }

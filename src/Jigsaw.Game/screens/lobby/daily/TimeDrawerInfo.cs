@@ -47,7 +47,7 @@ public sealed class TimeDrawerInfo
     }
 
     /// <summary>How many of a month's pictures are out: those up to today in the present month, and else all.</summary>
-    public static int DaysOut(ImagePackageData month)
+    static int DaysOut(ImagePackageData month)
     {
         (DateTime release, DateTime today) = (month.ReleaseDay, TimeCorrectionTool.CurrentTime);
         return release.IsSameMonth(today) ? today.Day : DateTime.DaysInMonth(release.Year, release.Month);
@@ -91,9 +91,12 @@ public sealed class TimeDrawerInfo
     void CreateCell(int place)
     {
         SceneObject panel = Instance!.DrawerPanel;
+
+        // Counted from the days that are listed: the date may have changed since the list was made.
+        int picture = DaysInMonth - place - 1;
         if (CacheManager.Instance.TryGetUIInstanceFromCache(out DailyPreviewUI? cell))
-            cell.UpdateUI(Data, place, panel);
-        ShownContent[place] = cell ??= new(Data, place, panel);
+            cell.UpdateUI(Data, place, panel, picture);
+        ShownContent[place] = cell ??= new(Data, place, panel, picture);
         CacheManager.Instance.SetDailyPreviewCover(cell, ID, Index);
     }
 

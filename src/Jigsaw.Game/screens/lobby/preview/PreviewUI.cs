@@ -13,16 +13,17 @@ public class PreviewUI : ScrollerContentUI<ImagePackageData>
     const int Parked = -1;
     const int HighestSeal = 6;
 
-    public PreviewUI(ImagePackageData data, int index, SceneObject parent)
+    /// <inheritdoc cref="UpdateUI(ImagePackageData, int, SceneObject, int?)"/>
+    public PreviewUI(ImagePackageData data, int index, SceneObject parent, int? picture = null)
     {
         Init();
-        UpdateUI(data, index, parent);
+        UpdateUI(data, index, parent, picture);
     }
 
     /// <summary>From one cell to the next.</summary>
     public static Vector2 Step => CellSize + new Vector2(LayoutInfo.Instance.PreviewGridInterval);
 
-    public int IndexInPackage { get; protected set; } = Parked;
+    public int IndexInPackage { get; private set; } = Parked;
 
     /// <summary>The place in the grid.</summary>
     public int IndexInUI { get; private set; } = Parked;
@@ -48,9 +49,10 @@ public class PreviewUI : ScrollerContentUI<ImagePackageData>
 
     public static float GridHeight(int cells) => (cells + Columns - 1) / Columns * Step.Y;
 
-    public void UpdateUI(ImagePackageData data, int index, SceneObject parent)
+    /// <param name="picture">Its index in the package, where that differs from the place in the grid.</param>
+    public void UpdateUI(ImagePackageData data, int index, SceneObject parent, int? picture = null)
     {
-        IndexInPackage = IndexInUI = index;
+        (IndexInUI, IndexInPackage) = (index, picture ?? index);
         BindData(data);
         MainTexture = null;
         RefreshUI(parent);
