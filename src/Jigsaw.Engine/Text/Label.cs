@@ -9,6 +9,7 @@ namespace Jigsaw.Engine.Text;
 public class Label : Graphic
 {
     const float ShrinkStep = 0.96f;
+    const float SmallestUnbroken = 0.78f;
 
     [NotCopied]
     TextLayout? layout;
@@ -73,9 +74,18 @@ public class Label : Graphic
 
     TextLayout LayOut()
     {
-        var result = new TextLayout(Text, Style, Object.Rect);
-        for (float scale = ShrinkStep; ShrinksToFit && !result.Fits && FontSize * scale >= MathF.Max(MinFontSize, 1); scale *= ShrinkStep)
-            result = new(Text, Style, Object.Rect, scale);
+        // Lines that were broken by hand look better a little smaller than broken again.
+        if (ShrinksToFit && Wraps && Text.Contains('\n')
+            && Shrunk(Style with { Wraps = false }, MathF.Max(MinFontSize, SmallestUnbroken * FontSize)) is { Fits: true } unbroken)
+            return unbroken;
+        return Shrunk(Style, MinFontSize);
+    }
+
+    TextLayout Shrunk(TextStyle style, float smallest)
+    {
+        var result = new TextLayout(Text, style, Object.Rect);
+        for (float scale = ShrinkStep; ShrinksToFit && !result.Fits && FontSize * scale >= MathF.Max(smallest, 1); scale *= ShrinkStep)
+            result = new(Text, style, Object.Rect, scale);
         return result;
     }
 }

@@ -89,6 +89,17 @@ public class LabelTests : DrawingStage
         Assert.Equal(100, label.Layout.FontSize);
     }
 
+    [Theory]
+    [InlineData("Start it again?\nYes", 2)]
+    [InlineData("Start it again, or go on?\nYes", 3)]
+    public void A_shrinking_label_keeps_lines_broken_by_hand_unless_they_would_get_too_small(string text, int lines)
+    {
+        (label.ShrinksToFit, label.Text) = (true, text);
+
+        Assert.True(label.PreferredWidth > label.Object.Size.X);
+        Assert.Equal(lines, label.Layout.LineCount);
+    }
+
     static Rect DrawnInk()
     {
         using var shot = Snapshot.Take(scale: 1);

@@ -50,15 +50,11 @@ static partial class Proofreader
             yield return "runs over the edge of its button";
         if (label.Object.GetInParents<ScrollView>() is null && !Holds(new Rect(Vector2.Zero, Screen.Size).Grown(MostPixelsOff), ink))
             yield return "runs off the screen";
-        if (label.Wraps && layout.LineCount > shown.Count('\n') + 1 && HasStrandedEnd(layout, shown))
-            yield return "wraps with a scrap left over";
+        if (label.Alignment == Alignment.MiddleCenter && shown.Contains('\n') && layout.LineCount > shown.Count('\n') + 1)
+            yield return "was broken by hand, and wraps besides";
         foreach (Label other in all.TakeWhile(each => each != label).Where(each => AreKin(each, label) && InkOf(each).Overlaps(ink)))
             yield return $"overlaps {Quote(other)}";
     }
-
-    /// <summary>Whether wrapping has left a character or two alone on a line.</summary>
-    static bool HasStrandedEnd(TextLayout layout, string shown) => layout.Glyphs.Zip(shown).GroupBy(each => each.First.Line)
-        .Any(line => line.Count(each => !char.IsWhiteSpace(each.Second)) is 1 or 2);
 
     // Labels further apart in the tree may well lie on top of each other, with a panel between them.
     static bool AreKin(Label one, Label other) => one.Object.Parent == other.Object.Parent;
