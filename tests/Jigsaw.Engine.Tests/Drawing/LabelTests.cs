@@ -100,6 +100,17 @@ public class LabelTests : DrawingStage
         Assert.Equal(lines, label.Layout.LineCount);
     }
 
+    [Fact]
+    public void A_character_that_Japanese_shapes_differently_follows_the_language()
+    {
+        label.Text = "直";
+        Font.UsesJapaneseForms = true;
+        Rect japanese = label.Layout.InkBounds;
+        Font.UsesJapaneseForms = false;
+
+        Assert.NotEqual(japanese, label.Layout.InkBounds);
+    }
+
     static Rect DrawnInk()
     {
         using var shot = Snapshot.Take(scale: 1);
