@@ -12,14 +12,14 @@ public sealed class HeadlessGame : SteppedGame
     // Short, since a test may hold a job up on purpose.
     static readonly TimeSpan WorkerPatience = TimeSpan.FromSeconds(1);
 
-    readonly TemporaryFolder data = new();
+    readonly TemporaryFolder? ownData;
     RunningGame game;
 
     public HeadlessGame(HeadlessOptions? options = null)
     {
         Options = options ?? new();
-        Device = new TestDevice(Options, data.FullPath);
-        Options.PrepareData?.Invoke(data.FullPath);
+        Device = new TestDevice(Options, Options.DataPath ?? (ownData = new()).FullPath);
+        Options.PrepareData?.Invoke(DataPath);
         game = Launch();
     }
 
@@ -33,7 +33,7 @@ public sealed class HeadlessGame : SteppedGame
     /// <summary>The wall clock. It advances with every frame; moving it further leaves game time alone.</summary>
     public TestClock Time => Device.Time;
 
-    public string DataPath => data.FullPath;
+    public string DataPath => Device.DataPath;
 
     protected override RunningGame Running => game;
 
@@ -81,7 +81,7 @@ public sealed class HeadlessGame : SteppedGame
     public override void Dispose()
     {
         Quit();
-        data.Dispose();
+        ownData?.Dispose();
         StaticState.OfGame.Restore();
         if (Log.UnexpectedErrors.Count > 0)
             throw new InvalidOperationException($"The game logged errors.{Log.DescribeErrors()}");

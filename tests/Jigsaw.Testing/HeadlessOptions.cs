@@ -14,6 +14,9 @@ public sealed record HeadlessOptions
 
     public string ContentPath { get; init; } = ContentFolder.Locate();
 
+    /// <summary>A data folder that outlasts the game, in place of a temporary one.</summary>
+    public string? DataPath { get; init; }
+
     /// <summary>Fills the empty data folder before the first start.</summary>
     public Action<string>? PrepareData { get; init; }
 

@@ -41,6 +41,11 @@ public sealed partial class Player
     public Player ContinuePuzzle(string package = FirstPackage, int picture = 0) =>
         OpenPlayScreen(new() { packageID = package, imageIndex = picture, gameType = ImageGameType.Progress });
 
+    /// <summary>Opens the loading screen for a saved puzzle, which goes on to the play screen or to an apology by itself.</summary>
+    public Player LoadPuzzle(string package = FirstPackage, int picture = 0) => Act(() =>
+        GameUIManager.GetInstance().OpenView<LoadBigImageLayer>(
+            new LoadBigImageLayerParam(package, picture, CustomParam.BlockCounts[0], ImageGameType.Progress, default)));
+
     /// <summary>Waits until nothing moves on the board and it answers touches.</summary>
     public Player WaitForBoard() => Await("the board to be ready", () => Board.IsReady);
 

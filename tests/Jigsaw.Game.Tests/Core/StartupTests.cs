@@ -61,8 +61,8 @@ public sealed class StartupTests
     [InlineData(PathTools.BUILD_AB_ROOT)]
     public void A_damaged_bundle_ends_the_game_with_its_name(string file)
     {
-        using var content = new TemporaryFolder();
-        CopyContent(content, damaged: file);
+        using var content = new ContentCopy();
+        content.Replace(Directory.GetFiles(content.FullPath, file, SearchOption.AllDirectories).Single(), "damaged"u8.ToArray());
         using var game = new HeadlessGame(new() { ContentPath = content.FullPath });
         game.Log.AllowErrors();
 
@@ -115,18 +115,4 @@ public sealed class StartupTests
         Assert.NotNull(GameUIManager.GetInstance().GetUIView<GDPRLayer>());
     }
 
-    // Links rather than copies, since the content is large.
-    static void CopyContent(TemporaryFolder target, string damaged)
-    {
-        string source = ContentFolder.Locate();
-        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
-        {
-            string copy = target.PathOf(Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            if (Path.GetFileName(file) == damaged)
-                File.WriteAllText(copy, "damaged");
-            else
-                File.CreateSymbolicLink(copy, file);
-        }
-    }
-}
+    // Links rather than copies, since the content is large.}
