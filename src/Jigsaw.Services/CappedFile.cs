@@ -35,8 +35,7 @@ public sealed class CappedFile(string path, long maxBytes)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // Not logged: this may be the log's own file.
-            Console.Error.WriteLine($"{path} cannot be written: {error.Message}");
+            // Not logged, since this may be the log's own file. If the saves fail too, they tell the player.
         }
     }
 }

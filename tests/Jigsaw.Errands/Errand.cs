@@ -33,8 +33,7 @@ public sealed record Errand(string Name, Action<Player> Run, int? Stars = 0, int
     {
         if (Stars is not { } stars)
             return;
-        using var player = Player.PastTheTutorial(
-            new() { DataPath = dataPath, StartTime = Player.OrdinaryDay }, store => store.SetBoolForKey(UserFileKey.mile_first, false));
+        using var player = Player.PastTheTutorial(new() { DataPath = dataPath, StartTime = Player.OrdinaryDay });
         player.Reaches(stars);
     }
 

@@ -5,7 +5,7 @@ namespace Jigsaw.Errands;
 /// <param name="Receipts">The marks that keep a reward from being paid twice.</param>
 public sealed record Holdings(int Coins, int Stars, int Hints, string Packages, bool IsBegun, bool IsFinished, int Owed, string Receipts)
 {
-    const int PackagesForAll = 4, FirstHints = 3;
+    const int FirstToUnlock = 5, LastToUnlock = 20, FirstHints = 3;
 
     // The row of the picture that the errands play.
     const string PictureRow = $"\n{Player.FirstPackage}_0,";
@@ -18,11 +18,12 @@ public sealed record Holdings(int Coins, int Stars, int Hints, string Packages, 
     public static Holdings In(Func<string, string?> store)
     {
         var bought = StringUtility.ConvertStringToBitArray(Text(DataManager.UNLOCKED_INFO));
+        var packages = Enumerable.Range(1, Math.Min(bought.Length, LastToUnlock)).Where(id => id >= FirstToUnlock && bought[id - 1]);
         return new(
             Number(UserFileKey.user_gold),
             Number(UserFileKey.user_star),
             Number(UserFileKey.user_tips, FirstHints),
-            string.Join(' ', Enumerable.Range(1, bought.Length).Where(number => number > PackagesForAll && bought[number - 1])),
+            string.Join(' ', packages),
             Text(UserFileKey.mine_progress).Contains(PictureRow),
             Text(UserFileKey.mine_puzzle).Contains(PictureRow),
             Number(UserFileKey.milestone_gold) + Number(UserFileKey.milestone_treasury),

@@ -1,14 +1,18 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+
 namespace Jigsaw.Engine.Assets;
 
-/// <summary>The stored form of a bundle: its name and its entries in order.</summary>
+/// <summary>The stored form of a bundle: its name, its entries in order, and a checksum of all that.</summary>
 public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
 {
     /// <summary>Raised with every change of the layout, which makes the builder write all bundles afresh.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     public const string Extension = ".ab";
 
     const uint Signature = 0x4247_494A; // "JIGB"
+    const string Damaged = "The bundle is cut short or damaged.";
 
     enum Kind : byte { Text, Texture, CutSprite, Sprite, Atlas, Sound, Manifest }
 
@@ -24,11 +28,13 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
         {
             if (reader.ReadUInt32() != Signature || reader.ReadInt32() != Version)
                 throw new InvalidDataException("Not a bundle, or one of another version.");
+            if (BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(^sizeof(uint))) != Checksum(bytes.AsSpan(..^sizeof(uint))))
+                throw new InvalidDataException(Damaged);
             return new(reader.ReadString(), reader.ReadList(reader.ReadEntry));
         }
         catch (Exception error) when (error is IOException or FormatException or ArgumentException)
         {
-            throw new InvalidDataException("The bundle is cut short or damaged.", error);
+            throw new InvalidDataException(Damaged, error);
         }
     }
 
@@ -40,7 +46,19 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
         writer.Write(Version);
         writer.Write(Name);
         writer.WriteList(Entries, writer.WriteEntry);
+        writer.Write(Checksum(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
         return stream.ToArray();
+    }
+
+    // A damaged name or table would otherwise load, and break some screen much later.
+    static uint Checksum(ReadOnlySpan<byte> bytes)
+    {
+        uint sum = uint.MaxValue;
+        foreach (ulong word in MemoryMarshal.Cast<byte, ulong>(bytes))
+            sum = BitOperations.Crc32C(sum, word);
+        foreach (byte rest in bytes[^(bytes.Length % sizeof(ulong))..])
+            sum = BitOperations.Crc32C(sum, rest);
+        return sum;
     }
 
     sealed class EntryReader(byte[] bytes) : BinaryReader(new MemoryStream(bytes))

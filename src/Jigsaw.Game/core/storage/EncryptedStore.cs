@@ -19,16 +19,19 @@ public sealed class EncryptedStore : IDisposable
 
     readonly Lock gate = new();
     readonly Dictionary<string, string> values = [];
+    readonly HashSet<string> unwritten = [];
     readonly SqliteConnection connection;
     readonly byte[] idKey;
     readonly AesGcm cipher;
+    int openGroups;
+    bool hasFailed;
 
     /// <summary>Opens the store in the folder, or makes a new one.</summary>
     /// <exception cref="InvalidDataException">The store has another key or is damaged.</exception>
     public EncryptedStore(string folder, string cryptKey)
     {
         Directory.CreateDirectory(folder);
-        connection = SqliteTool.OpenConnection(Path.Combine(folder, FileName));
+        connection = SqliteTool.OpenChecked(Path.Combine(folder, FileName));
         try
         {
             using SqliteTransaction transaction = connection.BeginTransaction();
@@ -71,23 +74,35 @@ public sealed class EncryptedStore : IDisposable
     }
 
     /// <summary>Stores the value; null removes the name.</summary>
+    /// <exception cref="SqliteException">The disk refused. No later write is tried, since it might rest on the lost one.</exception>
     public void Set(string name, string? value)
     {
         lock (gate)
         {
             if (values.GetValueOrDefault(name) == value)
                 return;
-            byte[] id = HMACSHA256.HashData(idKey, MemoryMarshal.AsBytes(name.AsSpan()));
             if (value == null)
-            {
-                Execute("DELETE FROM entries WHERE id = @id", new() { ["@id"] = id });
                 values.Remove(name);
-            }
             else
-            {
-                Execute("REPLACE INTO entries VALUES (@id, @content)", new() { ["@id"] = id, ["@content"] = Seal(id, name, value) });
                 values[name] = value;
-            }
+            unwritten.Add(name);
+            WriteUnlessGrouped();
+        }
+    }
+
+    /// <summary>Holds writes back until the matching <see cref="EndGroup"/>, which stores all of them or none. Groups nest.</summary>
+    public void BeginGroup()
+    {
+        lock (gate)
+            openGroups++;
+    }
+
+    public void EndGroup()
+    {
+        lock (gate)
+        {
+            openGroups--;
+            WriteUnlessGrouped();
         }
     }
 
@@ -110,6 +125,34 @@ public sealed class EncryptedStore : IDisposable
     }
 
     static InvalidDataException Damaged(Exception? cause = null) => new("it is damaged", cause);
+
+    void WriteUnlessGrouped()
+    {
+        if (openGroups > 0 || unwritten.Count == 0 || hasFailed)
+            return;
+        try
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction();
+            foreach (string name in unwritten)
+                WriteEntry(name);
+            transaction.Commit();
+            unwritten.Clear();
+        }
+        catch (SqliteException)
+        {
+            hasFailed = true;
+            throw;
+        }
+    }
+
+    void WriteEntry(string name)
+    {
+        byte[] id = HMACSHA256.HashData(idKey, MemoryMarshal.AsBytes(name.AsSpan()));
+        if (values.TryGetValue(name, out string? value))
+            Execute("REPLACE INTO entries VALUES (@id, @content)", new() { ["@id"] = id, ["@content"] = Seal(id, name, value) });
+        else
+            Execute("DELETE FROM entries WHERE id = @id", new() { ["@id"] = id });
+    }
 
     void CreateTables(byte[] salt, byte[] proof) => Execute(
         """

@@ -31,22 +31,36 @@ public static class MMKVWrapper
     public static void SetString(string key, string? value)
     {
         if (!PerRun<Slot>.Value.RefusesWrites)
-            Store.Set(key, value);
+            Write(() => Store.Set(key, value));
+    }
+
+    /// <inheritdoc cref="UserFileData.WriteTogether"/>
+    public static IDisposable WriteTogether()
+    {
+        Store.BeginGroup();
+        return new Group();
     }
 
     /// <summary>Drops every value that is set during the rest of the run.</summary>
     public static void RefuseWrites() => PerRun<Slot>.Value.RefusesWrites = true;
 
-    public static void RemoveValueForKey(string key) => Store.Set(key, null);
+    public static void RemoveValueForKey(string key) => Write(() => Store.Set(key, null));
     public static void RemoveValuesForKeys(string[] keys) => Array.ForEach(keys, RemoveValueForKey);
     public static void ClearAll() => Store.Clear();
     public static int ContainsKey(string key) => Store.Get(key) == null ? 0 : 1;
     public static string[] GetAllKeys() => Store.Names;
 
+    static void Write(Action write) => StoreException.WriteOrExit(UserFileData.UserFileDataRoot, write);
+
     static T Get<T>(string key, T fallback) where T : IParsable<T> =>
         T.TryParse(Store.Get(key), CultureInfo.InvariantCulture, out T? value) ? value : fallback;
 
     static void Set<T>(string key, T value) where T : IFormattable => SetString(key, value.ToString(null, CultureInfo.InvariantCulture));
+
+    sealed class Group : IDisposable
+    {
+        public void Dispose() => Write(Store.EndGroup);
+    }
 
     sealed class Slot
     {

@@ -91,6 +91,8 @@ public sealed partial class SqliteHelper
         catch (Exception error) when (IsPassing(error))
         {
             Log.Warning(FailurePrefix + error.Message);
+            if (error is SqliteException { SqliteErrorCode: SQLITE_FULL })
+                StoreException.ExitUnsaved(SqliteTool.PATH_DATABASE_ROOT, error);
             return;
         }
         catch (Exception error)

@@ -91,7 +91,7 @@ public sealed partial class SqliteHelper : MonoSingleton<SqliteHelper>
     void Open()
     {
         _fullDataPath = SqliteTool.DefaultPathForDb(PATH_DATABASE_DEF);
-        _dbConnectionGet = SqliteTool.OpenConnection(_fullDataPath);
+        _dbConnectionGet = SqliteTool.OpenChecked(_fullDataPath);
         ifLowSqVersion = !Version.TryParse(_dbConnectionGet.ServerVersion, out Version? version) || version < FirstWithUpsert;
 
         using SqliteCommand command = _dbConnectionGet.CreateCommand();

@@ -12,6 +12,7 @@ public static class SqliteTool
     public const string PATH_DATABASE_ROOT = "ZKSQLite";
 
     const int LockWaitSeconds = 3;
+    const int PageBytes = 4096;
 
     public static string DefaultPathForDb(string databasePath) =>
         Path.Combine(Directory.CreateDirectory(Path.Combine(Device.DataPath, PATH_DATABASE_ROOT)).FullName, databasePath);
@@ -28,6 +29,33 @@ public static class SqliteTool
             using SqliteCommand command = connection.CreateCommand();
             command.ExecuteSqlNonQuery("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
             return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens a store at the start of a run. SQLite by itself notices damage only when a statement happens on it.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    public static SqliteConnection OpenChecked(string dbPath)
+    {
+        // For writing, because SQLite would settle for reading a write-protected file.
+        using (FileStream file = File.Open(dbPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite))
+        {
+            // It would delete the log of an emptied file, and without a log read the lost end of a page as zeros.
+            bool hasLog = new FileInfo(dbPath + "-wal") is { Exists: true, Length: > 0 };
+            if (hasLog ? file.Length == 0 : file.Length % PageBytes != 0)
+                throw new InvalidDataException("it has been cut short");
+        }
+
+        SqliteConnection connection = OpenConnection(dbPath);
+        try
+        {
+            using SqliteCommand command = connection.CreateCommand();
+            command.CommandText = "PRAGMA quick_check(1)";
+            return command.ExecuteScalar() is "ok" ? connection : throw new InvalidDataException("it is damaged");
         }
         catch
         {

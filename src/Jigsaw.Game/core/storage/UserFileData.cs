@@ -2,7 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Jigsaw.Game.Core.Storage;
 
-/// <summary>The player's values by key. Every write is stored when it returns, whatever <c>ifSqlite</c> says.</summary>
+/// <summary>
+/// The player's values by key. Every write is stored when it returns, whatever <c>ifSqlite</c> says, unless it is one of
+/// several that are written together.
+/// </summary>
 public sealed class UserFileData : MonoSingleton<UserFileData>
 {
     public const string UserFileDataRoot = "ZKUserFileData";
@@ -10,6 +13,12 @@ public sealed class UserFileData : MonoSingleton<UserFileData>
     public static string CryptKey => GameSettings.Current.CryptKey;
 
     public string InternalPath { get; } = Device.DataPath;
+
+    /// <summary>
+    /// Until the result is disposed of, writes can be read back but are not stored; then they all are, in one step. So a crash
+    /// cannot part a payment from its goods, or a reward from the mark that it was paid. Never hold it beyond a frame.
+    /// </summary>
+    public static IDisposable WriteTogether() => MMKVWrapper.WriteTogether();
 
     public bool GetBoolForKey(string key, bool defaultValue = false) => MMKVWrapper.GetBool(key, defaultValue ? 1 : 0) != 0;
     public int GetIntForKey(string key, int defaultValue = 0) => MMKVWrapper.GetInt(key, defaultValue);

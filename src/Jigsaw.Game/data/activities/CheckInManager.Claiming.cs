@@ -34,6 +34,7 @@ public sealed partial class CheckInManager
         string[] reward = BonusInfo[BonusLevel].Split(StringUtility.UNDER_LINE);
         (int hints, int coins) = (times * reward[0].IntParse(), times * reward[1].IntParse());
 
+        using IDisposable together = UserFileData.WriteTogether();
         EconomicSystem.Instance.AddTip(hints, isBought: false);
         EconomicSystem.Instance.AddGold(coins, refreshUI: false);
         ReportClaim(claimCount);

@@ -117,6 +117,7 @@ public sealed partial class CheckInManager : SingleInstanceMode<CheckInManager>
 
     static void RecordFirstLogin(DateTime now)
     {
+        using IDisposable together = UserFileData.WriteTogether();
         Store.SetStringForKey(FirstLoginDayKey, now.DateTimeToString());
         Store.SetStringForKey(FirstLoginTimeKey, LoginTime(now));
         Events.TgaEventTrigger(BiEvent.FirstLogin, GameEvent.Text(MySdkTool.GetInstance().MyGetVersionCode()));

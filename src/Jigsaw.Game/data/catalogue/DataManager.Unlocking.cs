@@ -207,6 +207,7 @@ public sealed partial class DataManager
 
     void RecordUnlock(ImagePackageData data, bool isFree)
     {
+        using IDisposable together = UserFileData.WriteTogether();
         SaveUnlockedData();
         SaveUnlockedSequence(data.ID);
         RemoveNewUpdateData(data.ID);

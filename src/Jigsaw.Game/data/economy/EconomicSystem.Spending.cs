@@ -66,6 +66,7 @@ public sealed partial class EconomicSystem
             // The balance may have changed while the question was open.
             if (ReportShortage(price))
                 return;
+            using IDisposable together = UserFileData.WriteTogether();
             AddToBalance(UserFileKey.user_gold, -(long)price);
             Log.Guard(consumeSucceed);
             RefreshAllGoldInfos();

@@ -67,6 +67,7 @@ public sealed class TutorialSystem : SingleInstanceMode<TutorialSystem>
     {
         if (IsClaimTutorialBonus)
             return;
+        using IDisposable together = UserFileData.WriteTogether();
         IsClaimTutorialBonus = true;
         IsClaiming = true;
         EconomicSystem.Instance.AddGold(BonusGold, refreshUI: false);

@@ -37,6 +37,7 @@ public sealed partial class AllUIOperator
         Log.Info("facebook");
         Events.TgaEventTrigger(BiEvent.Homepage);
         Events.YandexEventTrigger(YandexEvent.SocialPage);
+        using IDisposable together = UserFileData.WriteTogether();
         EconomicSystem.Instance.AddGold(SocialPageReward, refreshUI: false);
         store.SetBoolForKey(GO_FACEBOOK, true);
         OpenSocialRewardPopup();

@@ -81,6 +81,7 @@ public sealed partial class VideoOrShopLayer
 
     void Pay()
     {
+        using IDisposable together = UserFileData.WriteTogether();
         MilestoneManager.GetInstance().SubShopVideoCount();
         FreeButton();
         if (IsClosed)

@@ -144,6 +144,7 @@ public sealed class MilestonePopupLayer(UIOpenViewParamsBase? param) : UIViewBas
 
     void Grant()
     {
+        using IDisposable together = UserFileData.WriteTogether();
         if (mParam.Gold != 0)
             EconomicSystem.Instance.ClaimGold(mParam.Gold, t_gold.WorldPosition);
         SeasonRewards.AddHints(mParam.Tips);

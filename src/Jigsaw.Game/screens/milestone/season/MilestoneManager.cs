@@ -40,6 +40,7 @@ public sealed partial class MilestoneManager : MonoSingleton<MilestoneManager>
     /// <summary>Begins the switch to the season just read, or takes up one that is not settled yet.</summary>
     public void NewMilestone()
     {
+        using IDisposable together = UserFileData.WriteTogether();
         bool isResumed = SeasonStore.StartedVersion == SeasonStore.Version;
         UserFileKey.newMilestoneOpen = true;
         IsBankGet = !SeasonStore.IsBankOwed;

@@ -24,6 +24,7 @@ public sealed partial class UserFileKey
 
     static int MarkReachedSteps()
     {
+        using IDisposable together = UserFileData.WriteTogether();
         int stars = SeasonStore.Stars;
         int reached = MilestoneManager.milestoneInfo.Count(step => step.Star <= stars);
         SeasonStore.Steps = string.Concat(

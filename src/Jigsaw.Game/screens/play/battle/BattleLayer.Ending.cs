@@ -95,6 +95,7 @@ public sealed partial class BattleLayer
     {
         if (phase != Phase.Finished)
             return;
+        using IDisposable together = UserFileData.WriteTogether();
         Sdk.AddDayCompeletLevel();
         Sdk.SucPassLevel();
         RemoveProgressRow();

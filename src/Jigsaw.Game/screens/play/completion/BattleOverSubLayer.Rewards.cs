@@ -114,6 +114,7 @@ public sealed partial class BattleOverSubLayer
         isClaimed = true;
         if (!isPlain)
         {
+            using IDisposable together = UserFileData.WriteTogether();
             EconomicSystem.Instance.AddGold((VideoMultiplier - 1) * layerParam.coinGift, refreshUI: false);
             layerParam.coinGift *= VideoMultiplier;
 

@@ -36,6 +36,7 @@ public sealed class BounsBankPopLayer(UIOpenViewParamsBase? param)
     // The bank counts as paid only from here: a player who quits while the chest opens is offered it again.
     void PayOut()
     {
+        using IDisposable together = UserFileData.WriteTogether();
         EconomicSystem.Instance.ClaimGold(gold, ctr.bounsBank_spine.WorldPosition, OnClose);
         MilestoneManager.MarkBankPaid();
         GameEvent.GetInstance().TgaEventTrigger(BiEvent.Bank,

@@ -25,6 +25,7 @@ public sealed class CompensateLayer(UIOpenViewParamsBase? param)
             return;
         }
 
+        using IDisposable together = UserFileData.WriteTogether();
         EconomicSystem.Instance.ClaimGold(Coins, ctr.gold_image.WorldPosition);
         store.SetBoolForKey(UserFileKey.mine_del_compensate, false);
         PopupMotion.Exit(ctr.root, ctr.compensate_pop, OnClose);

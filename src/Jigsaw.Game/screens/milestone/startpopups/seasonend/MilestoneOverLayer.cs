@@ -47,6 +47,7 @@ public sealed class MilestoneOverLayer(UIOpenViewParamsBase? param)
 
     void BtnEvent()
     {
+        using IDisposable together = UserFileData.WriteTogether();
         SeasonRewards.AddHints(mile_tips);
         if (mile_gold > 0)
             EconomicSystem.Instance.ClaimGold(mile_gold, ctr.top["gold_count"].WorldPosition);
