@@ -3,7 +3,6 @@ namespace Jigsaw.Lobby.Tests.Seasons;
 /// <summary>What a player does and owns around the seasons.</summary>
 static class SeasonPlayer
 {
-    public const string SeasonList = "MilestoneLayer/Root/ScrollView";
     public const int StartCoins = TutorialSystem.BonusGold;
 
     /// <summary>The stars of the last step, and what all the steps pay together.</summary>
@@ -35,36 +34,6 @@ static class SeasonPlayer
             ? player.Game.Stage.FindAll<Label>().Single(label => label.Object.Name == "number_text").Text
             : null;
 
-        /// <summary>Stores the stars as the completion screen does.</summary>
-        public Player Reaches(int stars)
-        {
-            SeasonStore.Stars = stars;
-            UserFileKey.MilestoneUnReward();
-            return player;
-        }
-
-        public Player OpenSeason() => player.Click("Button_down/milestone").Wait(1);
-
-        public Player ClickStep(int index)
-        {
-            string card = $"Content/{RecycledCell.NameFor(index)}/item_scale/gift_btn";
-            player.Wheel(SeasonList, -100).Wait(1);
-            player.Game.RunUntil(() => player.CanReach(card) || player.Wheel(SeasonList, 2).Wait(0.5).CanReach(card));
-            return player.Click(card);
-        }
-
-        public Player ClaimStep(int index)
-        {
-            player.ClickStep(index);
-            player = MilestoneManager.milestoneInfo[index].Kind switch
-            {
-                RewardKind.GiftBag => player.Click("break_btn").Click("bag_claim"),
-                RewardKind.Package => player.Click("atlas_claim"),
-                _ => player.Click("gold_claim"),
-            };
-            return player.WaitUntilClosed(GameDef.MilestonePopupLayer);
-        }
-
         /// <summary>Waits for the next popup of the seasons, passing the check-in by. Null if none comes.</summary>
         public string? NextSeasonPopup()
         {
@@ -84,12 +53,6 @@ static class SeasonPlayer
         {
             Assert.Equal(popup, player.NextSeasonPopup());
             return player.Click(popup == GameDef.NewMilestonePopLayer ? "go_btn" : "claim_btn").WaitUntilClosed(popup);
-        }
-
-        public Player WaitUntilClosed(string screen)
-        {
-            player.Game.RunUntil(() => GameUIManager.GetInstance().GetAllViewDic().Values.All(view => view.ViewRoot.Name != screen));
-            return player;
         }
 
         /// <summary>Moves the clock, unnoticed by the game, to some seconds before the month ends.</summary>

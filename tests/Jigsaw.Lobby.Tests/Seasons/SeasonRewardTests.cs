@@ -72,7 +72,7 @@ public sealed class SeasonRewardTests
             Assert.Equal(bank, SeasonStore.Bank);
         }
 
-        player.OpenSeason().Wheel(SeasonList, 100).WaitForText("1500/1500");
+        player.OpenSeason().Wheel(Player.SeasonList, 100).WaitForText("1500/1500");
     }
 
     [Fact]

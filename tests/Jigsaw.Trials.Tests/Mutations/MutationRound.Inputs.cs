@@ -4,10 +4,9 @@ namespace Jigsaw.Trials.Tests.Mutations;
 
 sealed partial class MutationRound
 {
-    // A start and a tour take a while, and one bad value or table does not hide another.
-    const int InputsPerStart = 5;
-
     const string Manifest = "server/DownloadConfig.csv";
+    const string Package = PlayedProfile.Downloaded;
+    const string Previews = $"{ContentPaths.PreviewImage}/{Package}_preview.ab";
 
     static readonly IReadOnlyList<string> ServedTables =
     [
@@ -15,122 +14,134 @@ sealed partial class MutationRound
         ResourcesManager.ShopConfig, "CoverImageConfig", "PreviewImageConfig", "BigImageConfig", "LauguageConfig_EN_Atlas",
     ];
 
-    /// <summary>Each is continued, played on, saved and left.</summary>
+    /// <summary>Each is read. Those that the game accepts are continued, played on, saved and left.</summary>
     public void SavedRecords()
     {
+        foreach (int picture in profile.Records.Keys)
+            content.Replace($"resources/BigImagePackage/1_local/1_local_{picture}b.bytes", SmallPicture());
         player.ReachHome();
         Feed(() =>
         {
             (int picture, byte[] record) = mutator.Pick([.. profile.Records]);
             record = mutator.Bytes(record);
             mutator.Notes.Add(Convert.ToHexString(record));
-            GameDataToFileCtrl.GetInstance().SaveNowGameDataToPath(new(Player.FirstPackage, picture), record);
+            GameDataToFileCtrl records = GameDataToFileCtrl.GetInstance();
+            records.SaveNowGameDataToPath(new(Player.FirstPackage, picture), record);
 
-            player.LoadPuzzle(picture: picture).WaitUntilClosed(GameDef.LoadBigImageLayer);
-            if (player.Board is { IsReady: true, TopmostLoosePiece: { } piece })
-                player.DragPiece(piece, player.Board.HomeOf(piece));
-            GetHome();
+            bool isAccepted = false;
+            records.ReadGameData(saved => isAccepted = saved is not null, Player.FirstPackage, picture);
+            if (isAccepted || mutator.OneIn(10))
+                PlayOn(Player.FirstPackage, picture);
         });
     }
 
     /// <summary>The numbers, dates, lists and tables of the user store.</summary>
     public void StoredValues() => Feed(() =>
     {
-        Game.Quit();
-        ResetData();
-        using (var store = new EncryptedStore(Path.Combine(DataPath, UserFileData.UserFileDataRoot), UserFileData.CryptKey))
-        {
-            for (int i = 0; i < InputsPerStart; i++)
-            {
-                string key = mutator.Pick([.. store.Names.Order(), UserFileKey.mine_progress, UserFileKey.mine_puzzle]);
-                mutator.Notes.Add(key);
-                store.Set(key, mutator.Text(store.Get(key)!));
-            }
-        }
-        Game.Restart(after: TimeSpan.FromDays(mutator.Pick([0, 1, 31])));
-        Tour();
-    }, InputsPerStart);
+        using var store = new EncryptedStore(Path.Combine(DataPath, UserFileData.UserFileDataRoot), UserFileData.CryptKey);
+        string key = mutator.Pick<string>(mutator.OneIn(5) ? [UserFileKey.mine_progress, UserFileKey.mine_puzzle] : [.. store.Names.Order()]);
+        mutator.Notes.Add(key);
+        store.Set(key, mutator.Text(store.Get(key)!));
+    }, QuitAndResetData, RestartAndTour);
 
     /// <summary>Tables as a server would have delivered them, and the game's own small files.</summary>
     public void Tables()
     {
         player.WaitForLobby();
-        var served = ServedTables.ToDictionary(name => name, name => Resources.csvTable[name].GetContent());
-        string[] own =
-        [
-            .. Folders.Files(profile.FullPath)
-                .Where(file => Path.GetExtension(file) is ".csv" or ".json" && !file.Contains("Config")),
-        ];
+        var served = ServedTables.ToDictionary(name => $"{ContentPaths.LocalConfig}/{name}.csv", name => Resources.csvTable[name].GetContent());
+        var own = Folders.Files(profile.FullPath).Where(file => Path.GetExtension(file) is ".csv" or ".json" && !file.Contains("Config"));
+        Queue<string> files = [];
         Feed(() =>
         {
-            Game.Quit();
-            ResetData();
-            for (int i = 0; i < InputsPerStart; i++)
-            {
-                string name = mutator.OneIn(4) ? mutator.Pick(own) : mutator.Pick(ServedTables);
-                mutator.Notes.Add(name);
-                string path = Path.Combine(DataPath, served.ContainsKey(name) ? $"{ContentPaths.LocalConfig}/{name}.csv" : name);
-                byte[] bytes = Encoding.UTF8.GetBytes(mutator.Text(served.GetValueOrDefault(name) ?? File.ReadAllText(path)));
-                File.WriteAllBytes(path, served.ContainsKey(name) ? Scrambler.Whole(bytes) : bytes);
-            }
+            string file = files.Dequeue(), path = Path.Combine(DataPath, file);
+            mutator.Notes.Add(file);
+            byte[] bytes = Encoding.UTF8.GetBytes(mutator.Text(served.GetValueOrDefault(file) ?? File.ReadAllText(path)));
+            File.WriteAllBytes(path, served.ContainsKey(file) ? Scrambler.Whole(bytes) : bytes);
+        }, Prepare, RestartAndTour);
 
-            // So that the server's rows are used too.
-            Directory.Delete(Path.Combine(DataPath, ContentPaths.BigImage, PlayedProfile.Downloaded), recursive: true);
-            Game.Restart();
-            Tour();
-        }, InputsPerStart);
+        void Prepare()
+        {
+            QuitAndResetData();
+            files = new([.. served.Keys, .. mutator.Shuffled(own)]);
+
+            // So that the rows of the server's files are used too.
+            Directory.Delete(Path.Combine(DataPath, ContentPaths.BigImage, Package), recursive: true);
+        }
     }
 
     /// <summary>Each is fetched from the server, and so is whatever it names.</summary>
     public void Manifests()
     {
         string manifest = Encoding.UTF8.GetString(content.Original(Manifest));
+        player.WaitForLobby();
         Feed(() =>
         {
-            Game.Quit();
-            Array.ForEach(Directory.GetFiles(Path.Combine(DataPath, ContentPaths.LocalConfig)), File.Delete);
             content.Replace(Manifest, Encoding.UTF8.GetBytes(mutator.Text(manifest)));
-            Game.Restart();
-            Game.RunUntil(() => player.Sees(GameDef.GameLoadingLayer));
+
+            // Or the game would rightly not fetch again what it has.
+            Array.ForEach(Directory.GetFiles(Path.Combine(DataPath, ContentPaths.LocalConfig)), File.Delete);
+            foreach (string name in Resources.csvTable.Keys.Append(DownloadConfig.DOWNLOADCONFIG_NAME))
+                DownloadManager.GetInstance().RemoveAllList(name);
+            DownloadConfig.GetInstance().StartDownLoadConfig();
             player.Wait(0.1).Game.RunUntil(() => Resources.IsQueueIdle);
-        });
+        }, after: () => player.Restart().WaitForLobby());
         Tour();
     }
 
     /// <summary>A downloaded package's previews: broken as a file, or whole with odd contents.</summary>
     public void DownloadedBundles()
     {
-        const string Package = PlayedProfile.Downloaded, File = $"{ContentPaths.PreviewImage}/{Package}_preview.ab";
-        byte[] original = content.Original($"server/{File}");
+        byte[] original = content.Original($"server/{Previews}");
+        player.ReachHome();
         Feed(() =>
         {
-            Game.Quit();
-            byte[] bytes = mutator.OneIn(3) ? mutator.Bytes(original) : Scrambler.Head(ChangeEntry(BundleFile.Read(Scrambler.Head(original))));
-            System.IO.File.WriteAllBytes(Path.Combine(DataPath, File), bytes);
-            Game.Restart();
-            player.WaitForLobby().Wait(2);
-            GetHome();
+            StoreMutant();
+            Request<List<Sprite>>((deliver, state) => Resources.GetAllImage(Package, atlas: 1, deliver, state));
+            Resources.DisablePreviewImage(Package);
+        }, after: () =>
+        {
+            StoreMutant();
             player.OpenPackage(Package.IntParse()).Wait(1);
             Draw();
             GetHome();
         });
+
+        void StoreMutant()
+        {
+            byte[] bytes = mutator.OneIn(3) ? mutator.Bytes(original) : ChangeEntry(original);
+
+            // The game deletes a file that it finds broken, and would fetch the server's over ours.
+            if (!Resources.IsCanDeletePreview(Package))
+            {
+                Request<List<Sprite>>((deliver, state) => Resources.GetAllImage(Package, atlas: 1, deliver, state));
+                Resources.DisablePreviewImage(Package);
+            }
+            File.WriteAllBytes(Path.Combine(DataPath, Previews), bytes);
+        }
     }
 
-    /// <summary>Each is loaded for a puzzle, which starts or is refused.</summary>
+    /// <summary>Each is loaded and decoded. With the last of a batch a puzzle starts, or is refused.</summary>
     public void Pictures()
     {
-        const string Package = PlayedProfile.Downloaded, Picture = $"{ContentPaths.BigImage}/{Package}/{Package}_0b.bytes";
+        byte[] original = SmallPicture();
         player.ReachHome();
         Feed(() =>
         {
-            // The game deletes a picture that it finds broken.
+            StoreMutant();
+            byte[]? bytes = Request<byte[]>((deliver, state) => Resources.GetBigImage(Package, 0, deliver, state));
+            WebpTool.GetInstance().GetSpriteFormTextAssets(bytes)?.Destroy();
+        }, after: () =>
+        {
+            StoreMutant();
+            PlayOn(Package, 0);
+        });
+
+        void StoreMutant()
+        {
             Resources.DownloadSingleBigImage(Package, 0, state: null);
             Game.RunUntil(() => Resources.IsQueueIdle);
-            File.WriteAllBytes(Path.Combine(DataPath, Picture), mutator.Bytes(content.Original($"server/{Picture}")));
-
-            player.LoadPuzzle(Package).WaitUntilClosed(GameDef.LoadBigImageLayer);
-            GetHome();
-        });
+            File.WriteAllBytes(Path.Combine(DataPath, ContentPaths.BigImage, Package, $"{Package}_0b.bytes"), mutator.Bytes(original));
+        }
     }
 
     /// <summary>The bundles that the game starts with, and their manifest. It cannot do without them, and must say so.</summary>
@@ -152,8 +163,31 @@ sealed partial class MutationRound
         });
     }
 
-    byte[] ChangeEntry(BundleFile bundle)
+    // A preview in the place of a full picture, which takes ten times as long to decode.
+    byte[] SmallPicture() => Scrambler.Head(
+        BundleFile.Read(Scrambler.Head(content.Original($"server/{Previews}"))).Entries.OfType<SpriteEntry>().First().Image.Span);
+
+    /// <summary>Waits until a request is answered, with a delivery or a failure.</summary>
+    T? Request<T>(Action<Action<T>, Action<int, float>> ask) where T : class
     {
+        (T? delivered, bool hasFailed) = (null, false);
+        ask(result => delivered = result, (code, _) => hasFailed |= code == LoadState.Failed);
+        Game.RunUntil(() => delivered is not null || hasFailed);
+        return delivered;
+    }
+
+    void PlayOn(string package, int picture)
+    {
+        player.LoadPuzzle(package, picture).Game.RunUntil(() => player.Sees("battleSettingBtn") || player.Sees(GameDef.LoadFailedLayer));
+        player.Wait(1.1);
+        if (player.Sees("battleSettingBtn") && player.Board is { IsReady: true, TopmostLoosePiece: { } piece })
+            player.DragPiece(piece, player.Board.HomeOf(piece));
+        GetHome();
+    }
+
+    byte[] ChangeEntry(byte[] stored)
+    {
+        var bundle = BundleFile.Read(Scrambler.Head(stored));
         SpriteEntry sprite = mutator.Pick([.. bundle.Entries.OfType<SpriteEntry>()]);
         BundleEntry[] instead = mutator.Pick<Func<BundleEntry[]>>(
         [
@@ -167,6 +201,7 @@ sealed partial class MutationRound
             () => [sprite with { Image = mutator.Bytes(sprite.Image.ToArray()) }],
         ])();
         mutator.Notes.Add($"{sprite}  =>  {string.Join(", ", instead)}");
-        return (bundle with { Entries = [.. bundle.Entries.SelectMany(entry => ReferenceEquals(entry, sprite) ? instead : [entry])] }).ToBytes();
+        var entries = bundle.Entries.SelectMany(entry => ReferenceEquals(entry, sprite) ? instead : [entry]);
+        return Scrambler.Head(new BundleFile(bundle.Name, [.. entries]).ToBytes());
     }
 }

@@ -9,10 +9,10 @@ sealed partial class MutationRound : IDisposable
     /// <summary>A file of the data folder that stands for the saves: no download may touch it.</summary>
     public const string Bystander = "bystander";
 
-    const int TriesToGetHome = 40;
+    const int InputsPerBatch = 10, TriesToGetHome = 40;
 
     static readonly IReadOnlyList<string> WaysHome =
-        ["Skip", "Claim", "TipBox", "claim_btn", "go_btn", "exitBtn", "normalRewardBtn", "battleSettingBtn"];
+        ["Skip", "Claim", "TipBox", "Button", "claim_btn", "go_btn", "exitBtn", "normalRewardBtn", "battleSettingBtn"];
 
     static readonly IReadOnlyList<IReadOnlyList<string>> Walks =
     [
@@ -29,17 +29,19 @@ sealed partial class MutationRound : IDisposable
     readonly PlayedProfile profile;
     readonly Mutator mutator;
     readonly Player player;
+    readonly int batches;
 
-    public MutationRound(int seed, PlayedProfile profile, int inputs)
+    public MutationRound(int seed, PlayedProfile profile, int batches)
     {
-        (this.profile, Inputs) = (profile, inputs);
+        (this.profile, this.batches) = (profile, batches);
         mutator = new(seed, sandbox.FullPath);
         ResetData();
         player = new(new HeadlessOptions { DataPath = DataPath, ContentPath = content.FullPath, StartTime = Player.OrdinaryDay });
         Game.Log.AllowErrors();
     }
 
-    public int Inputs { get; }
+    /// <summary>How many have been fed.</summary>
+    public int Inputs { get; private set; }
 
     public IEnumerable<string> Notes => mutator.Notes;
 
@@ -65,16 +67,36 @@ sealed partial class MutationRound : IDisposable
         File.WriteAllText(Path.Combine(DataPath, Bystander), Bystander);
     }
 
-    /// <summary>Feeds the round's inputs, so many at a time, and checks after each go.</summary>
-    void Feed(Action go, int inputsInOneGo = 1)
+    /// <summary>Feeds the round's inputs in batches, since a start or a visit to the screens takes far longer than a load.</summary>
+    /// <param name="input">Makes one input and stores or loads it.</param>
+    /// <param name="before">Comes before each batch.</param>
+    /// <param name="after">Takes the player to where the batch shows.</param>
+    void Feed(Action input, Action? before = null, Action? after = null)
     {
-        for (int fed = 0; fed < Inputs; fed += inputsInOneGo)
+        for (int batch = 0; batch < batches; batch++)
         {
             mutator.Notes.Clear();
-            mutator.Notes.Add($"At input {fed}:");
-            go();
+            before?.Invoke();
+            for (int i = 0; i < InputsPerBatch; i++, Inputs++)
+            {
+                input();
+                Check();
+            }
+            after?.Invoke();
             Check();
         }
+    }
+
+    void QuitAndResetData()
+    {
+        Game.Quit();
+        ResetData();
+    }
+
+    void RestartAndTour()
+    {
+        Game.Restart(after: TimeSpan.FromDays(mutator.Pick([0, 0, 1, 31])));
+        Tour();
     }
 
     void Check()
@@ -89,10 +111,10 @@ sealed partial class MutationRound : IDisposable
     /// <summary>Visits every part of the lobby and starts a puzzle, passing over whatever is not on offer any more.</summary>
     void Tour()
     {
-        Game.RunUntil(() => Game.Stage.ExitRequest is not null || (player.Sees(GameDef.HomeBGLayer) && !player.Sees(GameDef.GameLoadingLayer)));
+        Game.RunUntil(() => Game.Stage.ExitRequest is not null || player.Sees(GameDef.HomeBGLayer));
         Check();
         Assert.Null(Game.Stage.ExitRequest);
-        player.Wait(2);
+        player.WaitForLobby().Wait(2);
         foreach (IReadOnlyList<string> walk in Walks)
         {
             GetHome();
@@ -112,21 +134,17 @@ sealed partial class MutationRound : IDisposable
                 Check();
                 Assert.Fail($"Home cannot be reached from:\n{player.DescribeScreen()}");
             }
-            if (!WaysHome.Any(TryClick) && !TryAnswerPopup())
-                player.Back().Wait(0.5);
+            // Some screens ignore Esc, and close at a click anywhere.
+            if (!WaysHome.Any(TryClick))
+                (tries % 2 == 0 ? player.Back() : player.ClickAt(Vector2.One)).Wait(0.5);
         }
     }
 
-    bool TryClick(string name) => TryClick(player.FindPointOn(name));
-
-    // A popup's buttons have no names of their own.
-    bool TryAnswerPopup() => GameUIManager.GetInstance().GetUIView<PopupView>()?.ViewRoot.GetAllInChildren<Button>()
-        .Any(button => TryClick(player.FindPointOn(button.Object.FullPath))) == true;
-
-    bool TryClick(Vector2? point)
+    bool TryClick(string name)
     {
+        Vector2? point = player.FindPointOn(name);
         if (point is not null)
-            player.ClickAt(point.Value).Wait(1);
+            player.ClickAt(point.Value).Wait(0.7);
         return point is not null;
     }
 

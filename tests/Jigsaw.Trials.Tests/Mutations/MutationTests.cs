@@ -17,7 +17,7 @@ public sealed class MutationTests(PlayedProfile profile, ITestOutputHelper outpu
     [MemberData(nameof(Rounds))]
     public void Damaged_input_neither_breaks_nor_stalls_the_game_nor_leads_it_out_of_its_folder(int seed)
     {
-        using var round = new MutationRound(seed, profile, inputs: Seeds.AreChosen ? 25 : 5);
+        using var round = new MutationRound(seed, profile, batches: Seeds.AreChosen ? 5 : 1);
         Action feed = Kinds[(seed - 1) % Kinds.Count](round);
 
         if (Record.Exception(feed) is { } failure)

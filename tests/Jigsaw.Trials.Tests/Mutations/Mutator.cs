@@ -26,6 +26,8 @@ sealed class Mutator(int seed, string outside)
 
     public T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 
+    public IEnumerable<T> Shuffled<T>(IEnumerable<T> items) => items.OrderBy(_ => random.Next());
+
     public bool OneIn(int times) => random.Next(times) == 0;
 
     /// <summary>The bytes after a few changes, and never the same bytes.</summary>
@@ -74,10 +76,11 @@ sealed class Mutator(int seed, string outside)
             2 => Encoding.Latin1.GetString(ChangeBytes(Encoding.Latin1.GetBytes(before))),
             _ => ChangeCell(before),
         };
-        Notes.Add($"  {Shorten(before)}  =>  {Shorten(lines[row])}");
+        int same = before.AsSpan().CommonPrefixLength(lines[row]);
+        Notes.Add($"  line {row}, from column {same}: {Shorten(before[same..])}  =>  {Shorten(lines[row][same..])}");
         return string.Join('\n', OneIn(20) ? lines[..(row + 1)] : lines);
 
-        static string Shorten(string line) => line[..Math.Min(line.Length, 240)].Replace("\0", "\\0");
+        static string Shorten(string line) => line[..Math.Min(line.Length, 60)].Replace("\0", "\\0");
     }
 
     string ChangeCell(string line)

@@ -75,7 +75,16 @@ public sealed partial class CacheManager
 
     static SceneObject DeleteFailedPanel() => PopupContent.Message("DeleteFailed", ratio: 0.4f, textWidth: 0.5f);
 
-    static void ShowDay(PreviewUI cell, Sprite[] pictures) => Log.Guard(() => cell.MainTexture = pictures[cell.IndexInPackage]);
+    static void ShowDay(PreviewUI cell, Sprite[] pictures) => Show(cell, pictures, cell.IndexInPackage);
+
+    // A server's bundle may hold fewer previews than its table promises.
+    static void Show(PreviewUI cell, IReadOnlyList<Sprite> pictures, int index) => Log.Guard(() =>
+    {
+        if (index < pictures.Count)
+            cell.MainTexture = pictures[index];
+        else
+            Log.Error($"There is no preview {index} among the package's {pictures.Count}.");
+    });
 
     static void ReportPreviewFailure(string id)
     {
@@ -90,11 +99,8 @@ public sealed partial class CacheManager
             Pictures.DisablePreviewImage(id);
         if (preview is null)
             return;
-        Log.Guard(() =>
-        {
-            foreach ((int index, PreviewUI cell) in preview.ShownContent.Index())
-                cell.MainTexture = pictures[index];
-        });
+        foreach ((int index, PreviewUI cell) in preview.ShownContent.Index())
+            Show(cell, pictures, index);
     }
 
     void LoadDailyPreviewAsync(string id, int drawerIndex)
