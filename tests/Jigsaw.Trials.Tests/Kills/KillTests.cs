@@ -44,6 +44,7 @@ public sealed class KillTests(ITestOutputHelper output)
         if (kept.Packages == Errand.DownloadedPackage)
             FinishDownload(player);
         output.WriteLine("Inputs: 1");
+        output.WriteLine($"Reached: {errand.Name.Replace(' ', '-')}");
         output.WriteLine($"Killed \"{errand.Name}\" after frame {seen[^1].Frame}; the oldest lost move was {lostFrames} frames old.");
     }
 

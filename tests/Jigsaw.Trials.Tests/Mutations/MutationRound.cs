@@ -127,7 +127,7 @@ sealed partial class MutationRound : IDisposable
 
     void GetHome()
     {
-        for (int tries = 0; !player.CanReach("Button_down/home") || !player.CanReach("UpperBar/setting"); tries++)
+        for (int tries = 0; !player.CanReach("Button_down/home"); tries++)
         {
             if (tries == TriesToGetHome)
             {

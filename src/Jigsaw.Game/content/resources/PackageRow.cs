@@ -12,7 +12,7 @@ sealed record PackageRow(string Id, string Name, int PictureCount, bool HasLocal
     /// <summary>None without a row, or if its id or name could lead out of the content folders.</summary>
     public static PackageRow? From(CSVDataObject? row) =>
         row is not null && ContentPaths.IsPlainName(row.ID) && ContentPaths.IsPlainName(row.Cell("Name"))
-            ? new(row.ID, row["Name"], row.Number("BigImageCount"),
+            ? new(row.ID, row["Name"], row.Count("BigImageCount") ?? 0,
                 row.Cell("LocalCover") == "y", row.Number("Activity") == DailyActivity)
             : null;
 

@@ -48,7 +48,7 @@ public sealed partial class ResourcesManager
 
     IEnumerable<int>? DownloadableIndexes(string id) =>
         Package(id) is { } package && DownloadRow(PictureKind.Big, PackageRow.PictureKey(id, 0)) is not null
-            ? Enumerable.Range(0, Math.Max(package.PictureCount, 0))
+            ? Enumerable.Range(0, package.PictureCount)
             : null;
 
     bool IsOnDevice(PictureKind kind, string key) => DownloadRow(kind, key) is { } row && File.Exists(OwnFile(kind, key, row["Name"]));

@@ -98,7 +98,7 @@ public sealed class ImagePackageData : DataProto<ImagePackageData>
         var cells = new RowReader(row);
         var values = (
             cells.Int(TYPE, tag: 2), cells.Float(RAW_PRICE, tag: 3), cells.Float(DISCOUNT, tag: 4), cells.Int(RELEASE_DATE, tag: 5),
-            cells.Int(ACTIVITY, tag: 6), cells.Int(ATLAS_COUNT, tag: 7), cells.Int(IMAGE_AMOUNT, tag: 8));
+            cells.Int(ACTIVITY, tag: 6), cells.Count(ATLAS_COUNT, tag: 7), cells.Count(IMAGE_AMOUNT, tag: 8));
         if (cells.FailedTag is { } tag)
         {
             Log.Info($"ImagePackData create error {ID} Tag {tag}");

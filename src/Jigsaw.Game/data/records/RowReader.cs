@@ -8,6 +8,8 @@ sealed class RowReader(CSVDataObject row)
 
     public int Int(string column, int tag) => row.Cell(column).IntTryParse(out int number) ? number : Fail(tag);
 
+    public int Count(string column, int tag) => row.Count(column) ?? Fail(tag);
+
     public float Float(string column, int tag) => row.Cell(column).FloatTryParse(out float number) ? number : Fail(tag);
 
     int Fail(int tag)

@@ -8,6 +8,6 @@ static class PackagePreviews
     {
         ResourcesManager resources = ResourcesManager.GetInstance();
         if (resources.csvTable["ImagePackageConfig"].DataObjDic.TryGetValue(packageId, out CSVDataObject? package))
-            resources.GetAllImage(packageId, package.Number("AtlasCount"), deliver);
+            resources.GetAllImage(packageId, package.Count("AtlasCount") ?? 0, deliver);
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class BattleLayer
         if (isGetNextPic)
         {
             string package = result.nextSinglePuzzlePackageID;
-            int atlases = resources.csvTable[ResourcesManager.ImagePackageTable][package]?["AtlasCount"].ParseToInt32() ?? 0;
+            int atlases = resources.csvTable[ResourcesManager.ImagePackageTable][package]?.Count("AtlasCount") ?? 0;
             resources.GetAllImage(package, atlases, SetNextPuzzleSprite);
         }
         if (isGetNextPackage)
