@@ -73,7 +73,7 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
                 Kind.CutSprite => new CutSpriteEntry(name, ReadInt32(), ReadInt32(), ReadInt32(), ReadInt32()),
                 Kind.Sprite => new SpriteEntry(name, ReadBlock())
                 {
-                    Border = new(ReadSingle(), ReadSingle(), ReadSingle(), ReadSingle()),
+                    Border = new(ReadMargin(), ReadMargin(), ReadMargin(), ReadMargin()),
                     Atlas = ReadString(),
                 },
                 Kind.Atlas => new AtlasEntry(name),
@@ -91,6 +91,8 @@ public sealed record BundleFile(string Name, IReadOnlyList<BundleEntry> Entries)
                 items.Add(readItem());
             return [.. items];
         }
+
+        float ReadMargin() => ReadSingle() is >= 0 and var margin ? margin : throw new InvalidDataException(Damaged);
 
         ReadOnlyMemory<byte> ReadBlock()
         {

@@ -65,7 +65,7 @@ public sealed class BundleTests : TestStage
     }
 
     [Fact]
-    public void A_cut_short_file_is_refused_and_a_damaged_one_never_crashes_the_reader()
+    public void A_file_that_is_cut_short_or_damaged_is_refused()
     {
         byte[] bytes = new BundleFile("misc/misc", Entries).ToBytes();
 
@@ -74,8 +74,9 @@ public sealed class BundleTests : TestStage
         {
             byte[] damaged = [.. bytes];
             damaged[position] = value;
-            Bundle.TryLoad(damaged, out _);
+            Assert.Equal(value == bytes[position], Bundle.TryLoad(damaged, out _));
         }, iter: 2000, threads: 1);
+        Assert.False(Bundle.TryLoad(new BundleFile("", [new SpriteEntry("dot", Png(2)) { Border = new(-1) }]).ToBytes(), out _));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class KillTests(ITestOutputHelper output)
         Holdings kept = Holdings.Now;
         rehearsal.AssertWhole(kept, seen[^1].Holdings);
         player.WaitForLobby().Wait(1);
-        Assert.Equal((kept.Coins, kept.Packages, kept.IsFinished), (Holdings.Now.Coins, Holdings.Now.Packages, Holdings.Now.IsFinished));
+        rehearsal.AssertWhole(Holdings.Now, kept);
 
         int lostFrames = kept.IsBegun ? ResumePuzzle(player, seen) : 0;
         Assert.InRange(lostFrames, 0, FramesThatMayBeLost);

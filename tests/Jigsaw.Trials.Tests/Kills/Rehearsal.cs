@@ -44,7 +44,9 @@ sealed class Rehearsal
         using var process = new GameProcess(
             "Jigsaw.Errands", null, [errand.Name, dataPath, $"{frame - realTimeFrames}"], wrapper: wrapper, hearLine: line =>
             {
-                seen.Add(JsonSerializer.Deserialize<Moment>(line)!);
+                // A kill may cut the last line short.
+                if (line.EndsWith("]}"))
+                    seen.Add(JsonSerializer.Deserialize<Moment>(line)!);
                 if (seen.Count > frame)
                     reached.Set();
             });
