@@ -114,5 +114,4 @@ public sealed class StartupTests
 
         Assert.NotNull(GameUIManager.GetInstance().GetUIView<GDPRLayer>());
     }
-
-    // Links rather than copies, since the content is large.}
+}

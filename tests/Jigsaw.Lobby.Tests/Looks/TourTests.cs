@@ -189,7 +189,7 @@ public sealed class TourTests
         tour.Stop("gift-open", after: 3).Click("bag_claim").Wait(3).ClickStep(PackageStep);
         tour.Stop("package", after: 2).Click("atlas_claim").Wait(3).ClickStep(LaterPackageStep);
         tour.Stop("package-preview").Back().Click("Button_down/home").Reaches(SeasonPlayer.LastStep + 80).OpenSeason();
-        tour.Player.Wheel(SeasonPlayer.SeasonList, 100);
+        tour.Player.Wheel(Player.SeasonList, 100);
         tour.Stop("bank", after: 2).Restart(after: SeasonPlayer.Month).NextSeasonPopup();
         tour.Stop("bank-paid").Answer(GameDef.BounsBankPopLayer).NextSeasonPopup();
         tour.Stop("leftovers").Answer(GameDef.MilestoneOverLayer).LeaveFor(SeasonPlayer.Month).NextSeasonPopup();

@@ -60,6 +60,7 @@ sealed class Rehearsal
     public void AssertWhole(Holdings found, Holdings lastSeen)
     {
         Holdings[] allowed = [.. Moments.Select(moment => moment.Holdings).SkipWhile(each => each != lastSeen).Distinct()];
-        Assert.True(allowed.Contains(found), $"After \"{errand.Name}\" the store has\n{found}\nand not one of\n{string.Join('\n', allowed)}");
+        Assert.True(allowed.Contains(found),
+            $"After \"{errand.Name}\" the store has\n{found}\nand not one of\n{string.Join('\n', allowed)}");
     }
 }

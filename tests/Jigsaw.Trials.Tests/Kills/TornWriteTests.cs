@@ -36,7 +36,8 @@ public sealed class TornWriteTests
         byte[] file = File.ReadAllBytes(store), log = File.ReadAllBytes(store + "-wal");
         HashSet<Holdings> possible = [.. CommitEnds(log).Select(end => Recover(leftovers, file, log[..end]))];
         Assert.True(whole.Count > 1 && possible.Contains(Holdings.Now), "The errand must change something, and the log must show it.");
-        Assert.True(possible.IsSubsetOf(whole), $"Torn:\n{string.Join('\n', possible.Except(whole))}\nWhole:\n{string.Join('\n', whole)}");
+        Assert.True(possible.IsSubsetOf(whole),
+            $"Torn:\n{string.Join('\n', possible.Except(whole))}\nWhole:\n{string.Join('\n', whole)}");
     }
 
     static IEnumerable<int> CommitEnds(byte[] log)

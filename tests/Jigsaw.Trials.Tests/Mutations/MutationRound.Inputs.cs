@@ -39,7 +39,8 @@ sealed partial class MutationRound
     public void StoredValues() => Feed(() =>
     {
         using var store = new EncryptedStore(Path.Combine(DataPath, UserFileData.UserFileDataRoot), UserFileData.CryptKey);
-        string key = mutator.Pick<string>(mutator.OneIn(5) ? [UserFileKey.mine_progress, UserFileKey.mine_puzzle] : [.. store.Names.Order()]);
+        string[] tables = [UserFileKey.mine_progress, UserFileKey.mine_puzzle];
+        string key = mutator.Pick(mutator.OneIn(5) ? tables : [.. store.Names.Order()]);
         mutator.Notes.Add(key);
         store.Set(key, mutator.Text(store.Get(key)!));
     }, QuitAndResetData, RestartAndTour);
@@ -48,8 +49,10 @@ sealed partial class MutationRound
     public void Tables()
     {
         player.WaitForLobby();
-        var served = ServedTables.ToDictionary(name => $"{ContentPaths.LocalConfig}/{name}.csv", name => Resources.csvTable[name].GetContent());
-        var own = Folders.Files(profile.FullPath).Where(file => Path.GetExtension(file) is ".csv" or ".json" && !file.Contains("Config"));
+        var served = ServedTables.ToDictionary(
+            name => $"{ContentPaths.LocalConfig}/{name}.csv", name => Resources.csvTable[name].GetContent());
+        var own = Folders.Files(profile.FullPath)
+            .Where(file => Path.GetExtension(file) is ".csv" or ".json" && !file.Contains("Config"));
         Queue<string> files = [];
         Feed(() =>
         {

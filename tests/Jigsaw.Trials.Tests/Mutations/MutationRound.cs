@@ -43,6 +43,8 @@ sealed partial class MutationRound : IDisposable
     /// <summary>How many have been fed.</summary>
     public int Inputs { get; private set; }
 
+    public SortedSet<string> Clicked { get; } = [];
+
     public IEnumerable<string> Notes => mutator.Notes;
 
     // Deep enough for what climbs out of it to stay in the sandbox.
@@ -143,9 +145,11 @@ sealed partial class MutationRound : IDisposable
     bool TryClick(string name)
     {
         Vector2? point = player.FindPointOn(name);
-        if (point is not null)
-            player.ClickAt(point.Value).Wait(0.7);
-        return point is not null;
+        if (point is null)
+            return false;
+        player.ClickAt(point.Value).Wait(0.7);
+        Clicked.Add(name);
+        return true;
     }
 
     void Draw() => Game.Screenshot(scale: 0.05f).Dispose();

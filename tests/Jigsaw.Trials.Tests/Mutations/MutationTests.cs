@@ -23,6 +23,6 @@ public sealed class MutationTests(PlayedProfile profile, ITestOutputHelper outpu
         if (Record.Exception(feed) is { } failure)
             Assert.Fail($"Seed {seed}: {feed.Method.Name}\n{string.Join('\n', round.Notes)}\n{failure}");
         output.WriteLine($"Inputs: {round.Inputs}");
-        output.WriteLine($"Reached: {feed.Method.Name}");
+        output.WriteLine($"Reached: {feed.Method.Name} {string.Join(' ', round.Clicked)}");
     }
 }

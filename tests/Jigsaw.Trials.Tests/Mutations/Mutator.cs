@@ -59,7 +59,8 @@ sealed class Mutator(int seed, string outside)
             _ => Splice(1, [(byte)(bytes.ElementAtOrDefault(at) ^ 1 << random.Next(8))]),
         };
 
-        byte[] Splice(int removed, byte[] added) => [.. bytes.AsSpan(0, at), .. added, .. bytes.AsSpan(Math.Min(at + removed, bytes.Length))];
+        byte[] Splice(int removed, byte[] added) =>
+            [.. bytes.AsSpan(0, at), .. added, .. bytes.AsSpan(Math.Min(at + removed, bytes.Length))];
     }
 
     string ChangeText(string text)

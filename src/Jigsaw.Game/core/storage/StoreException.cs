@@ -3,7 +3,7 @@ using static SQLitePCL.raw;
 
 namespace Jigsaw.Game.Core.Storage;
 
-/// <summary>A store cannot be used, and so the game ends: playing on would save nothing. The message is one line for the player.</summary>
+/// <summary>A store cannot be used, so the game ends rather than save nothing. The message is one line for the player.</summary>
 public sealed class StoreException(string message, Exception? cause = null) : Exception(message, cause)
 {
     /// <summary>Opens a store, or else ends the game.</summary>
@@ -42,11 +42,14 @@ public sealed class StoreException(string message, Exception? cause = null) : Ex
         Stage.Current.RequestExit(problem);
     }
 
+    static string Describe(string path, Exception error) => IsDiskTrouble(error)
+        ? CannotWrite(path, error)
+        : $"The saved data in {path} cannot be opened and was left as it is: {Reason(error)}. "
+            + "Restore it, or move it away to start anew.";
+
     // Good data on a full disk must not be called damaged, or the player might throw it away.
-    static string Describe(string path, Exception error) =>
-        error.IsFileError() || error is SqliteException { SqliteErrorCode: SQLITE_FULL or SQLITE_IOERR or SQLITE_READONLY or SQLITE_CANTOPEN }
-            ? CannotWrite(path, error)
-            : $"The saved data in {path} cannot be opened and was left as it is: {Reason(error)}. Restore it, or move it away to start anew.";
+    static bool IsDiskTrouble(Exception error) => error.IsFileError()
+        || error is SqliteException { SqliteErrorCode: SQLITE_FULL or SQLITE_IOERR or SQLITE_READONLY or SQLITE_CANTOPEN };
 
     static string CannotWrite(string path, Exception error) =>
         $"Cannot write to {path}: {Reason(error)}. Free some space or check the permissions, and start the game again.";

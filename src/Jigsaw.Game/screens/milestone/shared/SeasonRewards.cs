@@ -3,6 +3,9 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>Hands hints and picture packages to the player, and flies them to where they will be found.</summary>
 public static class SeasonRewards
 {
+    // The count comes from a table, and each icon is an object.
+    const int MostHintIcons = 50;
+
     public static void AddHints(int count)
     {
         UserFileData store = UserFileData.GetInstance();
@@ -10,7 +13,7 @@ public static class SeasonRewards
     }
 
     public static void FlyHints(Vector3 from, int icons, float delay = 0) =>
-        Fly(RewardTokens.Load(RewardTokens.Hint), from, icons, scatter: new(0.2f, 0.33f), delay);
+        Fly(RewardTokens.Load(RewardTokens.Hint), from, Math.Min(icons, MostHintIcons), scatter: new(0.2f, 0.33f), delay);
 
     /// <summary>Flies a likeness of a picture card.</summary>
     public static void FlyPicture(string token, SceneObject card, Vector2 scatter = default, float delay = 0)
