@@ -37,6 +37,6 @@ public sealed class DailyPuzzleDataTests : DataTest
 
         Player.LeaveFor(TimeSpan.FromDays(21)).Game.RunUntil(() => !october[0].IsAlive());
         Assert.True(icon.Sprite.IsAlive());
-        Player.LeaveFor(TimeSpan.FromDays(11 * 366)).Game.RunUntil(() => icon.Sprite is null);
+        Player.LeaveFor(TimeSpan.FromDays(11 * 366)).Game.RunUntil(() => icon.Sprite?.Name.StartsWith("dailyCalendar") == true);
     }
 }

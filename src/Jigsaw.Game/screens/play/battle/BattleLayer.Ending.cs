@@ -95,6 +95,20 @@ public sealed partial class BattleLayer
     {
         if (phase != Phase.Finished)
             return;
+        RecordAndPay();
+        Game.DeleteCurPartBlocks();
+
+        // If the disk refused the result, the game is about to end, and the saved board is all that the player has.
+        OutGame(keepsRecord: Stage.Current.ExitRequest is not null);
+        blockctrl.UnloadBlock();
+        CustomParam.IsRunningAction = false;
+        TouchController.canTouch = true;
+        OnClose();
+    }
+
+    /// <summary>The completion screen pays as it opens. All of it is stored before the saved board is deleted.</summary>
+    void RecordAndPay()
+    {
         using IDisposable together = UserFileData.WriteTogether();
         Sdk.AddDayCompeletLevel();
         Sdk.SucPassLevel();
@@ -106,13 +120,6 @@ public sealed partial class BattleLayer
         BattleOverSubLayer? completion = Manager.OpenView<BattleOverSubLayer>(DescribeResult());
         completion?.SetOpenOrder(CompletionOrder);
         HandGuideTo(completion);
-
-        Game.DeleteCurPartBlocks();
-        OutGame(keepsRecord: false);
-        blockctrl.UnloadBlock();
-        CustomParam.IsRunningAction = false;
-        TouchController.canTouch = true;
-        OnClose();
     }
 
     BattleOverSubLayerParam DescribeResult() => new()
