@@ -12,7 +12,7 @@ sealed partial class MutationRound : IDisposable
     const int InputsPerBatch = 10, TriesToGetHome = 40;
 
     static readonly IReadOnlyList<string> WaysHome =
-        ["Skip", "Claim", "TipBox", "Button", "claim_btn", "go_btn", "exitBtn", "normalRewardBtn", "battleSettingBtn"];
+        ["Skip", "Claim", "Mask/Continue", "Button", "claim_btn", "go_btn", "exitBtn", "normalRewardBtn", "battleSettingBtn"];
 
     static readonly IReadOnlyList<IReadOnlyList<string>> Walks =
     [
@@ -136,9 +136,13 @@ sealed partial class MutationRound : IDisposable
                 Check();
                 Assert.Fail($"Home cannot be reached from:\n{player.DescribeScreen()}");
             }
-            // Some screens ignore Esc, and close at a click anywhere.
-            if (!WaysHome.Any(TryClick))
-                (tries % 2 == 0 ? player.Back() : player.ClickAt(Vector2.One)).Wait(0.5);
+            if (WaysHome.Any(TryClick) || (tries % 2 == 0 && TryClick("TipBox")))
+                continue;
+
+            // The daily guide ignores Esc, and ends only with a click on today's picture.
+            SceneObject? today = AllUIOperator.Instance.GetUIOperator<DailyPuzzleUIOperator>()?.DailyPuzzle.UITransform;
+            bool isGuided = today is not null && player.Sees("ViewRoot/Mask");
+            (isGuided ? player.Click(today!) : player.Back()).Wait(0.5);
         }
     }
 
