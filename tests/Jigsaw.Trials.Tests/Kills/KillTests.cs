@@ -7,9 +7,6 @@ public sealed class KillTests(ITestOutputHelper output)
 {
     const int Killed = 128 + 9;
 
-    // Workers shift an errand by some frames, and it must not be over before the kill.
-    const int SpareFrames = 5;
-
     public static TheoryData<int> Kills => Seeds.OrFirst(2);
 
     // The writer's thread may have to wait for a processor while all the other tests run.
@@ -55,7 +52,7 @@ public sealed class KillTests(ITestOutputHelper output)
         if (random.Next(2) == 0 && errand.Name != Errand.Play)
             return turns[random.Next(turns.Length)] - 1;
         int first = errand.Name is Errand.Play or Errand.Download ? turns[0] : 0;
-        return random.Next(first, rehearsal.Moments.Count - SpareFrames);
+        return random.Next(first, rehearsal.Moments.Count);
     }
 
     /// <returns>How many frames before the kill the first move that is now missing was made.</returns>

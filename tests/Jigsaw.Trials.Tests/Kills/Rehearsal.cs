@@ -34,15 +34,19 @@ sealed class Rehearsal
     }
 
     /// <summary>Runs the errand in a process of its own, and interferes once it has reached a frame.</summary>
-    /// <param name="realTimeFrames">How many frames before that one the game slows down to the speed of real play.</param>
+    /// <param name="realTimeFrames">
+    /// How many frames before that one the game slows down to the speed of real play. With none, it waits for the interference.
+    /// </param>
     /// <returns>The frames that the process reported, and how it ended.</returns>
     public (List<Moment> Seen, ProgramResult End) Perform(
         string dataPath, int frame, int realTimeFrames, Action<GameProcess> interfere, IEnumerable<string>? wrapper = null)
     {
         List<Moment> seen = [];
         using var reached = new ManualResetEventSlim();
+        using var signals = new TemporaryFolder();
+        string[] awaited = realTimeFrames == 0 ? [signals.PathOf("done")] : [];
         using var process = new GameProcess(
-            "Jigsaw.Errands", null, [errand.Name, dataPath, $"{frame - realTimeFrames}"], wrapper: wrapper, hearLine: line =>
+            "Jigsaw.Errands", null, [errand.Name, dataPath, $"{frame - realTimeFrames}", .. awaited], wrapper: wrapper, hearLine: line =>
             {
                 // A kill may cut the last line short.
                 if (line.EndsWith("]}"))
@@ -53,6 +57,7 @@ sealed class Rehearsal
         while (!reached.Wait(TimeSpan.FromSeconds(1)) && !process.HasExited)
             continue;
         interfere(process);
+        Array.ForEach(awaited, file => File.WriteAllText(file, ""));
         return (seen, process.WaitForExit());
     }
 
