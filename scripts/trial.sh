@@ -7,7 +7,7 @@ source scripts/setup.sh
 
 trial=${1:-}
 case $trial in
-    RandomPlay) size=400 ;; # 500 inputs each
+    RandomPlay) size=200 ;; # 1,000 inputs each
     KillTests) size=100 ;;  # one kill each
     Mutations) size=200 ;;  # 50 inputs each
     *) fail "Name a trial: RandomPlay, KillTests or Mutations." ;;

@@ -74,6 +74,18 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void The_rotation_guide_does_not_wait_for_a_piece_that_was_zoomed_off_the_screen()
+    {
+        BoardView board = player.StartPuzzle(pieces: 108, rotation: true, guides: true).Board;
+        player.Carry(board.ShownTrayPieces[0], board.Centre with { X = 1 }).Release();
+
+        player.Wheel(board.Centre with { X = Screen.Width - 50 }, notches: 20).Wait(2);
+
+        Assert.True(CustomParam.CameraScale > 1);
+        Assert.False(player.Sees("Hand"));
+    }
+
+    [Fact]
     public void The_first_milestone_gift_is_pointed_out_and_its_button_is_the_only_way_on()
     {
         Store.SetIntForKey("star", 49);

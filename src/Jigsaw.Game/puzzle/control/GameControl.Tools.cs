@@ -136,6 +136,10 @@ public sealed partial class GameControl
         // Only a turn of this piece ends the guide, so it waits for a later drop if a quick hand has already gone on.
         if (curSelectItem is not null || scrollIndex != NoCell || inscroll || piece.IsNull() || piece.GetSucState())
             return;
+
+        // The guide stops zooming and panning, so a piece that has just left the screen could never be turned.
+        if (!Camera.View.Contains(piece.GetObj().WorldPosition.XY()))
+            return;
         guidestate |= RotationGuideBit;
         Screen.GuideRotation(new GuideData { guideType = GuideType.RotationGuide, itemTrans = piece });
     }

@@ -8,6 +8,8 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
 {
     MilestoneLayerCtr _milestone => (MilestoneLayerCtr)CtrlBase;
 
+    int OpenedFrom => (_openParam as MilestoneLayerParam)?.Type ?? MilestoneLayerParam.FromMenu;
+
     static int count => MilestoneManager.milestoneInfo.Count;
 
     static LocalizationHelper Texts => LocalizationHelper.GetInstance();
@@ -33,7 +35,16 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
         base.OnClose();
     }
 
-    public override void ViewShowCallback() => ShowHelpButton();
+    public override void ViewShowCallback()
+    {
+        // A package's preview hides the bars, and leaves it to the tab beneath to bring them back.
+        if (OpenedFrom == MilestoneLayerParam.FromMenu)
+        {
+            Manager.OpenView<UpperBarLayerView>();
+            Manager.OpenView<MenuLayer>();
+        }
+        ShowHelpButton();
+    }
 
     public override void ViewHideCallback()
     {
@@ -76,7 +87,7 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
 
     void TakeParameters()
     {
-        _milestone.type = (_openParam as MilestoneLayerParam)?.Type ?? MilestoneLayerParam.FromMenu;
+        _milestone.type = OpenedFrom;
         _milestone.mile_down.Active = _milestone.type == MilestoneLayerParam.FromCompletion;
     }
 
