@@ -1,3 +1,4 @@
+using System.Runtime;
 using Jigsaw.Desktop.Storage;
 using Jigsaw.Desktop.Windowing;
 using Jigsaw.Game.Platform;
@@ -25,6 +26,7 @@ public sealed class DesktopHost : IDisposable
         {
             signals = Keep(new StopSignals());
             string dataPath = Keep(DataFolder.Open(options.DataPath)).FullPath;
+            CompileAhead(dataPath);
             GameSettings settings = LoadSettings(dataPath);
             string contentPath = ContentFolder.Locate();
             if (!ContentFolder.IsBuilt(contentPath))
@@ -93,6 +95,13 @@ public sealed class DesktopHost : IDisposable
     {
         while (opened.TryPop(out IDisposable? last))
             last.Dispose();
+    }
+
+    // The runtime notes which code a run has needed, and at the next start compiles it on another core before it is called.
+    static void CompileAhead(string dataPath)
+    {
+        ProfileOptimization.SetProfileRoot(dataPath);
+        ProfileOptimization.StartProfile("startup.cache");
     }
 
     static GameSettings LoadSettings(string dataPath)

@@ -44,12 +44,9 @@ public sealed unsafe class GameWindow : IDisposable
     public void ShowIcon(Texture icon)
     {
         SDL_Surface* picture = SDL_CreateSurface(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        for (int i = 0; i < icon.Width * icon.Height; i++)
-        {
-            (int y, int x) = Math.DivRem(i, icon.Width);
-            Color color = icon.GetPixel(x, icon.Height - 1 - y);
-            SDL_WriteSurfacePixelFloat(picture, x, y, color.R, color.G, color.B, color.A);
-        }
+        var format = new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var pixels = new SKPixmap(format, picture->pixels, picture->pitch);
+        icon.CopyTo(pixels);
         SDL_SetWindowIcon(window, picture);
         SDL_DestroySurface(picture);
     }

@@ -55,6 +55,9 @@ public abstract class Drawable : Component
     /// <summary>Whether it fills all of its bounds, so that at full opacity nothing behind it need be drawn.</summary>
     internal virtual bool IsSolid => false;
 
+    /// <summary>The picture that it draws from, if it has just one.</summary>
+    internal virtual Texture? Source => null;
+
     /// <summary>Whether it belongs to its object's render layer rather than to the interface.</summary>
     internal virtual bool IsInWorld => false;
 

@@ -36,6 +36,8 @@ public sealed class Renderer : IDisposable
         if (place.Width <= 0 || place.Height <= 0)
             return default;
         bool isFresh = PrepareSurface(place.Size, canvas.Context);
+        list.Rebuild();
+        StartDecoding();
         Collect(place.Size, mayPostpone: true);
         foreach ((DrawItem item, Rect bounds) in visible)
             changes.Add(item, bounds, item.Clip == ClipArea.None ? 0 : list.Clips[item.Clip].Fingerprint);
@@ -66,6 +68,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws everything in full quality, over the whole canvas.</summary>
     internal void DrawAfresh(SKCanvas canvas, SKSizeI size)
     {
+        list.Rebuild();
         Collect(size, mayPostpone: false);
         Paint(canvas, Camera.View);
     }
@@ -91,13 +94,19 @@ public sealed class Renderer : IDisposable
         (keptPixels, kept) = (null, null);
     }
 
+    /// <summary>A new screen's pictures decode side by side, and those still hidden or out of view are ready when they show.</summary>
+    void StartDecoding()
+    {
+        foreach (ref readonly DrawItem item in list.Items)
+            item.Drawable.Source?.DecodeInBackground();
+    }
+
     /// <summary>Finds what can be seen, and has it ready to draw.</summary>
     void Collect(SKSizeI size, bool mayPostpone)
     {
         var pixels = new Vector2(size.Width, size.Height);
         painter.WorldToDevice = Matrix3x2.CreateScale(pixels / Camera.View.Size * new Vector2(1, -1))
             * Matrix3x2.CreateTranslation(pixels / 2);
-        list.Rebuild();
         visible.Clear();
         foreach (ref readonly DrawItem item in list.Items)
         {

@@ -67,6 +67,9 @@ public sealed class Texture : Asset
         return pixels?.GetPixelColor(Math.Clamp(x, 0, Width - 1), Math.Clamp(Height - 1 - y, 0, Height - 1)).ToColor() ?? Color.Clear;
     }
 
+    /// <summary>For the host: copies the pixels into memory of any format.</summary>
+    public void CopyTo(SKPixmap target) => Pixels()?.Full.ReadPixels(target);
+
     /// <summary>The decoded picture, or none if it is destroyed or damaged.</summary>
     internal ImagePyramid? Pixels()
     {

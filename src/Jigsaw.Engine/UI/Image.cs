@@ -18,6 +18,8 @@ public class Image : Graphic
 
     internal override bool IsPlainRectangle => Sprite is null && Mode != ImageMode.Filled;
 
+    internal override Texture? Source => Sprite?.Texture;
+
     internal override bool IsSolid => IsStretchedPlainly && (Sprite is null || Sprite.Pixels is { Coverage.IsOpaque: true });
 
     internal override RoundedRect? RoundedOutline

@@ -10,6 +10,8 @@ public class RawImage : Graphic
 
     internal override bool IsPlainRectangle => Texture is null;
 
+    internal override Texture? Source => Texture;
+
     internal override bool IsSolid =>
         Material is null && !UvRect.IsEmpty && (Texture is null || Texture.Pixels() is { Coverage.IsOpaque: true });
 
