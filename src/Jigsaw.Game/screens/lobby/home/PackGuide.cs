@@ -7,6 +7,9 @@ static class PackGuide
 {
     const int Order = 100;
 
+    /// <summary>The share of the screen's width between the packages and the frame around them.</summary>
+    const float FrameClearance = 0.018f;
+
     static readonly Color Dark = Color.Black.WithAlpha(0.8f);
 
     public static void Show(SceneObject homeRoot, float gridHeight)
@@ -16,7 +19,9 @@ static class PackGuide
         GuideParts.Report("picpack", YandexEvent.PackGuideShown);
 
         LayoutInfo layout = LayoutInfo.Instance;
-        (float Width, float Height) window = (PackageGrid.Width, gridHeight - 2 * layout.GalleryGridInterval);
+        float clearance = FrameClearance * layout.ScreenWidth;
+        (float Width, float Height) window =
+            (PackageGrid.Width + 2 * clearance, gridHeight - 2 * layout.GalleryGridInterval + clearance / 2);
         float below = PackageGrid.MenuRoom + layout.GalleryGridInterval, beside = (layout.ScreenWidth - window.Width) / 2;
         SceneObject overlay = Node("tutorialMask",
             Node("Window", window,
@@ -42,8 +47,8 @@ static class PackGuide
         SceneObject box = GuideParts.TipBox(TutorialSystem.PackageGuide);
         (float width, float height) = (box.Size.X, box.Size.Y);
         box["Text"].Aligned(Alignment.MiddleLeft).Anchored(Anchor.Left, x: 0.05f * width);
-        (float Width, float Height) button = (0.78f * height, 0.26f * height);
-        return box.Containing(Strip("check", "check", button).Anchored(Anchor.Right, x: -0.02f * width)
+        (float Width, float Height) button = (0.64f * height, 0.28f * height);
+        return box.Containing(Strip("check", "check", button).Anchored(Anchor.Right, x: -0.05f * width)
             .Containing(LobbyKit.TextByID("OK", TextUtility.OK, button, 0.4f * button.Height).Bold().At(0, 0.03f * button.Height)));
     }
 }

@@ -6,8 +6,8 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>The parts of the package preview, and their template.</summary>
 public sealed class MilestonePreviewLayerCtr : UICtrlBase
 {
-    const int Rows = 3, Columns = 3;
-    const float Gap = 22;
+    const int Rows = 5, Columns = 2;
+    const float SlotWidth = 480, SlotHeight = 342, Gap = 22;
 
     public required SceneObject bg { get; init; }
     public required SceneObject pop_root { get; init; }
@@ -25,14 +25,14 @@ public sealed class MilestonePreviewLayerCtr : UICtrlBase
         SceneObject grid = Column(Gap, [.. slots.Chunk(Columns).Select(row => Row(Gap, row))]);
         SceneObject root = Layer("root",
             FadingDimmer("bg", InputLock("close_bg")).Keep(out SceneObject dimmer),
-            Node("pop_root", Panel("pop_bg", (1340, 1200), Title("package_name"), CloseButton("close_x"), grid))
+            Node("pop_root", Panel("pop_bg", (1100, 2090), Title("package_name"), CloseButton("close_x"), grid))
                 .Keep(out SceneObject holder));
         var controller = new MilestonePreviewLayerCtr { bg = dimmer, pop_root = holder, pArray = slots, IsCanKeyBack = true };
         return PopupRoot(GameDef.MilestonePreviewLayer, controller, root);
     }
 
-    static SceneObject Slot(int number) => Node($"puzzle_{number}", (400, 286),
-        MaskedPicture("puzzle_mask", "preview", (400, 286)).Containing(
-            Layer("unloading_mask", Image("shinning", "shiningLight", (720, 160)).Turned(45))),
+    static SceneObject Slot(int number) => Node($"puzzle_{number}", (SlotWidth, SlotHeight),
+        MaskedPicture("puzzle_mask", "preview", (SlotWidth, SlotHeight)).Containing(
+            Layer("unloading_mask", Image("shinning", "shiningLight", (860, 160)).Turned(45))),
         Image("Frame", "frameNoShadow").Stretch());
 }

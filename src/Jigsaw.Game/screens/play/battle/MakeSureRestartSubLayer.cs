@@ -37,7 +37,7 @@ public sealed class MakeSureRestartSubLayer : UISubViewBase
 
     void ResetUI()
     {
-        const float Shrink = 0.75f, ButtonWidth = 388, ButtonHeight = 152, ButtonShareOfWidth = 0.25f / 0.92f;
+        const float Shrink = 0.75f, ButtonWidth = 388, ButtonHeight = 152, ButtonShareOfWidth = 0.225f;
         if (CustomParam.IsTablet)
             return;
         float scale = GameDef.GetInstance().FullScreenScaleW;

@@ -96,7 +96,7 @@ static class PauseTemplate
         const float ButtonX = 270;
         SceneObject root = Layer("RestartQuestion",
             Dimmer(),
-            Panel("QuestionRoot", CustomParam.IsTablet ? (1260, 680) : (1380, 900),
+            Panel("QuestionRoot", CustomParam.IsTablet ? (1260, 680) : (1280, 840),
                 Heading("DescribeText", (1100, 320), FontSizes.Button, key: "h27")
                     .Anchored(Anchor.Center, y: 110).Keep(out Label question),
                 Answer("cancelBtn", Palette.Decline, "h32", -ButtonX).Keep(out SceneObject cancel),

@@ -50,20 +50,20 @@ sealed partial class LevelLayerTemplate
     /// <summary>Makes a tile one of a group of choices, with an icon before its name.</summary>
     Toggle Choice(ToggleGroup group, SceneObject tile, string icon, float iconSide, string key)
     {
-        const float Padding = 40;
+        const float Padding = 30;
         float height = tile.Size.Y;
         tile.Containing(
             Image("Mark", "card_selected").Stretch().Keep(out SceneObject mark),
-            Icon("Icon", icon, iconSide).Anchored(Anchor.Left, x: Padding),
             Label("Text", default, Pick(52, 62), key).Tinted(Palette.Heading).With<Label>(label => label.Wraps = false)
-                .Stretch(left: Padding + iconSide + 10, top: height / 8, right: Padding, bottom: height / 8));
+                .Stretch(left: Padding + iconSide * LeadingIcon.Room, top: height / 8, right: Padding, bottom: height / 8)
+                .Containing(Icon("Icon", icon, iconSide).With<LeadingIcon>()));
         tile.CatchingPresses().SetParent(group.Object);
         return tile.Add(new Toggle { Mark = mark, Group = group });
     }
 
     SceneObject RotationPanel()
     {
-        SceneObject row = SwitchRow(LevelLayer.RotationSwitch, "icon_rotate", "level_rotation", width: Pick(1200, 1100)).Resized(Zoom);
+        SceneObject row = SwitchRow(LevelLayer.RotationSwitch, "icon_rotate", "level_rotation", width: Pick(1200, 1020)).Resized(Zoom);
         SceneObject control = row[LevelLayer.RotationSwitch];
         row.Add(new ToggleBtnCommonCtrl { toggleRootList = [control] });
         return Node("RotationPanel", row).Add(new LevelLayerRotationSettingViewCtrl { isRotationBtn = control }).Object;
