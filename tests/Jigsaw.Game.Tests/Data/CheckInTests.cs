@@ -37,6 +37,18 @@ public sealed class CheckInTests : DataTest
     }
 
     [Fact]
+    public void A_new_day_just_after_the_data_was_deleted_logs_no_error()
+    {
+        UserFileData.GetInstance().ClearAllForGood();
+        List<string> errors = [];
+        Log.Written += entry => errors.AddRange(entry.Level >= LogLevel.Error ? [entry.Text] : []);
+
+        CheckIn.CheckedInEnabledRefresh();
+
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void Only_a_finished_video_pays_and_midnight_brings_the_next_step()
     {
         AttTool.GetInstance().Init();

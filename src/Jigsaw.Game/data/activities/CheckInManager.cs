@@ -133,7 +133,9 @@ public sealed partial class CheckInManager : SingleInstanceMode<CheckInManager>
     {
         Store.SetStringForKey(LastLoginDayKey, now.DateTimeToString());
         ADTodayClick = 0;
-        int day = (now - Store.GetStringForKey(FirstLoginDayKey).ParseToDateTime()).Days - 1;
+
+        // Between the deletion of the player's data and the exit, the first login is not stored.
+        int day = (now - Store.GetStringForKey(FirstLoginDayKey, now.DateTimeToString()).ParseToDateTime()).Days - 1;
         Events.TgaUserProfileTrigger(UserProperty.Login, Store.GetStringForKey(FirstLoginTimeKey), LoginTime(now), GameEvent.Text(day));
     }
 

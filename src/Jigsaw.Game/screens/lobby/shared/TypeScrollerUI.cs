@@ -7,6 +7,8 @@ public class TypeScrollerUI : ScrollerContentUI<DataContainer>
 {
     const float SelectedScale = 1.1f;
 
+    static readonly Color PlainColor = new(0.4f, 0.443f, 0.588f);
+
     public TypeScrollerUI(float startPos, int contentType, SceneObject parent)
     {
         float height = LayoutInfo.Instance.TypeGridHeight;
@@ -44,7 +46,7 @@ public class TypeScrollerUI : ScrollerContentUI<DataContainer>
             base.MainTexture = value;
             ButtonImage.Color = value is null ? Color.Clear : Color.White;
             ButtonImage.DetailScale = Size.Y / value?.NativeSize.Y ?? 1;
-            TypeText.Color = value is null ? Palette.SecondaryText : Color.White;
+            TypeText.Color = value is null ? PlainColor : Color.White;
             TypeText.Object.Scaled(value is null ? 1 : SelectedScale);
         }
     }
