@@ -4,7 +4,14 @@ namespace Jigsaw.Engine.Drawing;
 
 public sealed partial class Painter
 {
-    internal void DrawImage(SKImage image, Rect area) => Canvas.DrawImage(image, area.Flipped(), ImagePyramid.Smooth, Tinted(image));
+    /// <summary>Set while the picture that hides all behind it is drawn.</summary>
+    internal BackdropCache? Backdrop { get; set; }
+
+    internal void DrawImage(SKImage image, Rect area)
+    {
+        if (Backdrop?.TryDraw(Canvas, image, area.Flipped(), Tinted(image)) != true)
+            Canvas.DrawImage(image, area.Flipped(), ImagePyramid.Smooth, Tinted(image));
+    }
 
     /// <summary>Draws a picture whose outline is already smooth, with an amount of white added to it.</summary>
     internal void DrawBaked(SKImage image, Rect area, float opacity, float brightness = 0)

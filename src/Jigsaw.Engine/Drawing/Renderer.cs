@@ -16,6 +16,7 @@ public sealed class Renderer : IDisposable
     readonly DrawList list = new();
     readonly List<(DrawItem Item, Rect Bounds)> visible = [];
     readonly BakeQueue bakes = new();
+    readonly BackdropCache backdrop = new();
     readonly Bands bands = new();
     readonly ChangeTracker changes = new();
     readonly Painter painter = new();
@@ -26,6 +27,9 @@ public sealed class Renderer : IDisposable
     SKImage? keptPixels;
     (SKSizeI Size, GRRecordingContext? Context) keptFor;
     int openClip = ClipArea.None;
+
+    /// <summary>The frontmost drawable that covers the whole view, if there is one.</summary>
+    Drawable? cover;
 
     /// <summary>Draws the game's screen into a part of the canvas, given in pixels, and leaves the rest of the canvas alone.</summary>
     /// <param name="holdsLastFrame">Whether the canvas still shows what the last call drew, so that only the change is copied.</param>
@@ -63,6 +67,7 @@ public sealed class Renderer : IDisposable
     {
         DropSurface();
         bands.Dispose();
+        backdrop.Dispose();
     }
 
     /// <summary>Draws everything in full quality, over the whole canvas.</summary>
@@ -108,6 +113,7 @@ public sealed class Renderer : IDisposable
         painter.WorldToDevice = Matrix3x2.CreateScale(pixels / Camera.View.Size * new Vector2(1, -1))
             * Matrix3x2.CreateTranslation(pixels / 2);
         visible.Clear();
+        cover = null;
         foreach (ref readonly DrawItem item in list.Items)
         {
             Drawable drawable = item.Drawable;
@@ -119,7 +125,10 @@ public sealed class Renderer : IDisposable
             if (bounds.IsEmpty)
                 continue;
             if (HidesAllBehind(item, bounds))
+            {
                 visible.Clear();
+                cover = drawable;
+            }
             visible.Add((item, bounds));
         }
         BakeVisibleQuads(mayPostpone);
@@ -171,13 +180,15 @@ public sealed class Renderer : IDisposable
         painter.Canvas = canvas;
         canvas.Save();
         canvas.ClipRect(PixelsOf(worldArea));
-        canvas.Clear(Ground);
+        if (cover is null)
+            canvas.Clear(Ground);
         Rect affected = worldArea.Grown(2 * FringePixels / painter.WorldToDevice.M11);
         foreach ((DrawItem item, Rect bounds) in visible)
         {
             if (!bounds.Overlaps(affected))
                 continue;
             SwitchClip(item.Clip);
+            painter.Backdrop = item.Drawable == cover ? backdrop : null;
             painter.Draw(item.Drawable, item.Opacity);
         }
         SwitchClip(ClipArea.None);
