@@ -35,14 +35,6 @@ sealed class RewardFlight(FlightStyle style, SceneObject template, int curve, Sc
 
     bool IsPictureBow => style == FlightStyle.Bow && curve == AsPicture;
 
-    float FinalScale => template.Name == RewardTokens.Hint ? 0.5f : Kind switch
-    {
-        RewardTokens.Coin => 1,
-        RewardTokens.Picture => 0.2f,
-        RewardTokens.SeasonPicture => 0.5f,
-        _ => 0.1f,
-    };
-
     /// <summary>From the start to the point towards which the path bows.</summary>
     Vector2 Bow
     {
@@ -65,20 +57,20 @@ sealed class RewardFlight(FlightStyle style, SceneObject template, int curve, Sc
     {
         SceneObject item = template.Copy(root);
         float unscaled = 1 / root.LocalScale.X;
-        float fullScale = curve == ByName ? AnimatorHelper.PhoneFactor : style == FlightStyle.Bow ? unscaled : 1;
+        float normalScale = curve == ByName ? AnimatorHelper.PhoneFactor : style == FlightStyle.Bow ? unscaled : 1;
         bool startsFull = FadesOut || template.Name == RewardTokens.SeasonPicture;
-        item.LocalScale = new(curve != ByName ? unscaled : startsFull ? fullScale : 0);
+        item.LocalScale = new(curve != ByName ? unscaled : startsFull ? normalScale : 0);
         item.LocalPosition = from.WithZ();
 
         Vector3 to = root.ToLocal(target.WorldPosition.XY()).WithZ();
         new Timeline(item)
             .Pause(IsPictureBow ? LateStartSeconds : 0)
-            .Next(item.TweenScale(fullScale, Dice.Between(0.1f, 0.3f)).Eased(Ease.OutQuart))
+            .Next(item.TweenScale(normalScale, Dice.Between(0.1f, 0.3f)).Eased(Ease.OutQuart))
             .Pause(delay + (template.Name == RewardTokens.Hint ? LateStartSeconds : 0))
-            .Then(() => SetOff(item, to, fullScale));
+            .Then(() => SetOff(item, to, normalScale));
     }
 
-    void SetOff(SceneObject item, Vector3 to, float fullScale)
+    void SetOff(SceneObject item, Vector3 to, float normalScale)
     {
         Vector3 start = item.LocalPosition, control = start + Bow.WithZ();
         var flight = new Timeline(item);
@@ -93,12 +85,19 @@ sealed class RewardFlight(FlightStyle style, SceneObject template, int curve, Sc
         flight.Next(item.TweenLocalPath(path, MoveTime).Eased(style == FlightStyle.Flat ? Ease.OutQuad : Ease.InOutQuad));
         if (curve == ByName)
         {
-            flight.Alongside(item.TweenScale(FinalScale * fullScale, MoveTime));
+            float finalScale = template.Name == RewardTokens.Hint ? 0.5f : Kind switch
+            {
+                RewardTokens.Coin => 1,
+                RewardTokens.Picture => 0.2f,
+                RewardTokens.SeasonPicture => 0.5f,
+                _ => 0.1f,
+            };
+            flight.Alongside(item.TweenScale(finalScale * normalScale, MoveTime));
             flight.Alongside(FadesOut ? FadeAtEnd(item, alpha: 0.1f, seconds: 0.3f) : null);
         }
         else if (IsPictureBow)
         {
-            flight.Alongside(item.TweenScale(fullScale / 2, MoveTime)).Alongside(FadeAtEnd(item, alpha: 0, seconds: 0.25f));
+            flight.Alongside(item.TweenScale(normalScale / 2, MoveTime)).Alongside(FadeAtEnd(item, alpha: 0, seconds: 0.25f));
         }
         flight.Then(() => Arrive(item));
     }

@@ -46,8 +46,7 @@ public sealed partial class CacheManager
     }
 
     /// <summary>Loads a package's pictures for the preview screen. However often that is asked for, one release frees them.</summary>
-    public void SetUIPreviewImage(ImagePackageData data) => Log.Guard(() => Pictures.GetAllImage(
-        data.ID, data.AtlasCount, pictures => FillPreviewScreen(data.ID, pictures), OnFailure(() => ReportPreviewFailure(data.ID))));
+    public void SetUIPreviewImage(ImagePackageData data) => LoadPreviewPackageAsync(data.ID, data.AtlasCount);
 
     public void PreviewImageCacheRelease(string? id)
     {
@@ -91,6 +90,9 @@ public sealed partial class CacheManager
         if (Operators.PreviewShowing(id) is { Active: true } preview)
             PopupSystem.Instance.Open(preview.DownloadFailRequest);
     }
+
+    void LoadPreviewPackageAsync(string packageID, int atlasCount) => Log.Guard(() => Pictures.GetAllImage(
+        packageID, atlasCount, pictures => FillPreviewScreen(packageID, pictures), OnFailure(() => ReportPreviewFailure(packageID))));
 
     void FillPreviewScreen(string id, List<Sprite> pictures)
     {

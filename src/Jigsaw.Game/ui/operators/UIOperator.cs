@@ -9,6 +9,7 @@ public abstract class UIOperator<T, U> : Operator where T : UIViewBase where U :
     const float ClosedAlpha = 0.3f;
     protected const float OpenSeconds = 0.2f;
 
+    U? uiCtrl;
     T? uiView;
     Tween? closing;
 
@@ -24,7 +25,7 @@ public abstract class UIOperator<T, U> : Operator where T : UIViewBase where U :
     /// <summary>Raised when the panel has closed and its screen is parked.</summary>
     public event Action? onClose;
 
-    public U UICtrl => field ??= (U)UIView.CtrlBase;
+    public U UICtrl => uiCtrl ??= (U)UIView.CtrlBase;
 
     public T UIView => uiView ??= GameUIManager.GetInstance().GetUIView<T>()
         ?? throw new InvalidOperationException($"Can't UIView, Type {typeof(T).Name}");

@@ -9,6 +9,7 @@ public abstract class UIViewBase
 {
     protected readonly string _viewName;
     protected UIOpenViewParamsBase? _openParam;
+    UICtrlBase _ctrlBase = null!;
 
     protected UIViewBase(string name, UIOpenViewParamsBase? param, UICtrlBaseParam? ctrlParam = null)
     {
@@ -17,10 +18,10 @@ public abstract class UIViewBase
         ViewRoot = layout.Copy(Manager.GetUIViewRoot());
         try
         {
-            if (ctrlParam is not null && ViewRoot.Get<UICtrlBase>() is null)
-                AddController(layout.Name, ctrlParam);
-            CtrlBase = ViewRoot.Require<UICtrlBase>();
-            LoadViewComplete();
+            if (ctrlParam is null)
+                LoadViewComplete();
+            else
+                LoadViewCompleteWithCtrlParam(layout.Name, ctrlParam);
         }
         catch
         {
@@ -30,7 +31,7 @@ public abstract class UIViewBase
         }
     }
 
-    public UICtrlBase CtrlBase { get; }
+    public UICtrlBase CtrlBase => _ctrlBase;
 
     public SceneObject ViewRoot { get; }
 
@@ -115,6 +116,7 @@ public abstract class UIViewBase
 
     void LoadViewComplete()
     {
+        _ctrlBase = ViewRoot.Require<UICtrlBase>();
         CtrlBase.LayerUIViewBase = this;
         CtrlBase.CtrlCanvas = ViewRoot.Get<Canvas>();
         if (CtrlBase.CtrlCanvas is null)
@@ -132,11 +134,16 @@ public abstract class UIViewBase
         LoadSuccess();
     }
 
-    void AddController(string layoutName, UICtrlBaseParam policy)
+    /// <summary>For a template without a controller: it gets the one named after it, with the given policy.</summary>
+    void LoadViewCompleteWithCtrlParam(string layoutName, UICtrlBaseParam policy)
     {
-        Type type = GetType().Assembly.GetTypes().First(each => each.Name == layoutName + "Ctrl");
-        policy.ApplyTo(ViewRoot.Add((UICtrlBase)Activator.CreateInstance(type)!));
-        ViewRoot.GetOrAdd<Canvas>();
+        if (ViewRoot.Get<UICtrlBase>() is null)
+        {
+            Type type = GetType().Assembly.GetTypes().First(each => each.Name == layoutName + "Ctrl");
+            policy.ApplyTo(ViewRoot.Add((UICtrlBase)Activator.CreateInstance(type)!));
+            ViewRoot.GetOrAdd<Canvas>();
+        }
+        LoadViewComplete();
     }
 
     void Leave(LayerState state)

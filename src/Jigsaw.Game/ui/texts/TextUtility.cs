@@ -63,11 +63,11 @@ public sealed partial class TextUtility : SingleInstanceMode<TextUtility>
         _ => Language.EN,
     };
 
-    public static string KeyFormat<T>(string textID, T argument) => Format(KEY_FORMAT, [textID, argument]);
+    public static string KeyFormat<T>(string textID, T idArg) => Format(KEY_FORMAT, [textID, idArg]);
 
     public string GetTextData(string textID) => AquireData(Format(KEY_FORMAT_1, [textID]), Language.Null);
 
-    public string GetTextData<T>(string textID, T argument) => GetTextData(KeyFormat(textID, argument));
+    public string GetTextData<T>(string textID, T idArg) => GetTextData(KeyFormat(textID, idArg));
 
     /// <summary>The text of an id with its placeholders filled.</summary>
     public string GetFormattedText(string textID, object?[]? arguments) => Format(GetTextData(textID), arguments);

@@ -38,15 +38,15 @@ public sealed class ToggleCommonItem : Component
 
     public void SetColorState()
     {
-        Label onText = onImage.Object.GetInChildren<Label>()!;
+        Label onText = onImage.Object.GetInChildren<Label>()!, offText = offImage.Object.GetInChildren<Label>()!;
         onText.Alpha = isOn ? 1 : 0;
-        offImage.Object.GetInChildren<Label>()!.Color = onText.Color.WithAlpha(isOn ? 0 : 1);
+        offText.Color = onText.Color.WithAlpha(isOn ? 0 : 1);
 
-        float travel = Object.Size.X - cricleImage.Size.X;
+        float rightPos = Object.Size.X - cricleImage.Size.X, leftPos = 0;
         Tween.KillAll(cricleImage);
         new Timeline(cricleImage)
-            .Next(cricleImage.TweenLocalX(isOn ? travel : 0, TravelSeconds))
-            .Next(cricleImage.TweenLocalX(travel * (isOn ? 1 - Rebound : Rebound), SettleSeconds));
+            .Next(cricleImage.TweenLocalX(isOn ? rightPos : leftPos, TravelSeconds))
+            .Next(cricleImage.TweenLocalX(rightPos * (isOn ? 1 - Rebound : Rebound), SettleSeconds));
     }
 
     public void SetText()

@@ -92,8 +92,13 @@ public sealed partial class UIHyperlinkText : Label, IPressListener, IClickListe
         Rebuild();
     }
 
-    /// <summary>Finds each link in the shown words by counting visible characters, and wraps it in its colour.</summary>
-    void Rebuild()
+    void Rebuild() => Text = GetOutputText(fixValue);
+
+    /// <summary>
+    /// The shown words with each link wrapped in its colour, and notes where each link lies. A link is found in the words by
+    /// counting visible characters.
+    /// </summary>
+    string GetOutputText(string fixValue)
     {
         int[] visible = [.. Enumerable.Range(0, orgStr.Length).Where(index => !char.IsWhiteSpace(orgStr[index]))];
         var shown = new StringBuilder();
@@ -111,7 +116,7 @@ public sealed partial class UIHyperlinkText : Label, IPressListener, IClickListe
             copied = letters[^1] + 1;
         }
 
-        Text = shown.Append(orgStr[copied..]).ToString();
+        return shown.Append(orgStr[copied..]).ToString();
     }
 
     /// <summary>A link's stretch of the label's text, and its address.</summary>
