@@ -86,10 +86,13 @@ public sealed partial class ResourcesManager
             return;
         }
         bulkStateAction[package.PictureName(index)] = state;
-        DownLoadBigImageFile(key);
+        DownLoadBigImageFile(key, DownloadSingleFileErrorCallBack, DownloadSingleFileProgressCallBack);
     }
 
-    void DownLoadBigImageFile(string key) => Enqueue(PictureUnit(DownloadRow(PictureKind.Big, key)!, DownLoadFileComplete));
+    void DownLoadBigImageFile(string key) => DownLoadBigImageFile(key, DownloadFileErrorCallBack, DownloadFileProgressCallBack);
+
+    void DownLoadBigImageFile(string key, DownloadErrorCallBack failed, DownloadProgressCallBack progress) =>
+        Enqueue(PictureUnit(DownloadRow(PictureKind.Big, key)!, failed, progress, DownLoadFileComplete));
 
     void DownLoadFileComplete(DownloadUnitChild unit)
     {

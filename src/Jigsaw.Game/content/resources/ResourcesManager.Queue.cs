@@ -43,12 +43,12 @@ public sealed partial class ResourcesManager
             runningUnit = null;
     }
 
-    DownloadUnitChild PictureUnit(CSVDataObject row, Action<DownloadUnitChild> arrived)
+    DownloadUnitChild PictureUnit(
+        CSVDataObject row, DownloadErrorCallBack failed, DownloadProgressCallBack progress, Action<DownloadUnitChild> arrived)
     {
         var unit = DownloadUnit.FromRow<DownloadUnitChild>(row, rootPath);
         (unit.Id, unit.bigId) = (row.Number("ID"), row.ID);
-        unit.errorFunc = DownloadPictureErrorCallBack;
-        unit.progressFunc = DownloadPictureProgressCallBack;
+        (unit.errorFunc, unit.progressFunc) = (failed, progress);
         unit.completeFunc = _ =>
         {
             LeaveQueue(unit);
@@ -57,8 +57,23 @@ public sealed partial class ResourcesManager
         return unit;
     }
 
+    // A cover's or a preview's bundle.
+    void DownloadABErrorCallBack(DownloadUnit unit, string error) => PictureFailed(unit);
+
+    void DownloadABProgressCallBack(DownloadUnit unit, long curSize, long allSize) => ReportProgress(unit, curSize, allSize);
+
+    // A picture that a screen asked for, or a newer version of one.
+    void DownloadFileErrorCallBack(DownloadUnit unit, string error) => PictureFailed(unit);
+
+    void DownloadFileProgressCallBack(DownloadUnit unit, long curSize, long allSize) => ReportProgress(unit, curSize, allSize);
+
+    // A picture of a whole package's download. A screen that asked for the same picture meanwhile hears of it too.
+    void DownloadSingleFileErrorCallBack(DownloadUnit unit, string error) => PictureFailed(unit);
+
+    void DownloadSingleFileProgressCallBack(DownloadUnit unit, long curSize, long allSize) => ReportProgress(unit, curSize, allSize);
+
     // The queue is left first, so that the caller may ask again from within its callback.
-    void DownloadPictureErrorCallBack(DownloadUnit unit, string error)
+    void PictureFailed(DownloadUnit unit)
     {
         GiveUp(unit);
         ReportEnd(unit.name, LoadState.Failed);
@@ -78,7 +93,7 @@ public sealed partial class ResourcesManager
             stateAction[name] = state;
     }
 
-    void DownloadPictureProgressCallBack(DownloadUnit unit, long curSize, long allSize) =>
+    void ReportProgress(DownloadUnit unit, long curSize, long allSize) =>
         stateAction.GetValueOrDefault(unit.name)?.Invoke(LoadState.Downloading, (float)curSize / allSize);
 
     void ReportEnd(string name, int code)

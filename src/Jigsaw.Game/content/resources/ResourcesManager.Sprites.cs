@@ -24,10 +24,9 @@ public sealed partial class ResourcesManager
             action(cover.Image);
             state.Report(LoadState.Available);
         }
-        else if (PackageWith(PictureKind.Cover, id, id) is { } package)
+        else
         {
-            imageLoadComplete.Add(package.BundleName(PictureKind.Cover), action, state);
-            RequestBundle(PictureKind.Cover, package, state);
+            GetCover(id, action, state);
         }
     }
 
@@ -41,12 +40,9 @@ public sealed partial class ResourcesManager
             action(previews.ListSprite);
             state.Report(LoadState.Available);
         }
-        else if (PackageWith(PictureKind.Preview, id, id) is { } package)
+        else
         {
-            string name = package.BundleName(PictureKind.Preview);
-            atlasLoadComplete.Add(name, action, state);
-            atlasCount[name] = atlas;
-            RequestBundle(PictureKind.Preview, package, state);
+            GetAll(id, atlas, action, state);
         }
     }
 
@@ -62,6 +58,24 @@ public sealed partial class ResourcesManager
             previews.ListSprite.ForEach(sprite => sprite.Destroy());
     }
 
+    void GetCover(string id, Action<Sprite> action, Action<int, float>? state)
+    {
+        if (PackageWith(PictureKind.Cover, id, id) is not { } package)
+            return;
+        imageLoadComplete.Add(package.BundleName(PictureKind.Cover), action, state);
+        RequestBundle(PictureKind.Cover, package, state);
+    }
+
+    void GetAll(string id, int atlas, Action<List<Sprite>> action, Action<int, float>? state)
+    {
+        if (PackageWith(PictureKind.Preview, id, id) is not { } package)
+            return;
+        string name = package.BundleName(PictureKind.Preview);
+        atlasLoadComplete.Add(name, action, state);
+        atlasCount[name] = atlas;
+        RequestBundle(PictureKind.Preview, package, state);
+    }
+
     /// <summary>The package, if the file is built in or the server has it.</summary>
     PackageRow? PackageWith(PictureKind kind, string id, string key) =>
         Package(id) is { } package && (package.IsBuiltIn || DownloadRow(kind, key) is not null) ? package : null;
@@ -70,7 +84,7 @@ public sealed partial class ResourcesManager
     {
         if (package.IsBuiltIn || (kind == PictureKind.Cover && package.HasLocalCover))
         {
-            LoadBundle(kind, package, BuiltInBundle(kind, package));
+            LoadBundle(kind, package, BuiltInBundle(kind, package), LoadLocalABComplete);
             state.Report(LoadState.Available);
             return;
         }
@@ -79,7 +93,7 @@ public sealed partial class ResourcesManager
         RegisterState(name, state);
         if (localABUrl.TryGetValue(name, out string? path))
         {
-            LoadBundle(kind, package, path);
+            LoadBundle(kind, package, path, LoadABComplete);
             state.Report(LoadState.Available);
             CheckUpdate(kind, package.Id);
         }
@@ -98,34 +112,42 @@ public sealed partial class ResourcesManager
         return Path.Combine(PathTools.GetStreamingAssetsPath(), folder, package.BundleName(kind) + kind.Extension);
     }
 
-    void DownLoadAB(PictureKind kind, PackageRow package) =>
-        Enqueue(PictureUnit(DownloadRow(kind, package.Id)!, unit => DownLoadABComplete(kind, package, unit)));
+    void DownLoadAB(PictureKind kind, PackageRow package) => Enqueue(PictureUnit(
+        DownloadRow(kind, package.Id)!, DownloadABErrorCallBack, DownloadABProgressCallBack,
+        unit => DownLoadABComplete(kind, package, unit)));
 
     void DownLoadABComplete(PictureKind kind, PackageRow package, DownloadUnitChild unit)
     {
         RecordArrival(kind, unit);
-        LoadBundle(kind, package, unit.savePath);
+        LoadBundle(kind, package, unit.savePath, LoadABComplete);
         if (kind == PictureKind.Preview)
             ReportDownload(BiEvent.DownloadSmall, YandexEvent.DownloadSmall, GameEvent.Text(unit.Id));
         else
             ReportDownload(BiEvent.DownloadTitlePage, YandexEvent.DownloadTitlePage);
     }
 
-    void LoadBundle(PictureKind kind, PackageRow package, string path)
+    void LoadBundle(PictureKind kind, PackageRow package, string path, Action<PictureKind, PackageRow> loaded)
     {
         string name = package.BundleName(kind);
-        var loader = new SingleABLoader(name, path, _ => LoadABComplete(kind, package));
+        var loader = new SingleABLoader(name, path, _ => loaded(kind, package));
         if (!abSingles.TryAdd(name, loader))
             return;
         loader.LoadFailed += _ => LoadABFailed(kind, name);
         StartTask(loader.LoadAssetBundleLocalAsync());
     }
 
-    void LoadABComplete(PictureKind kind, PackageRow package)
+    // The built-in daily months have no bundles of their own, and take their pictures from the shared pool.
+    void LoadLocalABComplete(PictureKind kind, PackageRow package) =>
+        Deliver(kind, package, package.UsesDailyPool ? TakeDailySprites : TakeSprites);
+
+    void LoadABComplete(PictureKind kind, PackageRow package) => Deliver(kind, package, TakeSprites);
+
+    void Deliver(PictureKind kind, PackageRow package, Func<PictureKind, PackageRow, int, SingleABLoader, List<Sprite>?> take)
     {
         string name = package.BundleName(kind);
         abSingles.Remove(name, out SingleABLoader? loader);
-        List<Sprite>? sprites = Attempt.Get(() => TakeSprites(kind, package, loader!), null);
+        atlasCount.Remove(name, out int count);
+        List<Sprite>? sprites = Attempt.Get(() => take(kind, package, count, loader!), null);
         loader!.Dispose();
         if (sprites is null or [])
         {
@@ -159,12 +181,9 @@ public sealed partial class ResourcesManager
         atlasLoadComplete.Fail(name);
     }
 
-    List<Sprite>? TakeSprites(PictureKind kind, PackageRow package, SingleABLoader loader)
+    static List<Sprite>? TakeSprites(PictureKind kind, PackageRow package, int count, SingleABLoader loader)
     {
         string name = package.BundleName(kind);
-        atlasCount.Remove(name, out int count);
-        if (package.UsesDailyPool)
-            return TakeDailySprites(package.Id, kind == PictureKind.Cover ? 1 : package.PictureCount, loader);
         if (kind == PictureKind.Cover)
             return loader.LoadResource<Sprite>(name) is { } cover ? [cover] : null;
 
@@ -181,11 +200,12 @@ public sealed partial class ResourcesManager
         ];
     }
 
-    static List<Sprite>? TakeDailySprites(string id, int days, SingleABLoader loader)
+    static List<Sprite>? TakeDailySprites(PictureKind kind, PackageRow package, int count, SingleABLoader loader)
     {
         SpriteAtlas? pool = loader.LoadResource<SpriteAtlas>(DailyPool.Files.BundleName(PictureKind.Preview));
+        int days = kind == PictureKind.Cover ? 1 : package.PictureCount;
         var previews = Enumerable.Range(0, days)
-            .Select(day => pool?.CopySprite($"{DailyPool.Files.Name}_{DailyPool.NumberOf(id, day)}"));
+            .Select(day => pool?.CopySprite($"{DailyPool.Files.Name}_{DailyPool.NumberOf(package.Id, day)}"));
         List<Sprite> found = [.. previews.OfType<Sprite>()];
         return found.Count == days ? found : null;
     }

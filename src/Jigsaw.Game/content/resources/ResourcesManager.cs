@@ -90,8 +90,9 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         LoadGroupBooks();
 
         // Nothing is loaded yet, so this is the one moment at which files can be replaced.
-        foreach (PictureKind kind in PictureKind.All)
-            ApplyUpdates(kind);
+        ReplaceAB(PictureKind.Cover);
+        ReplaceAB(PictureKind.Preview);
+        ReplaceBigFile();
         GetLocalABUrl(ContentPaths.CoverImage);
         GetLocalABUrl(ContentPaths.PreviewImage);
         GetLocalFileUrl(ContentPaths.BigImage);
