@@ -124,9 +124,9 @@ public class NextPuzzleTests
     {
         using Player player = AtHome();
         var search = new NextPuzzleSearch(Gallery[0], playedIndex: 0);
-        Assert.Equal(Gallery[0].ContentType, search.PackageToBuy()!.ContentType);
+        Assert.Equal(Gallery[0].ContentType, search.SearchNextPuzzleTwo()!.ContentType);
 
-        while (search.PackageToBuy() is { } package)
+        while (search.SearchNextPuzzleTwo() is { } package)
         {
             Assert.False(package.IsUnlocked);
             DataManager.Instance.UnLockImagePackage(package, refreshSavedData: true, isFree: true, refreshHome: false);

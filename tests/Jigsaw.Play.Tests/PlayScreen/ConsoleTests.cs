@@ -15,6 +15,9 @@ public sealed class ConsoleTests
         ("8_0_curpart", "Unkown Message!"),
         ("4_-1_x", "Function Select Failed!"),
         ("8_1_item+3", "Order Compelet!"),
+        ("3_0_x", "Function Select Failed!"),
+        ("4_2_slider+1", "Unkown Message!"),
+        ("4_2_slider", "Function Select Failed!"),
         ("10_2_x", "Listen Register Compelet!"),
         ("10_2_x", "Listen Has be Register!"),
     ];

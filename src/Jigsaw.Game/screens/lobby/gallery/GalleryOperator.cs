@@ -24,17 +24,20 @@ public sealed class GalleryOperator(GalleryLayerView view) : PackageGridOperator
 
     protected override void CreateCell(ImagePackageData package, int index) => GalleryUI.GetUIInstance(package, index);
 
-    protected override SceneObject RefreshLastTile()
-    {
-        float width = PackageGrid.CellSize.X;
-        return ComingSoon ??= Tile(nameof(ComingSoon), "comingSoon",
-            LobbyKit.TextByID("Text", TextUtility.COMING_SOON, (0.8f * width, 0.25f * width), letterHeight: 0.06f * width)
-                .Tinted(LayoutInfo.Instance.White).At(0, -0.22f * width));
-    }
+    protected override SceneObject RefreshLastTile() => ComingSoonReset();
 
     protected override void ReportSlide()
     {
         GameEvent.GetInstance().TgaEventTrigger(BiEvent.Sliding, "puzzle");
         GameEvent.GetInstance().YandexEventTrigger(YandexEvent.GallerySlide);
+    }
+
+    /// <summary>The tile that promises more packages, made on first use.</summary>
+    SceneObject ComingSoonReset()
+    {
+        float width = PackageGrid.CellSize.X;
+        return ComingSoon ??= Tile(nameof(ComingSoon), "comingSoon",
+            LobbyKit.TextByID("Text", TextUtility.COMING_SOON, (0.8f * width, 0.25f * width), letterHeight: 0.06f * width)
+                .Tinted(LayoutInfo.Instance.White).At(0, -0.22f * width));
     }
 }

@@ -13,6 +13,7 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
     const float AdvanceSeconds = 5.5f;
     const float HighlightSeconds = 0.2f;
     const float GapToUpperBar = 10;
+    const string NormalNode = "node_bg";
 
     // Of the distance between two billboards. A shorter swipe springs back.
     const float ShortestSwipe = 0.1f;
@@ -135,7 +136,7 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
         NodeBase?.DestroyNow();
         float side = 0.02f * BoardWidth, spacing = 0.05f * BoardWidth;
         LittleNodes.Clear();
-        LittleNodes.AddRange(ShownContent.Select((_, index) => Image("Node", "node_bg", side).At(index * spacing, 0)));
+        LittleNodes.AddRange(ShownContent.Select((_, index) => Image("Node", NormalNode, side).At(index * spacing, 0)));
         Hightlight = Image(nameof(Hightlight), "node_highlight", side);
         float y = (BillBoardUI.FootHeight - 0.1521739f * LayoutInfo.Instance.TypeGridHeight) / 2;
         NodeBase = Node(nameof(NodeBase), (0, 0), [.. LittleNodes, Hightlight]);

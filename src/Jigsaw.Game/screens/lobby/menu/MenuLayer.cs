@@ -29,11 +29,11 @@ public sealed partial class MenuLayer(UIOpenViewParamsBase? param) : UIViewBase(
         base.OnClose();
     }
 
-    public void OpenGallery() => Open(gallery);
+    public void OpenGallery() => GalleryEvent();
 
-    public void OpenActivity() => Open(events);
+    public void OpenActivity() => ActivityEvent();
 
-    public void NewMileOpen() => Open(milestone);
+    public void NewMileOpen() => MilestoneEvent();
 
     public void NewPackageUpdate(bool on) => menuCtr.new_package.Scaled(on ? 1 : 0);
 
@@ -57,8 +57,11 @@ public sealed partial class MenuLayer(UIOpenViewParamsBase? param) : UIViewBase(
 
         ShowSeason();
         Select(home);
-        foreach (MenuTab tab in Tabs)
-            EventTriggerListener.RigisterButtonEvent(tab.Button, () => Open(tab));
+        EventTriggerListener.RigisterButtonEvent(gallery.Button, GalleryEvent);
+        EventTriggerListener.RigisterButtonEvent(events.Button, ActivityEvent);
+        EventTriggerListener.RigisterButtonEvent(milestone.Button, MilestoneEvent);
+        EventTriggerListener.RigisterButtonEvent(mine.Button, MineEvent);
+        EventTriggerListener.RigisterButtonEvent(home.Button, HomeEvent);
         OfferRecentPuzzle();
         PrepareStartPopups();
         Listen();
@@ -109,6 +112,16 @@ public sealed partial class MenuLayer(UIOpenViewParamsBase? param) : UIViewBase(
         foreach (MenuTab tab in Tabs)
             tab.SetText();
     }
+
+    void GalleryEvent() => Open(gallery);
+
+    void ActivityEvent() => Open(events);
+
+    void MilestoneEvent() => Open(milestone);
+
+    void MineEvent() => Open(mine);
+
+    void HomeEvent() => Open(home);
 
     void Open(MenuTab tab)
     {

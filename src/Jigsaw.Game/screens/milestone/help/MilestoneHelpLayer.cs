@@ -7,6 +7,9 @@ public sealed class MilestoneHelpLayer(UIOpenViewParamsBase? param) : UIViewBase
 
     MilestoneHelpLayerCtr helpCtr => (MilestoneHelpLayerCtr)CtrlBase;
 
+    /// <summary>The panel's full scale.</summary>
+    static float popScale => DeviceFit.Factor(PhoneScale);
+
     public override void ViewHideCallback() => CloseEvent();
 
     protected override void LoadSuccess()
@@ -37,7 +40,7 @@ public sealed class MilestoneHelpLayer(UIOpenViewParamsBase? param) : UIViewBase
     {
         helpCtr.close_btn.Active = true;
         Tween.KillAll(helpCtr.help_text);
-        AnimatorHelper.GetInstance().PopPanelEnter(helpCtr.help_text, new(DeviceFit.Factor(PhoneScale)));
+        AnimatorHelper.GetInstance().PopPanelEnter(helpCtr.help_text, new(popScale));
     }
 
     void CloseEvent()

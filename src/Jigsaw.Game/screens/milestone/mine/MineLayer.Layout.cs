@@ -7,25 +7,25 @@ public sealed partial class MineLayer
     const float PhoneCellGap = 28, PhoneListMargin = 40;
 
     /// <summary>The normal and the selected label of the left tab, then of the right.</summary>
-    IEnumerable<Label> TabLabels => Ctr.Tabs.SelectMany(tab => tab.GetAllInChildren<Label>());
+    IEnumerable<Label> TabLabels => _mineLayerCtr.Tabs.SelectMany(tab => tab.GetAllInChildren<Label>());
 
     void FitToPad()
     {
-        Ctr.Root.AnchoredPosition *= DeviceFit.WidthScale;
+        _mineLayerCtr.Root.AnchoredPosition *= DeviceFit.WidthScale;
         ShareWidthBetweenTabs();
-        foreach (MineScrollContent list in Ctr.Lists)
+        foreach (MineScrollContent list in _mineLayerCtr.Lists)
             list.ScaleLayout(DeviceFit.WidthScale);
     }
 
     void FitToPhone()
     {
-        Ctr.Root.At(0, -139).SetHeight(PhoneListHeight);
-        Ctr.BtnView.At(0, -80).Sized(0, 160);
+        _mineLayerCtr.Root.At(0, -139).SetHeight(PhoneListHeight);
+        _mineLayerCtr.BtnView.At(0, -80).Sized(0, 160);
         ShareWidthBetweenTabs();
-        foreach (MineScrollContent list in Ctr.Lists)
+        foreach (MineScrollContent list in _mineLayerCtr.Lists)
             FitListToPhone(list);
-        Ctr.mine_up.SizeDelta *= 0.7f;
-        Ctr.mine_up.Raise(117);
+        _mineLayerCtr.mine_up.SizeDelta *= 0.7f;
+        _mineLayerCtr.mine_up.Raise(117);
         AdjustTabLabels(shrink: 22, rise: -10);
         if (DeviceFit.IsTall)
             FitToTallPhone(DeviceFit.WidthScale);
@@ -48,17 +48,17 @@ public sealed partial class MineLayer
     void FitToTallPhone(float narrowing)
     {
         float notch = narrowing * GameDef.FullScreenOffset;
-        Ctr.Root.Raise(30 - notch);
-        Ctr.BtnView.SizeDelta *= narrowing;
-        foreach (MineScrollContent list in Ctr.Lists)
+        _mineLayerCtr.Root.Raise(30 - notch);
+        _mineLayerCtr.BtnView.SizeDelta *= narrowing;
+        foreach (MineScrollContent list in _mineLayerCtr.Lists)
             list.ScaleLayout(narrowing);
-        Ctr.mine_up.Multiply(size: narrowing, position: narrowing).Raise(-notch - 30);
+        _mineLayerCtr.mine_up.Multiply(size: narrowing, position: narrowing).Raise(-notch - 30);
         AdjustTabLabels(shrink: 4, rise: 10);
     }
 
     void ShareWidthBetweenTabs()
     {
-        foreach (SceneObject tab in Ctr.Tabs)
+        foreach (SceneObject tab in _mineLayerCtr.Tabs)
             tab.Sized(DeviceFit.Width / 2, tab.SizeDelta.Y);
     }
 

@@ -3,7 +3,7 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// <summary>My puzzles: one tab of the pictures in progress, and one of those that are finished.</summary>
 public sealed partial class MineLayer(UIOpenViewParamsBase? param) : UIViewBase(GameDef.MineLayer, param)
 {
-    MineLayerCtr Ctr => (MineLayerCtr)CtrlBase;
+    MineLayerCtr _mineLayerCtr => (MineLayerCtr)CtrlBase;
 
     public void LeftBtnEvent()
     {
@@ -27,7 +27,7 @@ public sealed partial class MineLayer(UIOpenViewParamsBase? param) : UIViewBase(
     {
         Manager.OpenView<MenuLayer>();
         Manager.OpenView<UpperBarLayerView>();
-        if (Ctr.left_scrollView.Active)
+        if (_mineLayerCtr.left_scrollView.Active)
             Manager.OpenView<MineDeleteLayer>();
         MineDeleteLayer.ShowUpperBarButtons(true);
     }
@@ -51,21 +51,21 @@ public sealed partial class MineLayer(UIOpenViewParamsBase? param) : UIViewBase(
         else
             FitToPhone();
         SetListData();
-        EventTriggerListener.RigisterButtonEvent(Ctr.left_btn, LeftBtnEvent, ifHaveBtAnimTmp: 0);
-        EventTriggerListener.RigisterButtonEvent(Ctr.right_btn, RightBtnEvent, ifHaveBtAnimTmp: 0);
+        EventTriggerListener.RigisterButtonEvent(_mineLayerCtr.left_btn, LeftBtnEvent, ifHaveBtAnimTmp: 0);
+        EventTriggerListener.RigisterButtonEvent(_mineLayerCtr.right_btn, RightBtnEvent, ifHaveBtAnimTmp: 0);
         LeftBtnEvent();
 
-        Ctr.AddListener(MessageName.MINE_GO_BEGIN, GoBeginPos);
-        Ctr.AddListener(MessageName.QUIT_GAME_AND_REFRESH_UI, Refresh);
-        Ctr.AddListener(MessageName.MINE_DEL_UPDATE, DelToUpdateUI);
-        Ctr.AddListener(MessageName.REFRESH_LANGUAGE, RefreshLanguage);
+        _mineLayerCtr.AddListener(MessageName.MINE_GO_BEGIN, GoBeginPos);
+        _mineLayerCtr.AddListener(MessageName.QUIT_GAME_AND_REFRESH_UI, Refresh);
+        _mineLayerCtr.AddListener(MessageName.MINE_DEL_UPDATE, DelToUpdateUI);
+        _mineLayerCtr.AddListener(MessageName.REFRESH_LANGUAGE, RefreshLanguage);
     }
 
     void ShowTab(bool finished)
     {
-        foreach ((SceneObject tab, bool isSelected) in Ctr.Tabs.Zip([!finished, finished]))
+        foreach ((SceneObject tab, bool isSelected) in _mineLayerCtr.Tabs.Zip([!finished, finished]))
             (tab["btn_select"].Active, tab["btn_bg"].Active) = (isSelected, !isSelected);
-        (Ctr.left_scrollView.Active, Ctr.right_scrollView.Active) = (!finished, finished);
+        (_mineLayerCtr.left_scrollView.Active, _mineLayerCtr.right_scrollView.Active) = (!finished, finished);
     }
 
     void SetText()
@@ -73,35 +73,35 @@ public sealed partial class MineLayer(UIOpenViewParamsBase? param) : UIViewBase(
         LocalizationHelper texts = LocalizationHelper.GetInstance();
         foreach ((Label label, string key) in TabLabels.Zip(["w23", "w24", "w25", "w26"]))
             label.Text = texts.GetText(key);
-        texts.SetText(Ctr.left_scrollView, "empty_text", "mine_none_begun");
-        texts.SetText(Ctr.right_scrollView, "empty_text", "mine_none_finished");
+        texts.SetText(_mineLayerCtr.left_scrollView, "empty_text", "mine_none_begun");
+        texts.SetText(_mineLayerCtr.right_scrollView, "empty_text", "mine_none_finished");
     }
 
     void SetListData()
     {
         List<MineProgressData> listProgress = UserDataManager.GetInstance().GetAllProgressData();
         List<MinePuzzleData> listPuzzle = UserDataManager.GetInstance().GetAllPuzzleData();
-        foreach (MineScrollContent list in Ctr.Lists)
+        foreach (MineScrollContent list in _mineLayerCtr.Lists)
             list.Object.Require<MineScrollMain>().SetRows(listProgress, listPuzzle);
     }
 
     void Refresh()
     {
         SetListData();
-        foreach (MineScrollContent list in Ctr.Lists)
+        foreach (MineScrollContent list in _mineLayerCtr.Lists)
             list.RefreshItem();
     }
 
     void DelToUpdateUI()
     {
         SetListData();
-        foreach (MineScrollContent list in Ctr.Lists)
+        foreach (MineScrollContent list in _mineLayerCtr.Lists)
             list.DelToRefresh();
     }
 
     void GoBeginPos()
     {
-        foreach (MineScrollContent list in Ctr.Lists)
+        foreach (MineScrollContent list in _mineLayerCtr.Lists)
             list.MyScrollContent.AnchoredPosition = Vector2.Zero;
     }
 

@@ -8,7 +8,10 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
 {
     MilestoneLayerCtr _milestone => (MilestoneLayerCtr)CtrlBase;
 
-    int OpenedFrom => (_openParam as MilestoneLayerParam)?.Type ?? MilestoneLayerParam.FromMenu;
+    /// <summary>The parameters of the latest opening.</summary>
+    MilestoneLayerParam? mileParam => _openParam as MilestoneLayerParam;
+
+    int OpenedFrom => mileParam?.Type ?? MilestoneLayerParam.FromMenu;
 
     static int count => MilestoneManager.milestoneInfo.Count;
 

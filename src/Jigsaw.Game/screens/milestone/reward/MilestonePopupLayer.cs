@@ -163,9 +163,9 @@ public sealed class MilestonePopupLayer(UIOpenViewParamsBase? param) : UIViewBas
 
     void Report()
     {
-        string coins = GameEvent.Text(EconomicSystem.Instance.GetGoldCount());
-        string cups = GameEvent.Text(MilestoneManager.milestoneInfo[mParam.DataIndex].Star);
-        GameEvent.GetInstance().TgaEventTrigger(BiEvent.Milestone, coins, cups);
-        GameEvent.GetInstance().YandexEventTrigger(YandexEvent.MilestoneClaim, cups);
+        string tgaCions = GameEvent.Text(EconomicSystem.Instance.GetGoldCount());
+        string tgaCups = GameEvent.Text(MilestoneManager.milestoneInfo[mParam.DataIndex].Star);
+        GameEvent.GetInstance().TgaEventTrigger(BiEvent.Milestone, tgaCions, tgaCups);
+        GameEvent.GetInstance().YandexEventTrigger(YandexEvent.MilestoneClaim, tgaCups);
     }
 }

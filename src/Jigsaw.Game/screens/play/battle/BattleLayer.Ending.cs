@@ -7,11 +7,15 @@ public sealed partial class BattleLayer
     /// <summary>How long the completion screen waits for an interstitial that does not start.</summary>
     const float InterstitialPatienceSeconds = 5;
 
-    NextPuzzleSearchResult searchResult;
+    /// <summary>What the completion screen will be told; it gathers the offers while the puzzle is played.</summary>
+    readonly BattleOverSubLayerParam overlayerParam = new();
+
     bool nextSingleState, nextPackageeState;
 
     /// <summary>The interstitial has started or ended.</summary>
     bool videoInfo;
+
+    NextPuzzleSearchResult Offers => overlayerParam.searchResult;
 
     int LevelIndex => CustomParam.GetLevelIndexByCount(layerParam.hardLevelCount);
 
@@ -40,7 +44,7 @@ public sealed partial class BattleLayer
     /// <summary>Takes the offers for the completion screen, and loads their pictures.</summary>
     public void SetNextPuzzleResult(bool isGetNextPic, bool isGetNextPackage, NextPuzzleSearchResult result)
     {
-        searchResult = result;
+        overlayerParam.searchResult = result;
         ResourcesManager resources = ResourcesManager.GetInstance();
         if (isGetNextPic)
         {
@@ -56,9 +60,9 @@ public sealed partial class BattleLayer
     public void DisableImage()
     {
         if (nextPackageeState)
-            ResourcesManager.GetInstance().DisableCoverImage(searchResult.nextPackageID);
+            ResourcesManager.GetInstance().DisableCoverImage(Offers.nextPackageID);
         if (nextSingleState)
-            ResourcesManager.GetInstance().DisablePreviewImage(searchResult.nextSinglePuzzlePackageID);
+            ResourcesManager.GetInstance().DisablePreviewImage(Offers.nextSinglePuzzlePackageID);
         nextPackageeState = nextSingleState = false;
     }
 
@@ -71,18 +75,24 @@ public sealed partial class BattleLayer
 
     void SetNextPuzzleSprite(List<Sprite> previews)
     {
-        if (phase != Phase.Released && searchResult.nextSinglePuzzleIndex < previews.Count)
-            (searchResult.nextSingleSprite, nextSingleState) = (previews[searchResult.nextSinglePuzzleIndex], true);
-        else
-            ResourcesManager.GetInstance().DisablePreviewImage(searchResult.nextSinglePuzzlePackageID);
+        if (phase != Phase.Released && Offers.nextSinglePuzzleIndex < previews.Count)
+        {
+            overlayerParam.searchResult = Offers with { nextSingleSprite = previews[Offers.nextSinglePuzzleIndex] };
+            nextSingleState = true;
+            return;
+        }
+        ResourcesManager.GetInstance().DisablePreviewImage(Offers.nextSinglePuzzlePackageID);
     }
 
     void SetNextPackageSprite(Sprite cover)
     {
         if (phase != Phase.Released)
-            (searchResult.nextPackageSprite, nextPackageeState) = (cover, true);
-        else
-            ResourcesManager.GetInstance().DisableCoverImage(searchResult.nextPackageID);
+        {
+            overlayerParam.searchResult = Offers with { nextPackageSprite = cover };
+            nextPackageeState = true;
+            return;
+        }
+        ResourcesManager.GetInstance().DisableCoverImage(Offers.nextPackageID);
     }
 
     void GiveUpOnInterstitial()
@@ -117,27 +127,28 @@ public sealed partial class BattleLayer
         RefreshPackage();
         FinishedCounts.Add(layerParam.packageID, layerParam.imageIndex, layerParam.hardLevelCount);
 
-        BattleOverSubLayer? completion = Manager.OpenView<BattleOverSubLayer>(DescribeResult());
+        DescribeResult();
+        BattleOverSubLayer? completion = Manager.OpenView<BattleOverSubLayer>(overlayerParam);
         completion?.SetOpenOrder(CompletionOrder);
         HandGuideTo(completion);
     }
 
-    BattleOverSubLayerParam DescribeResult() => new()
+    void DescribeResult()
     {
-        hardLevelCount = LevelIndex,
-        startGift = layerParam.startGift,
-        coinGift = layerParam.coinGift,
-        bigmap = texture2DBig,
-        timeText = battleCtrl.timeText.Text,
-        searchResult = searchResult,
-        PackageId = layerParam.packageID,
-        picIndex = layerParam.imageIndex,
-        timeCount = timerCount,
-        shapType = HasJigsawShape,
-        isRotation = CustomParam.OpenRotate,
-        packageType = layerParam.packageType,
-        isShowNextPuzzle = nextSingleState || nextPackageeState,
-    };
+        BattleOverSubLayerParam result = overlayerParam;
+        result.hardLevelCount = LevelIndex;
+        result.startGift = layerParam.startGift;
+        result.coinGift = layerParam.coinGift;
+        result.bigmap = texture2DBig;
+        result.timeText = battleCtrl.timeText.Text;
+        result.PackageId = layerParam.packageID;
+        result.picIndex = layerParam.imageIndex;
+        result.timeCount = timerCount;
+        result.shapType = HasJigsawShape;
+        result.isRotation = CustomParam.OpenRotate;
+        result.packageType = layerParam.packageType;
+        result.isShowNextPuzzle = nextSingleState || nextPackageeState;
+    }
 
     /// <summary>The guide outlives this screen until it has pointed out the milestone gift.</summary>
     void HandGuideTo(BattleOverSubLayer? completion)

@@ -101,7 +101,6 @@ public sealed partial class BattleLayer
     /// <summary>Shows the whole picture, lets it fade, and flies to its first part.</summary>
     void StartPartOneAnimation()
     {
-        const float ShowSeconds = 0.7f, FadeSeconds = 0.6f, FlightSeconds = 0.4f;
         const float TabletWidth = 7, PhoneWidth = 5, HeightPerWidth = 0.75f;
         isReadyStartPartAnimation = false;
         BeginTravel();
@@ -110,6 +109,12 @@ public sealed partial class BattleLayer
         Vector2 whole = new(width, width * HeightPerWidth);
         ShowSucImg(true, player: false);
         Board.Frame(CustomParam.BoardCentre, whole, window: whole);
+        PartOneAnimation();
+    }
+
+    void PartOneAnimation()
+    {
+        const float ShowSeconds = 0.7f, FadeSeconds = 0.6f, FlightSeconds = 0.4f;
         new Timeline(Board.Object)
             .Pause(ShowSeconds)
             .Next(Board.PreviewFade.TweenAlpha(0, FadeSeconds))

@@ -68,7 +68,7 @@ public sealed partial class BattleLayer
         Register(battleCtrl.originalImageBtn, View);
         Register(battleCtrl.noticeBtn, ToSuccess);
         RefreshRedPoints();
-        GM_BattleLayer.Offer(battleCtrl.GMBtn, this);
+        GM_BattleLayer.Offer(battleCtrl.GMBtn, ShowGMLayer);
 
         void Register(SceneObject button, Action action) => EventTriggerListener.RigisterButtonEvent(button, () =>
         {
@@ -78,6 +78,8 @@ public sealed partial class BattleLayer
     }
 
     void HidePreview() => ShowSucImg(false, false);
+
+    void ShowGMLayer() => GM_BattleLayer.OpenFrom(battleCtrl.GMBtn, this);
 
     void Light(SceneObject button, bool isOn)
     {
@@ -99,7 +101,7 @@ public sealed partial class BattleLayer
             guideLayer.OverPrivewGuide();
             return;
         }
-        GuideState.MarkDone(GuideType.PreviewGuide);
+        GuideState.UpdateStateData(GuideType.PreviewGuide);
         HideRedPoints(battleCtrl.originalImageBtn);
         ShowSucImg(!Board.ShowsPreview, player: true);
     }

@@ -18,9 +18,9 @@ public sealed class BlockSettingLevelSubLayer : UISubViewBase
     Tween? opening;
     bool canDragByAction;
 
-    public BlockSettingLevelSubLayer(LevelLayer levelLayer, BlockSettingLevelSubLayerCtrl ctrl) : base(ctrl)
+    public BlockSettingLevelSubLayer(LevelLayer settingsScreen, BlockSettingLevelSubLayerCtrl ctrl) : base(ctrl)
     {
-        (this.levelLayer, this.ctrl, ctrl.View) = (levelLayer, ctrl, this);
+        (levelLayer, this.ctrl, ctrl.View) = (settingsScreen, ctrl, this);
         GameDef device = GameDef.GetInstance();
         bool isTablet = CustomParam.IsTablet;
         foreach ((int index, EnhanceItemBlockSetting item) in ctrl.listEnhanceItemBlockSettings.Index())

@@ -3,6 +3,9 @@ namespace Jigsaw.Game.Screens.Play.Carousels;
 /// <summary>A sample of a background in the pause panel's carousel.</summary>
 public sealed class EnhanceItemPause : EnhanceItem
 {
+    /// <summary>The carousel that the item belongs to.</summary>
+    EnhanceScrollViewPause? enhance;
+
     /// <summary>The marker of the chosen background.</summary>
     public SceneObject select { get; init; } = null!;
 
@@ -12,7 +15,11 @@ public sealed class EnhanceItemPause : EnhanceItem
         select.Active = isCenter;
     }
 
-    protected override void OnStart() => Object.Require<Button>().Clicked.Add(OnClickEnhanceItem);
+    protected override void OnStart()
+    {
+        enhance = Object.GetInParents<EnhanceScrollViewPause>();
+        Object.Require<Button>().Clicked.Add(OnClickEnhanceItem);
+    }
 
-    void OnClickEnhanceItem() => Object.GetInParents<EnhanceScrollViewPause>()?.SetHorizontalTargetItemIndex(this);
+    void OnClickEnhanceItem() => enhance?.SetHorizontalTargetItemIndex(this);
 }

@@ -32,11 +32,11 @@ public sealed class EnhanceScrollViewPause : Component, IDragListener, IWheelLis
     }
 
     /// <summary>Centres the row on the background in use.</summary>
-    public void InitScrollView(BattleLayer layer)
+    public void InitScrollView(BattleLayer playScreen)
     {
-        battleLayer = layer;
+        battleLayer = playScreen;
         row = new(listEnhanceItems, positionCurve, scaleCurve, cellWidth);
-        row.PlaceOn(layer.layerParam.backgroundColor - 1);
+        row.PlaceOn(playScreen.layerParam.backgroundColor - 1);
     }
 
     public void SetHorizontalTargetItemIndex(EnhanceItem item)

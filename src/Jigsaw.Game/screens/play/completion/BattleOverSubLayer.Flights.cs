@@ -30,11 +30,15 @@ public sealed partial class BattleOverSubLayer
 
     static void Pulse(SceneObject icon) => new Timeline(icon).Next(icon.TweenScale(1.15f, 0.1f)).Next(icon.TweenScale(1, 0.1f));
 
+    void ShadowCoin() => Pulse(CoinRow["CoinSprite"]);
+
+    void ShadowStar() => Pulse(StarSprite);
+
     IEnumerable<Wait> CoinTextAnimaiton()
     {
         PopIn(CoinRow);
         yield return Wait.Seconds(0.1f);
-        Pulse(CoinRow["CoinSprite"]);
+        ShadowCoin();
         LayerCtrl.rewardCoinText.Text = $"X{layerParam.coinGift}";
     }
 
@@ -43,7 +47,7 @@ public sealed partial class BattleOverSubLayer
         int stars = layerParam.startGift;
         if (stars > 0)
             PopIn(StarRow);
-        Pulse(StarSprite);
+        ShadowStar();
         AudioHelper.GetInstance().PlayEffect(stars > 1 ? "clip_numAdd" : "clip_numAdd_last");
         ShowAmounts();
         yield return Wait.Seconds(0.5f);

@@ -24,22 +24,29 @@ public sealed partial class BattleOverSubLayer
 
     static int FullBankStars => MilestoneManager.LastThreshold + BankCap;
 
+    /// <summary>The gift of the step that the bar heads for, or the bank.</summary>
+    MilestoneRewardResult rewardResult => MilestoneRewardResult.Of(target);
+
+    bool isFinishAllMileStone => target is null;
+
+    /// <summary>The stars that fill the bar: the target step's, or the bank's cap.</summary>
+    int curLevelStar => target?.Star ?? BankCap;
+
     SceneObject MilestonePanel => LayerCtrl.milestoneProgressImage.Object.Parent!;
 
     void AimMilestoneBar()
     {
         MilestoneData[] ahead = [.. MilestoneManager.milestoneInfo.Where(step => step.Star > starsBefore)];
         (target, stepAfterTarget, curStarCount) = (ahead.FirstOrDefault(), ahead.ElementAtOrDefault(1), starsBefore);
-        LoadMilestonSpr(MilestoneRewardResult.Of(target));
+        LoadMilestonSpr(rewardResult);
         ShowProgress();
     }
 
     void ShowProgress()
     {
-        (int count, int goal) =
-            target is null ? (curStarCount - MilestoneManager.LastThreshold, BankCap) : (curStarCount, target.Star);
+        (int count, int goal) = (isFinishAllMileStone ? curStarCount - MilestoneManager.LastThreshold : curStarCount, curLevelStar);
         LayerCtrl.milestoneProgressImage.FillAmount = count >= goal ? 1 : (float)count / goal;
-        LayerCtrl.milestoneProgressText.Text = target is null && count >= goal ? $"Max {goal}" : $"{count}/{goal}";
+        LayerCtrl.milestoneProgressText.Text = isFinishAllMileStone && count >= goal ? $"Max {goal}" : $"{count}/{goal}";
     }
 
     IEnumerable<Wait> UpdateStarMileStoneProgress()
@@ -54,10 +61,10 @@ public sealed partial class BattleOverSubLayer
             yield return Wait.FixedStep;
         }
         spark.Active = false;
-        if (target is null || curStarCount < target.Star)
+        if (isFinishAllMileStone || curStarCount < curLevelStar)
             yield break;
 
-        if (target.Star == GuidedStepStars)
+        if (curLevelStar == GuidedStepStars)
             Tasks.After(GuideDelaySeconds, GuideGetGift);
         bar.Object["glow2"].Active = true;
         LayerCtrl.AddListener<bool>(MessageName.IS_GET_GIFT, OnGiftNews);
@@ -89,7 +96,7 @@ public sealed partial class BattleOverSubLayer
         LayerCtrl.milestoneProgressImage.Object["glow2"].Active = false;
         target = stepAfterTarget;
         ShowProgress();
-        LoadMilestonSpr(MilestoneRewardResult.Of(target));
+        LoadMilestonSpr(rewardResult);
     }
 
     void GuideGetGift()

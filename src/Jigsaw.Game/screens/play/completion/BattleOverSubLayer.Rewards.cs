@@ -92,7 +92,7 @@ public sealed partial class BattleOverSubLayer
         sdk.TriggerPlacementRewardVideo($"{Placement}");
         if (!sdk.IsCanShowRewardVideoGroup($"{Placement}"))
         {
-            LayerCtrl.noticeRoot.Show();
+            LoadRewardVideoFailed();
         }
         else if (!inShowRV)
         {
@@ -106,6 +106,8 @@ public sealed partial class BattleOverSubLayer
 
         void VideoIsOver() => inShowRV = false;
     }
+
+    void LoadRewardVideoFailed() => LayerCtrl.noticeRoot.Show();
 
     void RewardValueCallBack(bool isPlain)
     {

@@ -36,7 +36,8 @@ public sealed class NextPuzzleSearch(ImagePackageData played, int playedIndex)
         ?? DailyGetRandomUnStartPuzzleInGallery()
         ?? DailyGetRandomUnFinishPuzzleInGallery();
 
-    public ImagePackageData? PackageToBuy() => GetRandomPayPackageInSameTag() ?? GetRandomPayPackageInOtherTag();
+    /// <summary>A package to buy: one of the same type if there is any.</summary>
+    public ImagePackageData? SearchNextPuzzleTwo() => GetRandomPayPackageInSameTag() ?? GetRandomPayPackageInOtherTag();
 
     static bool IsStarted(ImagePackageData package, int index) =>
         package.ImageFinishedInfos.ContainsKey(index) || package.ImageProgressInfos.ContainsKey(index);

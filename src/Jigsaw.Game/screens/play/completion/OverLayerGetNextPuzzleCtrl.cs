@@ -56,7 +56,7 @@ public sealed class OverLayerGetNextPuzzleCtrl : MonoSingleton<OverLayerGetNextP
         }
         if (searchResultCallBack is null)
             return;
-        if (search.PackageToBuy() is { } package)
+        if (search.SearchNextPuzzleTwo() is { } package)
         {
             searchResultStruct = searchResultStruct with
             {

@@ -6,7 +6,10 @@ public sealed partial class GM_BattleLayer
 {
     const string Done = "Order Compelet!", Unknown = "Unkown Message!", Failed = "Function Select Failed!";
 
-    readonly HashSet<ListenType> listeners = [];
+    readonly Dictionary<GM_Order, Command[]> orderFunctions = [];
+
+    /// <summary>What each kind of listener watches. A frame-rate listener watches nothing in particular.</summary>
+    readonly Dictionary<ListenType, List<SceneObject>> listenTargetDict = [];
 
     /// <summary>Takes a command's argument, and gives its reply if it has one.</summary>
     delegate string? Command(string argument);
@@ -16,9 +19,12 @@ public sealed partial class GM_BattleLayer
     /// <summary>Runs a command of the form group_function_argument, such as 4_0_partscale+0.9.</summary>
     public void SplitOrder(string command)
     {
-        string? reply = command.Split('_') is not [string order, string function, string argument] ? "Error Order Format!"
-            : CommandsOf((GM_Order)Whole(order)).ElementAtOrDefault(Whole(function)) is { } run ? run(argument)
-            : Failed;
+        string? reply = "Error Order Format!";
+        if (command.Split('_') is [string order, string function, string argument])
+        {
+            (GM_Order orderkey, int functionIndex) = ((GM_Order)Whole(order), Whole(function));
+            reply = orderFunctions.GetValueOrDefault(orderkey)?.ElementAtOrDefault(functionIndex) is { } run ? run(argument) : Failed;
+        }
         if (reply is not null && !IsClosed)
             gmCtrl.OrderFunctionResult(reply);
     }
@@ -28,8 +34,28 @@ public sealed partial class GM_BattleLayer
     static float Number(string text) =>
         float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out float value) ? value : 0;
 
-    /// <summary>Keeps a function's number for later use.</summary>
-    static string? Reserved(string argument) => null;
+    // The economy, the props, the log and most listeners keep their numbers for commands that do nothing yet.
+    static string? ChangeCoin(string argument) => null;
+
+    static string? LockCoin(string argument) => null;
+
+    static string? ChangePropCount(string argument) => null;
+
+    static string? ChangePropLockState(string argument) => null;
+
+    static string? LogCurFps(string argument) => null;
+
+    static string? LogBlockItemData(string argument) => null;
+
+    static string? RegisterListenBlockItemPos(string argument) => null;
+
+    static string? RegisterListenScrollItemPos(string argument) => null;
+
+    static string? RegisterListenGetInTarget(string argument) => null;
+
+    static string? RegisterListenScrollCreat(string argument) => null;
+
+    static string SetSliderParameter(string argument) => argument.Split('+') is [_, _] ? Unknown : Failed;
 
     /// <summary>A command whose argument is name+value.</summary>
     static Command OfPair(Func<string, string, string?> run, string otherwise = Failed) =>
@@ -44,10 +70,17 @@ public sealed partial class GM_BattleLayer
         return action is null ? Unknown : reply;
     }, otherwise);
 
+    void RegisterOrderFunctions()
+    {
+        foreach (GM_Order order in Enum.GetValues<GM_Order>())
+            orderFunctions[order] = CommandsOf(order);
+    }
+
     Command[] CommandsOf(GM_Order order) => order switch
     {
-        GM_Order.EconomicSystem or GM_Order.PropSystem or GM_Order.LogSystem => [Reserved, Reserved],
-        GM_Order.ParameterSystem => [Choosing(ChangeParameter), OfPair(ShortShowParameter), OfPair((_, _) => Unknown)],
+        GM_Order.EconomicSystem => [ChangeCoin, LockCoin],
+        GM_Order.PropSystem => [ChangePropCount, ChangePropLockState],
+        GM_Order.ParameterSystem => [Choosing(ChangeParameter), OfPair(ShortShowParameter), SetSliderParameter],
         GM_Order.FunctionSystem => [Choosing(Advertisement, reply: null)],
         GM_Order.ABTestSystem => [Choosing(TestModel)],
         GM_Order.CenterSystem => [Choosing(HidePanel), Choosing(ShowPanel)],
@@ -56,7 +89,11 @@ public sealed partial class GM_BattleLayer
             Choosing(DestroyBlockItems, Unknown), Choosing(CreatBlockItems, Unknown), Choosing(HighLightAction, Unknown),
             SetTimeScale,
         ],
-        GM_Order.ListenerSystem => [Reserved, Reserved, RegisterListenFPS, Reserved, Reserved],
+        GM_Order.LogSystem => [LogCurFps, LogBlockItemData],
+        GM_Order.ListenerSystem =>
+        [
+            RegisterListenBlockItemPos, RegisterListenScrollItemPos, RegisterListenFPS, RegisterListenGetInTarget, RegisterListenScrollCreat,
+        ],
         _ => [],
     };
 
@@ -157,5 +194,5 @@ public sealed partial class GM_BattleLayer
     }
 
     string RegisterListenFPS(string argument) =>
-        listeners.Add(ListenType.Fps) ? "Listen Register Compelet!" : "Listen Has be Register!";
+        listenTargetDict.TryAdd(ListenType.Fps, []) ? "Listen Register Compelet!" : "Listen Has be Register!";
 }

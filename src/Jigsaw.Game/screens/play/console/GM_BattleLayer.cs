@@ -20,21 +20,20 @@ public sealed partial class GM_BattleLayer : UIViewBase
 
     static UserFileData Store => UserFileData.GetInstance();
 
-    /// <summary>
-    /// Shows a screen's console button if the console is switched on. The button is invisible while the console is open.
-    /// </summary>
-    public static void Offer(SceneObject button, UIViewBase screen)
+    /// <summary>Shows a screen's console button if the console is switched on, and lets it open the console.</summary>
+    public static void Offer(SceneObject button, Action showGMLayer)
     {
         button.Active = GameControl.GetInstance().OpenGM;
-        if (!button.Active)
-            return;
+        if (button.Active)
+            EventTriggerListener.RigisterButtonEvent(button, showGMLayer);
+    }
+
+    /// <summary>Opens the console over a screen. The screen's button is invisible while the console is open.</summary>
+    public static void OpenFrom(SceneObject button, UIViewBase screen)
+    {
         FadeGroup group = button.GetOrAdd<FadeGroup>();
-        EventTriggerListener.RigisterButtonEvent(button, () =>
-        {
-            group.Alpha = 0;
-            Manager.OpenView<GM_BattleLayer>(
-                new GM_BattleLayerParam { GMlevel = 1, curLayer = screen, callback = () => group.Alpha = 1 });
-        });
+        group.Alpha = 0;
+        Manager.OpenView<GM_BattleLayer>(new GM_BattleLayerParam { GMlevel = 1, curLayer = screen, callback = () => group.Alpha = 1 });
     }
 
     public static void Log(string text)
@@ -64,6 +63,7 @@ public sealed partial class GM_BattleLayer : UIViewBase
         ShowNumber(gmCtrl.xyText, CustomParam.BackFixedSensitivity);
         RefreshLog();
         ResetUI();
+        RegisterOrderFunctions();
     }
 
     static void ShowNumber(TextField field, float value) => field.Placeholder?.Showing(field.Value = $"{value}");

@@ -19,7 +19,7 @@ public sealed partial class GuideLayer
         if (overLayer is null || layerparam?.guideType != GuideType.PrizeGuide)
             return;
         Sort(overLayer.LayerCtrl.showmilestoneBtn, GiftButtonOrder);
-        GuideState.MarkDone(GuideType.PrizeGuide);
+        GuideState.UpdateStateData(GuideType.PrizeGuide);
         CloseGuideLayer();
         GameEvent.GetInstance().TgaEventTrigger(BiEvent.Tutorial1, "milestone");
         GameEvent.GetInstance().YandexEventTrigger(YandexEvent.PrizeGuideDone);

@@ -68,7 +68,8 @@ public sealed partial class GuideLayer : UIViewBase
         {
             GuideType.RotationGuide when data.itemTrans is { } piece => () => ShowRotationGuide(piece),
             GuideType.EdgeGuide => ShowEdgeAnimation,
-            GuideType.PutInGuide or GuideType.PutOutGuide => () => PlayPutClip(data),
+            GuideType.PutInGuide => () => ShowPutInAnimation(data),
+            GuideType.PutOutGuide => () => ShowPutOutAnimation(data),
             GuideType.PrizeGuide when overLayer is { IsClosed: false } completion => () => ShowPrizeGuide(completion),
             _ => null,
         };
@@ -86,7 +87,7 @@ public sealed partial class GuideLayer : UIViewBase
     {
         if (layerparam?.guideType is not { } step)
             return;
-        GuideState.MarkDone(step);
+        GuideState.UpdateStateData(step);
         if (!Reports.TryGetValue(step, out var report))
             return;
         GameEvent.GetInstance().TgaEventTrigger(BiEvent.Tutorial, report.Course);
@@ -159,31 +160,44 @@ public sealed partial class GuideLayer : UIViewBase
         ShowContinueButton(below: Container.Size.Y * StepScale / 2);
     }
 
+    void ShowPutInAnimation(GuideData step) => ShowPutStep(step, OutToInAnimation);
+
+    void ShowPutOutAnimation(GuideData step) => ShowPutStep(step, InToOutAnimation);
+
     /// <summary>The two clips take turns, beginning with the step's own, until the player continues.</summary>
-    void PlayPutClip(GuideData step)
+    void ShowPutStep(GuideData step, Action<GuideData, GuideAnimationCtrl> playClip)
     {
-        const float PauseSeconds = 0.2f;
         const int ClipsBeforeContinuing = 2;
         SceneObject root = RootOf(step.guideType);
         root.Active = true;
-
-        bool putsIn = step.guideType == GuideType.PutInGuide == (step.guideIndex % 2 == 0);
-        root.Require<GuideAnimationCtrl>()
-            .StartShowAnimation(step, PlayNext, putsIn ? GuideAnimationCtrl.PutInClip : GuideAnimationCtrl.PutOutClip);
+        playClip(step, root.Require<GuideAnimationCtrl>());
         if (step.guideIndex >= ClipsBeforeContinuing && !layerCtrl.makesureBtn.Active)
             OfferToContinue(step.guideType, root);
+    }
 
-        void PlayNext()
-        {
-            step.guideIndex++;
-            Tween.After(PauseSeconds, () => PlayPutClip(step), root);
-        }
+    void OutToInAnimation(GuideData step, GuideAnimationCtrl clips) => PlayPutClip(step, clips, putInFirst: true);
+
+    void InToOutAnimation(GuideData step, GuideAnimationCtrl clips) => PlayPutClip(step, clips, putInFirst: false);
+
+    void PlayPutClip(GuideData step, GuideAnimationCtrl clips, bool putInFirst)
+    {
+        bool putsIn = putInFirst == (step.guideIndex % 2 == 0);
+        clips.StartShowAnimation(step, () => AnimationPlayOverCallBack(step, clips.Object),
+            putsIn ? GuideAnimationCtrl.PutInClip : GuideAnimationCtrl.PutOutClip);
+    }
+
+    void AnimationPlayOverCallBack(GuideData step, SceneObject root)
+    {
+        const float PauseSeconds = 0.2f;
+        step.guideIndex++;
+        Action<GuideData> showAgain = step.guideType == GuideType.PutInGuide ? ShowPutInAnimation : ShowPutOutAnimation;
+        Tween.After(PauseSeconds, () => showAgain(step), root);
     }
 
     void OfferToContinue(GuideType step, SceneObject root)
     {
         // By now the player has seen the other button at work as well.
-        GuideState.MarkDone(step == GuideType.PutInGuide ? GuideType.PutOutGuide : GuideType.PutInGuide);
+        GuideState.UpdateStateData(step == GuideType.PutInGuide ? GuideType.PutOutGuide : GuideType.PutInGuide);
         if (battleLayer?.battleCtrl is { } screen)
             BattleLayer.HideRedPoints(screen.putInAllBtn, screen.putOutAllBtn);
         float cardBottom = MathF.Abs(root.AnchoredPosition.Y / 2) + root.Size.Y * StepScale / 2;

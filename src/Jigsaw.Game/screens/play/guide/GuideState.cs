@@ -11,7 +11,7 @@ public static class GuideState
 
     public static bool IsDone(GuideType step) => (Bits & BitOf(step)) != 0;
 
-    public static void MarkDone(GuideType step)
+    public static void UpdateStateData(GuideType step)
     {
         if (!IsDone(step))
             Bits |= BitOf(step);

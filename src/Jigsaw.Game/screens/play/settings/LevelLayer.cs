@@ -90,8 +90,10 @@ public sealed partial class LevelLayer(LevelLayerParam param) : UIViewBase(GameD
 
         // No press animation: it would cut short the toggle's own entrance and exit.
         EventTriggerListener.RigisterButtonEvent(levelLayerCtrl.segmentedToggle.Object, ChangeGameModelState, ifHaveBtAnimTmp: 0);
-        GM_BattleLayer.Offer(levelLayerCtrl.GMBtn, this);
+        GM_BattleLayer.Offer(levelLayerCtrl.GMBtn, ShowGMLayer);
     }
+
+    void ShowGMLayer() => GM_BattleLayer.OpenFrom(levelLayerCtrl.GMBtn, this);
 
     void StartBlockGame()
     {

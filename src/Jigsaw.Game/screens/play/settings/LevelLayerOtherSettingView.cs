@@ -24,22 +24,30 @@ public sealed class LevelLayerOtherSettingView : UISubViewBase
     public LevelLayerOtherSettingView(LevelLayer parentLayer, LevelLayerOtherSettingViewCtrl ctrl) : base(ctrl)
     {
         this.parentLayer = parentLayer;
-        SetUpTab(ctrl.rotationSetTog, SettingType.Rotation);
-        SetUpTab(ctrl.backgroundSetTog, SettingType.Background);
-        SetUpTab(ctrl.shapSetTog, SettingType.Shape);
+        SetUpTab(ctrl.rotationSetTog, SettingType.Rotation, ShowRotationSettingFunc);
+        SetUpTab(ctrl.backgroundSetTog, SettingType.Background, ShowBackgroundSettingFunc);
+        SetUpTab(ctrl.shapSetTog, SettingType.Shape, ShowShapSettingFunc);
     }
 
     public void ChangeShowSettingType() => parentLayer.ChangeSettingTypeView(curSettingType);
 
-    void SetUpTab(Toggle tab, SettingType type)
+    void ShowRotationSettingFunc() => Show(SettingType.Rotation);
+
+    void ShowBackgroundSettingFunc() => Show(SettingType.Background);
+
+    void ShowShapSettingFunc() => Show(SettingType.Shape);
+
+    void Show(SettingType type)
+    {
+        curSettingType = type;
+        ChangeShowSettingType();
+    }
+
+    void SetUpTab(Toggle tab, SettingType type, Action onTap)
     {
         tab.IsOn = type == curSettingType;
         if (GameDef.GetInstance() is { IsFullScreen: true } device)
             tab.Object.SizeDelta *= device.FullScreenScaleW;
-        EventTriggerListener.RigisterButtonEvent(tab.Object, () =>
-        {
-            curSettingType = type;
-            ChangeShowSettingType();
-        });
+        EventTriggerListener.RigisterButtonEvent(tab.Object, onTap);
     }
 }
