@@ -3,14 +3,14 @@ using System.Collections;
 namespace GameFrameWork;
 
 /// <summary>One row of a <see cref="CSVTable"/>. A line with fewer cells than columns has no cell for the missing ones.</summary>
-public sealed class CSVDataObject(string id, Dictionary<string, string> cells, string[] allKeys)
+public sealed class CSVDataObject(string id, Dictionary<string, string> cells, string[] columnNames)
     : IEnumerable<KeyValuePair<string, string>>
 {
     /// <summary>The row's key: the first cell of its line.</summary>
     public string ID { get; } = id;
 
     /// <summary>The column names as they stand in the header, untrimmed.</summary>
-    public string[] AllKeys { get; } = allKeys;
+    public string[] AllKeys { get; } = columnNames;
 
     public string this[string column]
     {

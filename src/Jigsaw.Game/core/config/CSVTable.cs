@@ -7,7 +7,7 @@ namespace GameFrameWork;
 /// A table of text cells whose rows are keyed by their first cell. By convention the first two rows hold the columns' types
 /// (key "int" or "string") and the table's version (key "Version"); here they are rows like any other.
 /// </summary>
-public sealed partial class CSVTable(string name, IEnumerable<string> columns) : IEnumerable<CSVDataObject>
+public sealed partial class CSVTable(string name, IEnumerable<string> columnNames) : IEnumerable<CSVDataObject>
 {
     /// <summary>Makes a table of its own that shares the other's row objects.</summary>
     public CSVTable(CSVTable other) : this(other.Name, other.AtrributeKeys) => DataObjDic = new(other.DataObjDic);
@@ -15,7 +15,7 @@ public sealed partial class CSVTable(string name, IEnumerable<string> columns) :
     public string Name { get; } = name;
 
     /// <summary>The column names as they stand in the header, untrimmed.</summary>
-    public List<string> AtrributeKeys { get; } = [.. columns];
+    public List<string> AtrributeKeys { get; } = [.. columnNames];
 
     public Dictionary<string, CSVDataObject> DataObjDic { get; } = [];
 

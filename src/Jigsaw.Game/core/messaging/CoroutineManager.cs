@@ -14,11 +14,11 @@ public sealed class CoroutineManager : MonoSingleton<CoroutineManager>
     public void CreateCoroutine(IEnumerable<Wait> mission, Action? callback = null) =>
         StartTask(new CoroutineHander(mission, callback).Launch());
 
-    public void RegisterMissionOnAppFocused(Action? mission, MissionType type = MissionType.Constant) =>
-        OnAppFocused.RegisterMission(mission, type);
+    public void RegisterMissionOnAppFocused(Action? mission, MissionType missionType = MissionType.Constant) =>
+        OnAppFocused.RegisterMission(mission, missionType);
 
-    public void RegisterMissionOnAppQuit(Action? mission, MissionType type = MissionType.Constant) =>
-        OnAppQuit.RegisterMission(mission, type);
+    public void RegisterMissionOnAppQuit(Action? mission, MissionType missionType = MissionType.Constant) =>
+        OnAppQuit.RegisterMission(mission, missionType);
 
     public byte RequestTempToken() =>
         TempTokenContainer.TryPop(out byte token) ? token : throw new InvalidOperationException("Cache is full ！！！！");

@@ -20,16 +20,19 @@ public sealed class MissionHandler
     LinkedList<Mission> OnceCalledMissions = [];
     bool OnceCalledSorted;
 
-    public void RegisterMission(Action? mission, MissionType type = MissionType.Constant, int priority = 0)
+    // The constant missions that threw during the current pass.
+    readonly List<Mission> Trash = [];
+
+    public void RegisterMission(Action? mission, MissionType missionType = MissionType.Constant, int priority = 0)
     {
         if (mission == null)
             return;
-        if (type == MissionType.OnceCalled)
+        if (missionType == MissionType.OnceCalled)
         {
             OnceCalledMissions.AddLast(new Mission(priority, mission));
             OnceCalledSorted = false;
         }
-        else if (type == MissionType.Constant)
+        else if (missionType == MissionType.Constant)
         {
             ConstantMissions.Add(new Mission(priority, mission));
             ConstantSorted = false;
@@ -68,14 +71,14 @@ public sealed class MissionHandler
     public void ConstantInvoke()
     {
         ConstantSortCheck();
-        List<Mission> trash = [];
         for (int i = 0; i < ConstantMissions.Count; i++)
         {
             Mission mission = ConstantMissions[i];
             if (mission.Task is null || !Attempt.Run(mission.Task))
-                trash.Add(mission);
+                Trash.Add(mission);
         }
-        ConstantMissions.RemoveAll(trash.Contains);
+        ConstantMissions.RemoveAll(Trash.Contains);
+        Trash.Clear();
     }
 
     public void Dispose()

@@ -7,8 +7,8 @@ public sealed class UpdateHandler : SingleInstanceMode<UpdateHandler>
 
     UpdateHandler() { }
 
-    public void RegisterMissionOnUpdate(Action? mission, int priority = 0, MissionType type = MissionType.Constant) =>
-        OnUpdate.RegisterMission(mission, type, priority);
+    public void RegisterMissionOnUpdate(Action? mission, int priority = 0, MissionType missionType = MissionType.Constant) =>
+        OnUpdate.RegisterMission(mission, missionType, priority);
 
     protected override void Initialize() => Messenger.AddListener<string>(GameDef.UPDATE_CONFIG_TABLE, _ =>
     {

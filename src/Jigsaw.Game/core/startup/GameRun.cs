@@ -56,16 +56,7 @@ public sealed class GameRun : Component
 
     protected override void OnCreate() => RunOrExit(RunFirstStage);
 
-    protected override void OnFrame()
-    {
-        if (!ifLoadSuc && !loadIndex.Contains(false))
-        {
-            ifLoadSuc = true;
-            RunOrExit(RunSecondStage);
-        }
-        if (ifLoadSuc)
-            WatchConsent();
-    }
+    protected override void OnFrame() => CheckLoadSuc();
 
     protected override void OnQuit()
     {
@@ -90,6 +81,18 @@ public sealed class GameRun : Component
             resources.RefreshLocalConfig();
         });
         DownloadConfig.GetInstance().StartDownLoadConfig();
+    }
+
+    /// <summary>Waits for the boot bundles and then runs the second stage; from then on it watches for the end of consent.</summary>
+    void CheckLoadSuc()
+    {
+        if (!ifLoadSuc && !loadIndex.Contains(false))
+        {
+            ifLoadSuc = true;
+            RunOrExit(RunSecondStage);
+        }
+        if (ifLoadSuc)
+            WatchConsent();
     }
 
     void RunFirstStage()

@@ -66,9 +66,9 @@ public sealed partial class SqliteHelper : MonoSingleton<SqliteHelper>
 
     public static bool UpsertConditionConflict(
         SqliteCommand command, string table, Dictionary<string, object> param,
-        string[] colNames, string[] operations, object[] colValues) =>
+        string[] conditionColNames, string[] conditionOperations, object[] conditionColValues) =>
         ifLowSqVersion
-            ? SqliteTool.UpsertCondition(command, table, param, colNames, operations, colValues)
+            ? SqliteTool.UpsertCondition(command, table, param, conditionColNames, conditionOperations, conditionColValues)
             : SqliteTool.InsertOrUpdate(command, table, param, KeyColumn);
 
     protected override void Init()

@@ -106,8 +106,11 @@ public static class SqliteTool
 
     public static SqliteDataReader SelectCondition(
         SqliteCommand command, string table, string[]? cols,
-        string[]? colNames, string[]? operations, object[]? colValues, int limit = 0) =>
-        Select(command, table, cols, Filter.Of(colNames, operations, colValues) ?? new Filter(null), limit);
+        string[]? conditionColNames, string[]? conditionOperations, object[]? conditionColValues, int limit = 0)
+    {
+        Filter filter = Filter.Of(conditionColNames, conditionOperations, conditionColValues) ?? new Filter(null);
+        return Select(command, table, cols, filter, limit);
+    }
 
     public static Row[] SelectDictionaries(
         SqliteCommand command, string table, string[]? cols, string? condition = null, int limit = 0) =>
@@ -115,16 +118,18 @@ public static class SqliteTool
 
     public static Row[] SelectDictionariestCondition(
         SqliteCommand command, string table, string[]? cols,
-        string[]? colNames, string[]? operations, object[]? colValues, int limit = 0) =>
-        SelectCondition(command, table, cols, colNames, operations, colValues, limit).ResultsInDictionaries();
+        string[]? conditionColNames, string[]? conditionOperations, object[]? conditionColValues, int limit = 0) =>
+        SelectCondition(command, table, cols, conditionColNames, conditionOperations, conditionColValues, limit)
+            .ResultsInDictionaries();
 
     public static int UpdateValues(SqliteCommand command, string table, Row param, string? condition) =>
         Update(command, table, param, new Filter(condition));
 
     public static int UpdateValuesCondition(
-        SqliteCommand command, string table, Row param, string[]? colNames, string[]? operations, object[]? colValues)
+        SqliteCommand command, string table, Row param,
+        string[]? conditionColNames, string[]? conditionOperations, object[]? conditionColValues)
     {
-        if (Filter.Of(colNames, operations, colValues) is { } filter)
+        if (Filter.Of(conditionColNames, conditionOperations, conditionColValues) is { } filter)
             return Update(command, table, param, filter);
         Log.Error("SqliteTool.UpdateValuesCondition condition");
         return 0;
@@ -134,8 +139,10 @@ public static class SqliteTool
         UpdateValues(command, table, param, condition) == 1 || InsertUnlessUpdated(command, table, param);
 
     public static bool UpsertCondition(
-        SqliteCommand command, string table, Row param, string[]? colNames, string[]? operations, object[]? colValues) =>
-        UpdateValuesCondition(command, table, param, colNames, operations, colValues) == 1 || InsertUnlessUpdated(command, table, param);
+        SqliteCommand command, string table, Row param,
+        string[]? conditionColNames, string[]? conditionOperations, object[]? conditionColValues) =>
+        UpdateValuesCondition(command, table, param, conditionColNames, conditionOperations, conditionColValues) == 1
+        || InsertUnlessUpdated(command, table, param);
 
     static bool InsertUnlessUpdated(SqliteCommand command, string table, Row param) => InsertRow(command, table, param, "changes() = 0");
 

@@ -72,7 +72,7 @@ public sealed class UserFileDataHelper : MonoSingleton<UserFileDataHelper>
     protected override void Init()
     {
         Directory.CreateDirectory(_rootPath);
-        saver = new BackgroundWriter("File saver", SaveNext, SaveAll);
+        saver = new BackgroundWriter("File saver", ThreadSaveRun, SaveAll);
 
         // Whatever hears of the quit after the saver did may still save something.
         Stage.Current.Closing.Add(() =>
@@ -84,7 +84,8 @@ public sealed class UserFileDataHelper : MonoSingleton<UserFileDataHelper>
 
     string PathOf(string fileName, string? folder) => Path.Combine(string.IsNullOrEmpty(folder) ? _rootPath : folder, fileName);
 
-    void SaveNext()
+    // One pass of the saver thread: one pending file.
+    void ThreadSaveRun()
     {
         if (TakePending() is { } file)
             SaveFileData(file);

@@ -19,8 +19,8 @@ public sealed class NetWorkTool : SingleInstanceMode<NetWorkTool>
     public void NetworkCheck() { }
 
     /// <summary>Keeps a mission for a change of the network. Nothing watches for changes, so it is never run.</summary>
-    public void RegisterMission(bool isNetworkAvailable, Action? mission, MissionType type) =>
-        (isNetworkAvailable ? OnNetworkAvailabled : OnNetWorkDisabled).RegisterMission(mission, type);
+    public void RegisterMission(bool isNetworkAvailable, Action? mission, MissionType missionType) =>
+        (isNetworkAvailable ? OnNetworkAvailabled : OnNetWorkDisabled).RegisterMission(mission, missionType);
 
     public bool NetworkErrorCheck(bool popupWarning)
     {

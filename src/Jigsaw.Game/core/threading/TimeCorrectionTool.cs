@@ -39,7 +39,8 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
 
     DateTime NextMidnight => Today.Date.AddDays(1);
 
-    public void RegisterMissionOnTimeVerified(Action? mission, MissionType type) => OnTimeVerified.RegisterMission(mission, type);
+    public void RegisterMissionOnTimeVerified(Action? mission, MissionType missionType) =>
+        OnTimeVerified.RegisterMission(mission, missionType);
 
     /// <summary>Runs the mission as soon as the clock is verified, which may be now, and again on every new day.</summary>
     public void RegisterDailyMission(Action? mission)

@@ -82,10 +82,11 @@ public static partial class StringUtility
         return bits;
     }
 
-    /// <summary>With the defaults, the stored form of a day: "yyyyMMdd". The short form is year and month only.</summary>
+    /// <summary>With the defaults, the stored form of a day: "yyyyMMdd". Without the days it is year and month only.</summary>
     public static string DateTimeToString(
-        this DateTime date, bool fullForm = true, string yearWord = EMPTY, string monthWord = EMPTY, string dayWord = EMPTY) =>
-        fullForm
+        this DateTime date, bool convertDays = true,
+        string yearWord = EMPTY, string monthWord = EMPTY, string dayWord = EMPTY) =>
+        convertDays
             ? $"{date.Year:D4}{yearWord}{date.Month:D2}{monthWord}{date.Day:D2}{dayWord}"
             : $"{date.Year:D4}{yearWord} {date.Month}{monthWord}";
 

@@ -77,9 +77,10 @@ public sealed partial class GameDataToFileCtrl : MonoSingleton<GameDataToFileCtr
     /// Files a joined piece with the first group that expects it, or as the anchor of a new one. Writer and reader both do this,
     /// and so agree on which pieces carry a position.
     /// </summary>
-    public void AddNeighbors(int mineIndex, bool[] neighborsIndex)
+    /// <param name="dirs">The sides on which the piece is joined, by <see cref="JoinSide"/>.</param>
+    public void AddNeighbors(int mineIndex, bool[] dirs)
     {
-        if (IsAnchorsNeighbors(mineIndex) || neighborsIndex.Length != JoinSide.Count)
+        if (IsAnchorsNeighbors(mineIndex) || dirs.Length != JoinSide.Count)
             return;
         if (AnchorExpecting(mineIndex) is { } anchor)
         {
@@ -95,7 +96,7 @@ public sealed partial class GameDataToFileCtrl : MonoSingleton<GameDataToFileCtr
 
         for (int side = 0; side < JoinSide.Count; side++)
         {
-            if (neighborsIndex[side])
+            if (dirs[side])
                 neighborsDict[anchor].futuerNeighbors.Add(mineIndex + JoinSide.IndexStep(side));
         }
     }

@@ -32,8 +32,8 @@ public static class StringUtility
     public static void Debug(BitArray bits) => Shared.DebugBitArray(bits);
     public static void Debug<T>(T[] array) => Shared.DebugArray(array);
 
-    public static string DateTimeToString(DateTime date, bool fullForm, string yearWord, string monthWord, string dayWord) =>
-        date.DateTimeToString(fullForm, yearWord, monthWord, dayWord);
+    public static string DateTimeToString(DateTime date, bool convertDays, string yearWord, string monthWord, string dayWord) =>
+        date.DateTimeToString(convertDays, yearWord, monthWord, dayWord);
 
     public static string toUTF8(string text) => text;
 
