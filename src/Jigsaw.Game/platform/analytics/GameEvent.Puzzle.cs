@@ -29,7 +29,7 @@ public sealed partial class GameEvent
     /// <summary>Reports a finished puzzle, offers the rating prompt and then the interstitial, whose callbacks these are.</summary>
     public void GameCompleteEventTrigger(
         string packageID, int index, int gameSecondsTime, int difficult, bool rotation, bool shape, string segment,
-        bool isOpenAd, Action? onStart, Action? onClicked, Action? onClose, Action? onfailed, Action? before)
+        bool isOpenAd, Action? onStart, Action? onClicked, Action? onClose, Action? onFailed, Action? before)
     {
         if (Sdk.InterstitialEnabled)
             Sdk.TriggerPlacementInterstitial(nameof(MySdkTool.INTERSTITIAL_INDEX.complete));
@@ -52,7 +52,7 @@ public sealed partial class GameEvent
         void ShowInterstitial()
         {
             before?.Invoke();
-            Sdk.MyShowInterstitial(MySdkTool.INTERSTITIAL_INDEX.complete, onStart, onClicked, onClose, onfailed);
+            Sdk.MyShowInterstitial(MySdkTool.INTERSTITIAL_INDEX.complete, onStart, onClicked, onClose, onFailed);
         }
     }
 

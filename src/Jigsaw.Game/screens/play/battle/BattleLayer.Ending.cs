@@ -37,7 +37,7 @@ public sealed partial class BattleLayer
 
         Events.GameCompleteEventTrigger(layerParam.packageID, layerParam.imageIndex, timerCount, layerParam.hardLevelCount,
             CustomParam.OpenRotate, HasJigsawShape, Segment, isOpenAd: true,
-            onStart: () => videoInfo = true, onClicked: null, onClose: OpenOverLayer, onfailed: OpenOverLayer,
+            onStart: () => videoInfo = true, onClicked: null, onClose: OpenOverLayer, onFailed: OpenOverLayer,
             before: () => Tween.After(InterstitialPatienceSeconds, GiveUpOnInterstitial, ViewRoot));
     }
 
