@@ -6,18 +6,6 @@ namespace Jigsaw.Engine.Text;
 /// <summary>Reads a text's tags. Anything that is not a known tag is text.</summary>
 sealed class Markup
 {
-    static readonly Dictionary<string, string> NamedColors = new()
-    {
-        ["white"] = "#fff",
-        ["black"] = "#000",
-        ["red"] = "#f00",
-        ["green"] = "#008000",
-        ["blue"] = "#00f",
-        ["yellow"] = "#ff0",
-        ["orange"] = "#ffa500",
-        ["grey"] = "#808080",
-    };
-
     readonly List<StyledCharacter> characters = [];
     readonly Stack<Color> colors = new();
     readonly Stack<float> sizes = new();
@@ -54,7 +42,7 @@ sealed class Markup
         string value = parts is [_, var given] ? given.Trim('"', ' ') : "";
         switch (parts[0])
         {
-            case "color" when Color.TryParse(NamedColors.GetValueOrDefault(value, value), out Color color):
+            case "color" when Color.TryParse(value, out Color color):
                 colors.Push(color);
                 return true;
             case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out float size) && size > 0:

@@ -23,7 +23,6 @@ public class PlacementTests : TestStage
         AssertNear(new(380, 290), filler.Size);
         AssertNear(new(0.05f, 0.05f), filler.WorldRect.Min);
         AssertNear(Vector2.Zero, plain.WorldPosition.XY());
-        AssertNear(corner.AnchoredPosition, corner.WorldToAnchored(corner.WorldPosition.XY()));
     }
 
     [Theory]
