@@ -8,14 +8,13 @@ sealed class Markup
 {
     readonly List<StyledCharacter> characters = [];
     readonly Stack<Color> colors = new();
-    readonly Stack<float> sizes = new();
     readonly TextStyle style;
     readonly float scale;
     int boldDepth;
 
     Markup(TextStyle style, float scale) => (this.style, this.scale) = (style, scale);
 
-    float Size => (sizes.TryPeek(out float size) ? size : style.Size) * scale;
+    float Size => style.Size * scale;
 
     public static List<StyledCharacter> Read(string text, TextStyle style, float scale)
     {
@@ -45,9 +44,6 @@ sealed class Markup
             case "color" when Color.TryParse(value, out Color color):
                 colors.Push(color);
                 return true;
-            case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out float size) && size > 0:
-                sizes.Push(value.EndsWith('%') ? style.Size * size / 100 : size);
-                return true;
             case "sprite" when int.TryParse(value, CultureInfo.InvariantCulture, out int index):
                 if (style.Sprites.ElementAtOrDefault(index) is { } sprite)
                     characters.Add(new(StyledCharacter.Picture, at, StyledCharacter.GlyphFor(sprite), Size, null, sprite));
@@ -55,14 +51,11 @@ sealed class Markup
             case "/color":
                 colors.TryPop(out _);
                 return true;
-            case "/size":
-                sizes.TryPop(out _);
-                return true;
             case "b" or "/b":
                 boldDepth = Math.Max(0, boldDepth + (tag == "b" ? 1 : -1));
                 return true;
             default:
-                return parts[0] is "i" or "/i" or "u" or "/u" or "a href" or "/a";
+                return parts[0] is "a href" or "/a";
         }
     }
 }
