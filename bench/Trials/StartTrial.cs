@@ -19,7 +19,8 @@ static class StartTrial
     {
         var game = new GameInWindow(dataPath);
         using var player = new Player(game);
-        game.RunUntil(() => player.Sees(GameDef.HOME_LAYER) && !player.Sees(GameDef.GameLoadingLayer) && player.CanReach("Gallery/Viewport"));
+        game.RunUntil(() =>
+            player.Sees(GameDef.HOME_LAYER) && !player.Sees(GameDef.GameLoadingLayer) && player.CanReach("Gallery/Viewport"));
         game.Record(() => game.Step());
         Console.WriteLine();
     }

@@ -16,7 +16,10 @@ public class WindowTests
         // The virtual display only imitates a graphics card, so the game would not try OpenGL of its own accord.
         Dictionary<string, string> machine = new() { ["JIGSAW_OPENGL"] = "1" };
         if (openGLLibrary is not null)
-            (machine["SDL_OPENGL_LIBRARY"], machine["SDL_EGL_LIBRARY"], machine["SDL_AUDIO_DRIVER"]) = (openGLLibrary, openGLLibrary, "none");
+        {
+            machine["SDL_OPENGL_LIBRARY"] = machine["SDL_EGL_LIBRARY"] = openGLLibrary;
+            machine["SDL_AUDIO_DRIVER"] = "none";
+        }
         using var window = new WindowedGame(environment: machine, project: "Jigsaw.SampleWindow");
         using var twin = new Player(new HeadlessOptions { CreateScene = SampleScene.Create });
         Assert.Contains($"drawing with {drawnWith}", window.LogText);

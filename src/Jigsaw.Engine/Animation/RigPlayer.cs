@@ -18,9 +18,9 @@ public sealed class RigPlayer : Component
     public Rig? Rig { get; private set; }
 
     /// <summary>The clip that plays by itself once the player is created.</summary>
-    public string? FirstClip { get; set; }
+    public string? FirstClip { get; private init; }
 
-    public bool FirstClipLoops { get; set; }
+    public bool FirstClipLoops { get; private init; }
 
     public float TimeScale { get; set; } = 1;
 

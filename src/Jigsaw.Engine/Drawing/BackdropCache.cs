@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
 
-/// <summary>Keeps a large, still picture at the size at which it is shown: the processor copies pixels far faster than it scales them.</summary>
+/// <summary>
+/// Keeps a large, still picture at the size at which it is shown: the processor copies pixels far faster than it scales them.
+/// </summary>
 sealed class BackdropCache : IDisposable
 {
     const int FewestPixels = 300_000;

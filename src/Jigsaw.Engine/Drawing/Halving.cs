@@ -27,7 +27,8 @@ static class Halving
             if (isMask)
                 Average(upper, lower, result);
             else
-                Average(MemoryMarshal.Cast<byte, uint>(upper), MemoryMarshal.Cast<byte, uint>(lower), MemoryMarshal.Cast<byte, uint>(result));
+                Average(
+                    MemoryMarshal.Cast<byte, uint>(upper), MemoryMarshal.Cast<byte, uint>(lower), MemoryMarshal.Cast<byte, uint>(result));
         }
     }
 

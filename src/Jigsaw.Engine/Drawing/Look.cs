@@ -33,6 +33,6 @@ public enum Look
     /// </summary>
     Spotlight,
 
-    /// <summary>The sprite, multiplied by "_TintColor".</summary>
+    /// <summary>The sprite, for particles.</summary>
     Particle,
 }

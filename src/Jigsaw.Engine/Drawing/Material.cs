@@ -4,10 +4,8 @@ namespace Jigsaw.Engine.Drawing;
 public sealed class Material(Look look = Look.Plain) : Asset
 {
     public const string MainTexture = "_MainTex";
-    public const string TintColor = "_TintColor";
 
     readonly Dictionary<string, float> floats = [];
-    readonly Dictionary<string, Color> colors = [];
     readonly Dictionary<string, Texture?> textures = [];
     readonly Dictionary<string, Vector2> offsets = [];
 
@@ -22,11 +20,6 @@ public sealed class Material(Look look = Look.Plain) : Asset
     public float GetFloat(string name, float unset = 0) => floats.GetValueOrDefault(name, unset);
 
     public Material SetFloat(string name, float value) => Set(floats, name, value);
-
-    /// <summary>White unless set.</summary>
-    public Color GetColor(string name) => colors.GetValueOrDefault(name, Color.White);
-
-    public Material SetColor(string name, Color value) => Set(colors, name, value);
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
@@ -47,7 +40,6 @@ public sealed class Material(Look look = Look.Plain) : Asset
     {
         var copy = new Material(Look) { Name = Name, Additive = Additive };
         Fill(copy.floats, floats);
-        Fill(copy.colors, colors);
         Fill(copy.textures, textures);
         Fill(copy.offsets, offsets);
         return copy;

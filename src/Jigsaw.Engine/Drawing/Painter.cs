@@ -55,7 +55,7 @@ public sealed partial class Painter
     internal void Draw(Drawable drawable, float opacity)
     {
         Material? material = drawable.Material;
-        Color color = drawable.DrawnColor * (material?.GetColor(Material.TintColor) ?? Color.White);
+        Color color = drawable.DrawnColor;
         Color = color.WithAlpha(color.A * opacity);
         blend = material is { Additive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         int depth = Canvas.Save();

@@ -32,10 +32,6 @@ public sealed class Sprite(Texture texture, Rect? rect = null) : Asset
 
     internal ImagePyramid? Pixels => IsDestroyed ? null : Texture.Pixels(Rect);
 
-    /// <summary>Another sprite of the same area, named "…(Clone)".</summary>
-    public Sprite Copy() =>
-        new(Texture, Rect) { Name = Name + "(Clone)", Borders = Borders, PixelsPerUnit = PixelsPerUnit, Pivot = Pivot };
-
     /// <summary>The size of a border's pixel when the sprite is sliced over an area.</summary>
     internal float BorderUnit(Rect area, float borderScale)
     {

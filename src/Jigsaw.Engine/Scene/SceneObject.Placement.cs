@@ -37,7 +37,7 @@ public sealed partial class SceneObject
     public float WorldTurn
     {
         get => turn + (Parent?.WorldTurn ?? 0);
-        set => LocalTurn = value - (Parent?.WorldTurn ?? 0);
+        private set => LocalTurn = value - (Parent?.WorldTurn ?? 0);
     }
 
     /// <summary>The product of the scales of the object and its ancestors.</summary>
@@ -96,8 +96,8 @@ public sealed partial class SceneObject
     /// <summary>The upright box around the rectangle, in the world.</summary>
     public Rect WorldRect => Rect.Transformed(LocalToWorld);
 
-    /// <summary>The rectangle's lower left corner, measured from the lower left anchor. Setting it leaves the other corner.</summary>
-    public Vector2 OffsetMin { get => AnchoredPosition - sizeDelta * pivot; set => SetOffsets(value, OffsetMax); }
+    /// <summary>The rectangle's lower left corner, measured from the lower left anchor.</summary>
+    public Vector2 OffsetMin => AnchoredPosition - sizeDelta * pivot;
 
     /// <summary>The rectangle's upper right corner, measured from the upper right anchor.</summary>
     public Vector2 OffsetMax { get => AnchoredPosition + sizeDelta * (Vector2.One - pivot); set => SetOffsets(OffsetMin, value); }
@@ -137,11 +137,6 @@ public sealed partial class SceneObject
     public Vector2 ScreenToLocal(Vector2 screen) => ToLocal(Camera.ScreenToWorld(screen));
 
     public Vector2 LocalToScreen(Vector2 local) => Camera.WorldToScreen(ToWorld(local));
-
-    /// <summary>The anchored position that would put the pivot on a point of the world.</summary>
-    public Vector2 WorldToAnchored(Vector2 world) => (Parent?.ToLocal(world) ?? world) - AnchorPoint;
-
-    public Vector2 AnchoredToWorld(Vector2 anchored) => Parent?.ToWorld(anchored + AnchorPoint) ?? anchored;
 
     public bool ContainsScreenPoint(Vector2 screen) => LocalToWorld.GetDeterminant() != 0 && Rect.Contains(ScreenToLocal(screen));
 

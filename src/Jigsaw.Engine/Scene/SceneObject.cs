@@ -65,7 +65,7 @@ public sealed partial class SceneObject : Asset
     public int SiblingIndex
     {
         get => Siblings?.IndexOf(this) ?? 0;
-        set
+        private set
         {
             if (Siblings is not { } siblings || !siblings.Remove(this))
                 return;

@@ -4,7 +4,7 @@ namespace Jigsaw.Engine.Text;
 
 /// <summary>
 /// Shows text in its object's rectangle, and beyond it if it is too long. It understands the tags &lt;color=#rrggbb&gt;,
-/// &lt;size=40&gt; or &lt;size=80%&gt;, &lt;b&gt; and &lt;sprite=1&gt;, and passes over &lt;i&gt;, &lt;u&gt; and &lt;a href=…&gt;.
+/// &lt;b&gt; and &lt;sprite=1&gt;, and passes over &lt;a href=…&gt;.
 /// </summary>
 public class Label : Graphic
 {

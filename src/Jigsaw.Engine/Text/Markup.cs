@@ -6,28 +6,15 @@ namespace Jigsaw.Engine.Text;
 /// <summary>Reads a text's tags. Anything that is not a known tag is text.</summary>
 sealed class Markup
 {
-    static readonly Dictionary<string, string> NamedColors = new()
-    {
-        ["white"] = "#fff",
-        ["black"] = "#000",
-        ["red"] = "#f00",
-        ["green"] = "#008000",
-        ["blue"] = "#00f",
-        ["yellow"] = "#ff0",
-        ["orange"] = "#ffa500",
-        ["grey"] = "#808080",
-    };
-
     readonly List<StyledCharacter> characters = [];
     readonly Stack<Color> colors = new();
-    readonly Stack<float> sizes = new();
     readonly TextStyle style;
     readonly float scale;
     int boldDepth;
 
     Markup(TextStyle style, float scale) => (this.style, this.scale) = (style, scale);
 
-    float Size => (sizes.TryPeek(out float size) ? size : style.Size) * scale;
+    float Size => style.Size * scale;
 
     public static List<StyledCharacter> Read(string text, TextStyle style, float scale)
     {
@@ -54,11 +41,8 @@ sealed class Markup
         string value = parts is [_, var given] ? given.Trim('"', ' ') : "";
         switch (parts[0])
         {
-            case "color" when Color.TryParse(NamedColors.GetValueOrDefault(value, value), out Color color):
+            case "color" when Color.TryParse(value, out Color color):
                 colors.Push(color);
-                return true;
-            case "size" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out float size) && size > 0:
-                sizes.Push(value.EndsWith('%') ? style.Size * size / 100 : size);
                 return true;
             case "sprite" when int.TryParse(value, CultureInfo.InvariantCulture, out int index):
                 if (style.Sprites.ElementAtOrDefault(index) is { } sprite)
@@ -67,14 +51,11 @@ sealed class Markup
             case "/color":
                 colors.TryPop(out _);
                 return true;
-            case "/size":
-                sizes.TryPop(out _);
-                return true;
             case "b" or "/b":
                 boldDepth = Math.Max(0, boldDepth + (tag == "b" ? 1 : -1));
                 return true;
             default:
-                return parts[0] is "i" or "/i" or "u" or "/u" or "a href" or "/a";
+                return parts[0] is "a href" or "/a";
         }
     }
 }

@@ -33,7 +33,8 @@ public class Image : Graphic
             if (isSliced && !HasCornersWithin(Sprite.Borders, shape, pixels.Size))
                 return null;
             Vector2 unit = isSliced ? new(Sprite.BorderUnit(area, DetailScale)) : area.Size / pixels.Size;
-            return new(Rect.Between(area.Min + shape.Rect.Min * unit, area.Max - (pixels.Size - shape.Rect.Max) * unit), shape.Radii * unit);
+            Rect inner = Rect.Between(area.Min + shape.Rect.Min * unit, area.Max - (pixels.Size - shape.Rect.Max) * unit);
+            return new(inner, shape.Radii * unit);
         }
     }
 

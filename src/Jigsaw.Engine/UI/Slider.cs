@@ -11,7 +11,7 @@ public class Slider : Pressable, IDragListener
     public float Value
     {
         get;
-        set
+        private set
         {
             float before = field;
             field = Math.Clamp(value, 0, 1);

@@ -8,7 +8,7 @@ public sealed class GameHttpHandler(GameSettings settings, TimeProvider time, st
     static readonly Uri LocalTimeHost = new(Addresses.LocalTimeHost);
     static readonly Uri LocalContent = new(Addresses.LocalContent);
 
-    readonly ContentFolder content = new(serverFolder);
+    readonly FolderServer content = new(serverFolder);
     readonly Lazy<HttpMessageInvoker> direct = new(() => new(new SocketsHttpHandler { UseProxy = false }));
     readonly Lazy<HttpMessageInvoker> throughSystemProxy = new(() => new(new SocketsHttpHandler()));
 

@@ -68,14 +68,16 @@ public class ImageTests : DrawingStage
     [Fact]
     public void A_copy_can_change_its_material_without_changing_the_original()
     {
+        Backdrop.Color = Color.White;
         Image original = Box(Root, Color.White);
-        original.OwnMaterial.SetColor(Material.TintColor, Red);
+        original.Material = new Material(Look.Spotlight);
+        original.OwnMaterial.SetFloat("_MainAlpha", 1);
         SceneObject copy = original.Object.Copy(Root);
         copy.AnchoredPosition = new(300, 0);
 
-        copy.Require<Image>().OwnMaterial.SetColor(Material.TintColor, Green);
+        copy.Require<Image>().OwnMaterial.SetFloat("_MainAlpha", 0);
 
-        AssertShows((0, 0, Red), (300, 0, Green));
+        AssertShows((0, 0, Color.Black), (300, 0, Color.White));
     }
 
     [Fact]

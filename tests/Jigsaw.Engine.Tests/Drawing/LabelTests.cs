@@ -56,14 +56,13 @@ public class LabelTests : DrawingStage
     }
 
     [Fact]
-    public void Tags_colour_enlarge_and_insert_sprites()
+    public void Tags_colour_and_insert_sprites()
     {
         label.InlineSprites = [null, new(Texture.Filled(8, 8, Blue))];
-        label.Text = "I<color=#ff0000><size=200>I</size></color><sprite=1><sprite=7>I";
+        label.Text = "I<color=#ff0000>I</color><sprite=1><sprite=7>I";
 
         Rect[] ink = [.. label.Layout.Glyphs.Select(glyph => glyph.Ink)];
 
-        Assert.Equal(2 * ink[0].Height, ink[1].Height, 0.01f);
         AssertShows([.. ink.Zip([Color.White, Red, Blue, Color.White], (box, color) => (box.Center.X, box.Center.Y, color))]);
     }
 

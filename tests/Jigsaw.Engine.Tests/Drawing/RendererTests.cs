@@ -12,7 +12,7 @@ public class RendererTests : DrawingStage
         Image back = Box(Root, Red, size: 500), front = Box(Root, Green, x: 200), window = Box(Root, Blue, size: 300, x: -400);
         Image content = Box(window.Object, Color.White, size: 200, x: 120);
         Label label = new SceneObject("label", Root) { Size = new(600) }.Add(new Label { Text = "Jigsaw", FontSize = 120 });
-        Material shared = back.Material = new();
+        Material shared = back.Material = new(Look.Spotlight);
         window.Sprite = Disc();
         Action[] changes =
         [
@@ -21,7 +21,7 @@ public class RendererTests : DrawingStage
             () => front.Object.BringToFront(),
             () => front.Object.LocalTurn = 30,
             () => front.Object.Add(new FadeGroup { Alpha = 0.5f }),
-            () => shared.SetColor(Material.TintColor, Blue),
+            () => shared.SetFloat("_MainAlpha", 0.5f),
             () => label.Text = "Jig",
             () => label.Object.Size = new(100),
             () => window.Object.Add(new Mask { ShowsGraphic = false }),

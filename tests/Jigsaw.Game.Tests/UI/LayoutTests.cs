@@ -21,14 +21,16 @@ public sealed class LayoutTests : InterfaceTest
             Assert.Equal(Cells(now.First, now.Last), cells.Order());
         }
 
-        static IEnumerable<int> Cells(float first, float last) => Enumerable.Range(0, LastCell + 1).Where(cell => cell >= first && cell <= last);
+        static IEnumerable<int> Cells(float first, float last) =>
+            Enumerable.Range(0, LastCell + 1).Where(cell => cell >= first && cell <= last);
     }
 
     [Theory]
     [InlineData(300, 0, 250, 1000, 250, 250)]
     [InlineData(100, 200, 250, 1000, 200, 200)]
     [InlineData(300, 70, 0, 0, 300, 70)]
-    public void A_limited_size_is_the_largest_of_its_shape_that_fits(float x, float y, float limitX, float limitY, float width, float height)
+    public void A_limited_size_is_the_largest_of_its_shape_that_fits(
+        float x, float y, float limitX, float limitY, float width, float height)
     {
         var config = new LayoutConfig(Vector2.Zero, Vector2.Zero, Vector2.Zero, new(x, y), new Vector2(limitX, limitY), "box");
         Assert.Equal(new(width, height), UIElementLayout(config, Place("any"), aspectRatio: 1).Size);

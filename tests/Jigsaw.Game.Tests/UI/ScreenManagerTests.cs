@@ -4,7 +4,8 @@ public sealed class ScreenManagerTests : InterfaceTest
 {
     readonly List<string> calls = [];
 
-    static string Shown => string.Concat(Screens.GetAllViewDic().Values.Where(view => view.ActiveSelf()).Select(view => view.GetType().Name));
+    static string Shown =>
+        string.Concat(Screens.GetAllViewDic().Values.Where(view => view.ActiveSelf()).Select(view => view.GetType().Name));
 
     [Fact]
     public void A_tab_hides_the_other_tabs_but_not_the_bar_and_comes_back_in_front()
@@ -79,7 +80,8 @@ public sealed class ScreenManagerTests : InterfaceTest
         Assert.Empty(Screens.GetUIViewRoot().Children);
     }
 
-    static UICtrlBase Tab() => new() { CLayerPriority = LayerPriority.Default_1, LayerStyle = LayerType.Main, HideOtherLayerWhenThisOnTop = true };
+    static UICtrlBase Tab() =>
+        new() { CLayerPriority = LayerPriority.Default_1, LayerStyle = LayerType.Main, HideOtherLayerWhenThisOnTop = true };
 
     T Open<T>(UICtrlBase policy) where T : UIViewBase => Screens.OpenView<T>(new Setup(policy, calls))!;
 
@@ -101,7 +103,8 @@ public sealed class ScreenManagerTests : InterfaceTest
 
         public override void ViewHideCallback() => Setup.Calls.Add($"hide {GetType().Name}");
 
-        protected override SceneObject LoadView(string name) => SceneObject.BuildTemplate(() => UIRootTemplate.ScreenRoot(name, Setup.Policy));
+        protected override SceneObject LoadView(string name) =>
+            SceneObject.BuildTemplate(() => UIRootTemplate.ScreenRoot(name, Setup.Policy));
     }
 
     sealed class A(Setup setup) : Probe(setup);

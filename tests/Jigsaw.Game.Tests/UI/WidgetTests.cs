@@ -32,7 +32,8 @@ public sealed class WidgetTests : InterfaceTest
         int called = 0;
         for (int flight = 0; flight < 2; flight++)
         {
-            AnimatorHelper.GetInstance().GetCoinsAnim(RewardTokens.Load(RewardTokens.Hint), Vector3.Zero, 5, root, target, null, 50, 50, () => called++);
+            AnimatorHelper.GetInstance().GetCoinsAnim(
+                RewardTokens.Load(RewardTokens.Hint), Vector3.Zero, 5, root, target, null, 50, 50, () => called++);
             Player.Wait(0.25);
         }
 

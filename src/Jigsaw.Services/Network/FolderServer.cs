@@ -4,7 +4,7 @@ using System.Net.Http.Headers;
 namespace Jigsaw.Services.Network;
 
 /// <summary>Serves a folder as a static file server would: GET and HEAD, with one byte range.</summary>
-sealed class ContentFolder(string folder)
+sealed class FolderServer(string folder)
 {
     readonly string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
 
