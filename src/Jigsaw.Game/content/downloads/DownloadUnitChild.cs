@@ -1,4 +1,4 @@
-namespace Jigsaw.Game.Content.Resources;
+namespace Jigsaw.Game.Content.Downloads;
 
 /// <summary>The download of a cover, a package's previews or a big picture.</summary>
 public sealed class DownloadUnitChild : DownloadUnit

@@ -1,4 +1,4 @@
-namespace Jigsaw.Game.Core.Threading;
+namespace Jigsaw.Game.Core.Network;
 
 /// <summary>
 /// A clock that changing the device's time does not move: the device's time plus its difference from the "Date" header

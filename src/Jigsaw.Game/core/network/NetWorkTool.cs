@@ -1,4 +1,4 @@
-namespace Jigsaw.Game.Core.Threading;
+namespace Jigsaw.Game.Core.Network;
 
 /// <summary>Tells whether the internet is reachable, and can tell the player when it is not.</summary>
 public sealed class NetWorkTool : SingleInstanceMode<NetWorkTool>

@@ -1,4 +1,4 @@
-namespace Jigsaw.Game.Screens.Play;
+namespace Jigsaw.Game.Screens.Play.Settings;
 
 /// <summary>The picture that the settings screen opens for, and the choices made there.</summary>
 public sealed class LevelLayerParam : UIOpenViewParamsBase
