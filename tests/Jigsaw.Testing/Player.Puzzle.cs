@@ -38,8 +38,9 @@ public sealed partial class Player
     }
 
     /// <summary>Opens a saved puzzle as the list of those in progress would, without going through the lobby.</summary>
-    public Player ContinuePuzzle(string package = FirstPackage, int picture = 0) =>
-        OpenPlayScreen(new() { packageID = package, imageIndex = picture, gameType = ImageGameType.Progress });
+    /// <param name="from">The list: the puzzles in progress, the recent ones or the daily ones.</param>
+    public Player ContinuePuzzle(string package = FirstPackage, int picture = 0, ImageGameType from = ImageGameType.Progress) =>
+        OpenPlayScreen(new() { packageID = package, imageIndex = picture, gameType = from });
 
     /// <summary>Opens the loading screen for a saved puzzle, which goes on to the play screen or to an apology by itself.</summary>
     public Player LoadPuzzle(string package = FirstPackage, int picture = 0) => Act(() =>
