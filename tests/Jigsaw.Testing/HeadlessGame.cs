@@ -19,6 +19,8 @@ public sealed class HeadlessGame : SteppedGame
     {
         Options = options ?? new();
         Device = new TestDevice(Options, Options.DataPath ?? (ownData = new()).FullPath);
+        // A worker that has not set its alarm yet would count a jump of the clock from after it.
+        Time.BeforeAdvance = WaitForWorkers;
         Options.PrepareData?.Invoke(DataPath);
         game = Launch();
     }
@@ -47,10 +49,15 @@ public sealed class HeadlessGame : SteppedGame
             Time.Advance(FrameTime);
 
             // Long delays and the trusted clock then arrive in the same frame on every run.
-            if (ThreadTool.IsInitialized)
-                ThreadTool.Instance.WaitUntilQuiet(WorkerPatience);
+            WaitForWorkers();
             game.Step();
         }
+    }
+
+    static void WaitForWorkers()
+    {
+        if (ThreadTool.IsInitialized)
+            ThreadTool.Instance.WaitUntilQuiet(WorkerPatience);
     }
 
     /// <summary>As when the window is minimised: frames stop, while the wall clock goes on.</summary>

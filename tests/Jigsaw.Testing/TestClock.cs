@@ -8,6 +8,15 @@ public sealed class TestClock(DateTimeOffset start) : FakeTimeProvider(start)
     /// <summary>How far the date has been put forward or back. As on a real machine, timers and stopwatches don't notice.</summary>
     public TimeSpan DateShift { get; set; }
 
+    /// <summary>Runs before every jump of the clock, so that a host can let its threads settle first.</summary>
+    public Action? BeforeAdvance { get; set; }
+
+    public new void Advance(TimeSpan delta)
+    {
+        BeforeAdvance?.Invoke();
+        base.Advance(delta);
+    }
+
     public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + DateShift;
 
     public override long GetTimestamp() => base.GetUtcNow().UtcTicks;
