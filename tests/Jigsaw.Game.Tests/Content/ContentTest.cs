@@ -8,7 +8,7 @@ public abstract class ContentTest : IDisposable
 {
     protected const string Manifest = "DownloadConfig.csv";
 
-    const string DownloadColumns = "ID,Version,Name,DownUrl,SaveRootPath,SaveFileName,Md5,IsUnzip,UnzipPath,IsDeleAfterUnzip";
+    const string DownloadColumns = "ID,Version,Name,DownUrl,SaveRootPath,SaveFileName,Size,Md5,IsUnzip,UnzipPath,IsDeleAfterUnzip";
 
     protected ContentTest(HeadlessOptions? options = null)
     {
@@ -37,8 +37,9 @@ public abstract class ContentTest : IDisposable
     protected static string DownloadTable(int version, params string[] rows) =>
         string.Join('\n', [DownloadColumns, "int,int", $"Version,{version}", .. rows]);
 
-    protected string DownloadRow(string key, int version, string name, string folder, string file, string unzipTo = "") =>
-        $"{key},{version},{name},{Server.Address}{Path.GetFileName(file)},{folder},{file},,{(unzipTo == "" ? 0 : 1)},{unzipTo},0";
+    protected string DownloadRow(
+        string key, int version, string name, string folder, string file, string unzipTo = "", string size = "") =>
+        $"{key},{version},{name},{Server.Address}{Path.GetFileName(file)},{folder},{file},{size},,{(unzipTo == "" ? 0 : 1)},{unzipTo},0";
 
     /// <summary>Makes these tables, each of this version, all that the server's manifest lists.</summary>
     protected void Publish(int version, params (string Name, string Text)[] tables)

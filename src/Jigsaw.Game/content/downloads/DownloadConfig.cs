@@ -35,6 +35,7 @@ public sealed class DownloadConfig : MonoSingleton<DownloadConfig>
         name = DOWNLOADCONFIG_NAME,
         downUrl = DownLoadConfigUrl,
         savePath = Path.Combine(_remoteConfigPath, FileName),
+        tablePath = Path.Combine(_remoteConfigPath, FileName),
         clearTempFile = true,
         autoDownloadAfterError = true,
         errorFunc = (_, _) => _ifDownLoadErr = true,

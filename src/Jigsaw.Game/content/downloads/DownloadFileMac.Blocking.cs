@@ -22,9 +22,9 @@ public sealed partial class DownloadFileMac
             Finish();
     }
 
-    static T WithinTimeOut<T>(Func<CancellationToken, T> wait)
+    static T WithinTimeOut<T>(Func<CancellationToken, T> wait, CancellationToken quitting = default)
     {
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(ThreadTool.JobCancellation);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(ThreadTool.JobCancellation, quitting);
         patience.CancelAfter(TimeOutWait);
         return wait(patience.Token);
     }
@@ -71,11 +71,11 @@ public sealed partial class DownloadFileMac
             throw new IOException(LengthDiffers);
     }
 
-    static int ReadBlock(Stream body, byte[] block)
+    static int ReadBlock(Stream body, byte[] block, CancellationToken quitting = default)
     {
         try
         {
-            return WithinTimeOut(cancellation => body.ReadAsync(block, cancellation).AsTask().GetAwaiter().GetResult());
+            return WithinTimeOut(cancellation => body.ReadAsync(block, cancellation).AsTask().GetAwaiter().GetResult(), quitting);
         }
         catch (HttpIOException error) when (error.HttpRequestError == HttpRequestError.ResponseEnded)
         {

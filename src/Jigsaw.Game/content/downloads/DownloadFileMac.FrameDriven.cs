@@ -1,6 +1,6 @@
 namespace Jigsaw.Game.Content.Downloads;
 
-// The transfer for the main thread: it waits from frame to frame, and writes the body when all of it has arrived.
+// The transfer for the main thread: it waits from frame to frame while the body streams to disk beside it.
 public sealed partial class DownloadFileMac
 {
     const int HeadRetries = 3;
@@ -50,14 +50,35 @@ public sealed partial class DownloadFileMac
     IEnumerable<Wait> FetchBody()
     {
         yield return Wait.For(SendOverFrames(HttpMethod.Get, from: _curSize));
-        if (!Try(TransferError, StoreBody))
-            DiscardTempFile();
-
-        void StoreBody()
+        // A game that quits meanwhile stops the copy and leaves what has arrived to a later run.
+        using var quitting = new CancellationTokenSource();
+        Task<Exception?> storing = Task.Run(StoreBody);
+        try
         {
-            using Stream body = _respone?.Content.ReadAsStream() ?? throw requestFailure!;
-            if (!Store(_respone, block => body.Read(block)))
-                throw new IOException(WriteError);
+            yield return Wait.Until(() => storing.IsCompleted);
+        }
+        finally
+        {
+            quitting.Cancel();
+        }
+        // The manager reads the state on the main thread, so the failure is set here, once nothing is left of it on disk.
+        if (storing.Result is { } failure)
+        {
+            DiscardTempFile();
+            Fail(TransferError + failure.Message);
+        }
+
+        Exception? StoreBody()
+        {
+            try
+            {
+                using Stream body = _respone?.Content.ReadAsStream() ?? throw requestFailure!;
+                return Store(_respone, block => ReadBlock(body, block, quitting.Token)) ? null : new IOException(WriteError);
+            }
+            catch (Exception error)
+            {
+                return error;
+            }
         }
     }
 
@@ -72,7 +93,9 @@ public sealed partial class DownloadFileMac
         async Task<HttpResponseMessage> Ask()
         {
             using HttpRequestMessage request = Request(method, from);
-            return (await client.SendAsync(request).ConfigureAwait(false)).EnsureSuccessStatusCode();
+            // Only the headers: the body is read block by block, never held whole.
+            return (await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false))
+                .EnsureSuccessStatusCode();
         }
     }
 }

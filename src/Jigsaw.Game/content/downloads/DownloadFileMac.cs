@@ -19,6 +19,10 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     const string DigestError = "文件MD5校验出错: ", UnzipError = "文件解压出错: ";
     const string TempFileTooLong = "本地已下载临时文件大于线上文件长度";
 
+    // No file of the game's content comes near this; a server that sends more, or an archive that unpacks to more, is filling the
+    // disk that holds the saves.
+    const long LargestFile = 64L << 20, LargestUnpacked = 256L << 20;
+
     readonly string rootPath = MySdkTool.GetInstance().GetInternalPath();
     readonly HttpClient client = CreateClient();
     HttpResponseMessage? _respone;
@@ -39,6 +43,9 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     string TempPath => SavePath + _tempFileStr;
     long TempLength => File.Exists(TempPath) ? new FileInfo(TempPath).Length : 0;
     bool WantsUnzip => _downUnit.isUnzip && !string.IsNullOrEmpty(_downUnit.unzipPath);
+
+    /// <summary>The most bytes that the file may have: what its row gives, and never more than the ceiling.</summary>
+    long MostBytes => _downUnit.maxSize is > 0 and var most ? Math.Min(most, LargestFile) : LargestFile;
 
     public static string GetMD5HashFromFile(string path)
     {
@@ -81,6 +88,17 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             Fail($"{_downUnit.savePath} is outside the content folders.");
         else if (WantsUnzip && !ContentPaths.IsWritable(_downUnit.unzipPath!, rootPath))
             Fail($"{_downUnit.unzipPath} is outside the content folders.");
+        else if (ContentPaths.ReplacesTable(_downUnit.savePath, rootPath, _downUnit.tablePath))
+            Refuse($"{_downUnit.savePath} would be read as one of the game's tables.");
+        else if (WantsUnzip && ContentPaths.HoldsTables(_downUnit.unzipPath!, rootPath))
+            Refuse($"{_downUnit.unzipPath} holds the game's tables.");
+    }
+
+    // Only a hostile server asks for this, so it is worth a warning.
+    void Refuse(string error)
+    {
+        Log.Warning(LogText.Escape($"{_downUnit.name} is refused: {error}"));
+        Fail(error);
     }
 
     HttpRequestMessage Request(HttpMethod method, long? from = null)
@@ -94,6 +112,8 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     /// <summary>Takes the server's length, and finds out how much of the file an earlier run has left.</summary>
     void BeginTransfer(long length)
     {
+        if (length > MostBytes)
+            throw new IOException($"The server offers {length} bytes, more than the {MostBytes} that the file may have.");
         _allSize = _downUnit.size = length;
         _state = DownloadMacState.Download;
         Directory.CreateDirectory(Path.GetDirectoryName(TempPath)!);
@@ -147,9 +167,12 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             return;
 
         string folder = Path.GetFullPath(_downUnit.unzipPath!, rootPath);
-        // Opened first, so that a broken archive leaves the folder as it was.
+        // Opened and measured first, so that a broken or oversized archive leaves the folder as it was.
         using (ZipArchive archive = ZipFile.OpenRead(SavePath))
         {
+            long unpacked = archive.Entries.Sum(entry => entry.Length);
+            if (unpacked > LargestUnpacked)
+                throw new IOException($"The archive would unpack to {unpacked} bytes, more than the {LargestUnpacked} allowed.");
             DelectDir(Directory.CreateDirectory(folder));
             foreach (ZipArchiveEntry entry in archive.Entries)
                 Extract(entry, folder);
@@ -173,7 +196,18 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
         if (!ContentPaths.IsInside(target, folder))
             return;
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        if (!Path.EndsInDirectorySeparator(target))
-            entry.ExtractToFile(target, overwrite: true);
+        if (Path.EndsInDirectorySeparator(target))
+            return;
+
+        // An entry may unpack to more than it declares.
+        using Stream packed = entry.Open();
+        using var file = new FileStream(target, FileMode.Create, FileAccess.Write);
+        byte[] block = new byte[OneReadLen];
+        while (packed.Read(block) is > 0 and var count)
+        {
+            if (file.Length + count > entry.Length)
+                throw new IOException($"{entry.FullName} unpacks to more than the {entry.Length} bytes it declares.");
+            file.Write(block, 0, count);
+        }
     }
 }

@@ -151,7 +151,7 @@ public sealed class DownloadManager : MonoSingleton<DownloadManager>
         foreach (DownloadFileMac transfer in Copy(_errorList, clear: true))
         {
             DownloadUnit unit = transfer._downUnit;
-            Log.Info($"{unit.name} was not downloaded: {transfer._error}");
+            Log.Info(LogText.Escape($"{LogText.Excerpt(unit.name)} was not downloaded: {transfer._error}"));
             if (unit.autoDownloadAfterError && !_autoDownloadAfterErrorDic.TryAdd(unit, new()))
                 _autoDownloadAfterErrorDic[unit].CheckTrigger = true;
             Log.Guard(transfer._error, error => unit.errorFunc?.Invoke(unit, error));

@@ -20,6 +20,12 @@ public class DownloadUnit
     /// <summary>The length that the server announced.</summary>
     public long size { get; set; }
 
+    /// <summary>The most bytes that the file may have; 0 where its row gives none, and a fixed ceiling holds.</summary>
+    public long maxSize { get; set; }
+
+    /// <summary>The table file that this job fetches, if it fetches one. No other job may write a file that is read as a table.</summary>
+    public string? tablePath { get; set; }
+
     /// <summary>The expected digest in lower-case hexadecimal; without one nothing is checked.</summary>
     public string? md5 { get; set; }
 
@@ -47,6 +53,7 @@ public class DownloadUnit
         version = row.Number("Version"),
         downUrl = row.Cell("DownUrl"),
         savePath = Path.Combine(rootPath, row.Cell("SaveRootPath"), row.Cell("SaveFileName")),
+        maxSize = row.Cell("Size").LongTryParse(out long size) ? Math.Max(size, 0) : 0,
         md5 = row.Cell("Md5"),
         isUnzip = row.Number("IsUnzip") != 0,
         unzipPath = row.Cell("UnzipPath"),

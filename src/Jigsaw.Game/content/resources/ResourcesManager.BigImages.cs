@@ -118,7 +118,7 @@ public sealed partial class ResourcesManager
             bigLoadComplete.Take(name).ForEach(caller => Log.Guard(bytes, caller.Action));
             yield break;
         }
-        Log.Error($"The picture {name} is missing or broken.");
+        Log.Error($"The picture {LogText.Excerpt(name)} is missing or broken.");
         DiscardDownload(PictureKind.Big, name);
         bigLoadComplete.Fail(name);
     }

@@ -99,10 +99,15 @@ public sealed partial class ResourcesManager
         }
     }
 
+    // Only books are read from there: any other table would be kept under its name, and take the place of a table of the game.
     void LoadGroupBooks()
     {
-        foreach (string file in FinishedFiles(Path.Combine(rootPath, ContentPaths.BigImage)).Where(file => file.EndsWith(EXCSV)))
-            Book(StemOf(file), ContentPaths.BigImage);
+        foreach (string file in FinishedFiles(Path.Combine(rootPath, ContentPaths.BigImage)))
+        {
+            string name = StemOf(file);
+            if (Path.GetFileName(file) == name + EXCSV && ContentPaths.IsBookName(name) && name.StartsWith(PictureKind.Big.OwnTable))
+                Book(name, ContentPaths.BigImage);
+        }
     }
 
     void GetLocalABUrl(string folder) => AddFiles(localABUrl, Path.Combine(rootPath, folder));

@@ -62,7 +62,14 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
             var unit = DownloadUnit.FromRow<DownloadUnit>(row, rootPath);
             if (!ContentPaths.IsPlainName(unit.name) || !ContentPaths.IsWritable(unit.savePath, rootPath))
             {
-                Log.Warning($"Row {row.ID} of the manifest leads outside the content folders, and is ignored.");
+                Log.Warning($"Row {LogText.Excerpt(row.ID)} of the manifest leads outside the content folders, and is ignored.");
+                continue;
+            }
+            unit.tablePath = Path.Combine(LocalConfigPath, unit.name + EXCSV);
+            if (ContentPaths.IsBookName(unit.name) || ContentPaths.ReplacesTable(unit.savePath, rootPath, unit.tablePath)
+                || (unit.isUnzip && !string.IsNullOrEmpty(unit.unzipPath) && ContentPaths.HoldsTables(unit.unzipPath, rootPath)))
+            {
+                Log.Warning($"Row {LogText.Excerpt(row.ID)} of the manifest would replace another table, and is ignored.");
                 continue;
             }
             if (VersionOf(InstallLocalCopy(unit.name)) == unit.version)

@@ -27,8 +27,14 @@ sealed class VersionBook
 
     public string? VersionOf(string key) => Table.Row(key)?.Cell("Version");
 
+    /// <summary>Adds or replaces a row. One that would not read back is left out, since it would break the whole book.</summary>
     public void Record(string key, int version, string resource)
     {
+        if (!ReadsBack(key) || !ReadsBack(resource))
+        {
+            Log.Warning($"The book {name} cannot hold \"{LogText.Excerpt(key)}\" of \"{LogText.Excerpt(resource)}\".");
+            return;
+        }
         Table.SetDataObject(key, new(key, new() { ["ID"] = key, ["Version"] = $"{version}", ["Name"] = resource }, [.. Columns]));
         Save();
     }
@@ -38,6 +44,9 @@ sealed class VersionBook
         if (Table.DataObjDic.Remove(key))
             Save();
     }
+
+    // The book quotes nothing, and its reader trims every cell.
+    static bool ReadsBack(string value) => value.Length > 0 && value == value.Trim() && !value.AsSpan().ContainsAny(",\"\n\r");
 
     void Save() => UserFileDataHelper.GetInstance().SaveFile(Table.GetContent(), FileName, encrypt: false, folder);
 }

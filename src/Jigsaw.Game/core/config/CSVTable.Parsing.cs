@@ -113,14 +113,14 @@ public sealed partial class CSVTable
         string[] values = SplitLine(line);
         string key = values[0].Trim();
         if (values.Length > header.Length)
-            throw new FormatException($"Row \"{key}\" has {values.Length} cells, but the table has {header.Length} columns.");
+            throw new FormatException($"Row \"{LogText.Excerpt(key)}\" has {values.Length} cells, but the table has {header.Length} columns.");
 
         var cells = new Dictionary<string, string>(values.Length);
         foreach (var (index, value) in values.Index())
         {
             bool keepsBlanks = isLanguageTable && index > 0 && value.StartsWith('@');
             if (!cells.TryAdd(header[index].Trim(), keepsBlanks ? value[1..] : value.Trim()))
-                throw new FormatException($"The table has two columns named \"{header[index].Trim()}\".");
+                throw new FormatException($"The table has two columns named \"{LogText.Excerpt(header[index].Trim())}\".");
         }
         return new CSVDataObject(key, cells, header);
     }

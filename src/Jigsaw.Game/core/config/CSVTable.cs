@@ -37,7 +37,7 @@ public sealed partial class CSVTable(string name, IEnumerable<string> columnName
     public void AddDataObject(string key, CSVDataObject row)
     {
         if (Accepts(key, row) && !DataObjDic.TryAdd(key, row))
-            Log.Error($"表中已经存在主键为 '{key}' 的对象！设置失败！");
+            Log.Error($"表中已经存在主键为 '{LogText.Excerpt(key)}' 的对象！设置失败！");
     }
 
     public void SetDataObject(string key, CSVDataObject row)
