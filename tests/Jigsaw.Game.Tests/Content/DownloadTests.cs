@@ -97,6 +97,24 @@ public sealed class DownloadTests : ContentTest
         Assert.False(File.Exists(DataFile(Partial)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_too_large_for_any_content_is_refused_before_it_fills_the_disk(bool overFrames)
+    {
+        const int Ceiling = 64 << 20;
+        Server.Files["file"] = new byte[Ceiling + 1];
+        WriteDataFile(Target, [1, 2, 3]);
+        DownloadUnit unit = Unit();
+        unit.md5 = "";
+
+        Download(unit, overFrames);
+
+        Assert.Contains("more than the", Assert.Single(errors));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFile(Target)));
+        Assert.False(File.Exists(DataFile(Partial)));
+    }
+
     [Fact]
     public void A_missing_file_is_retried_five_times_at_growing_intervals()
     {
@@ -166,6 +184,30 @@ public sealed class DownloadTests : ContentTest
 
         Assert.StartsWith("文件解压出错: ", Assert.Single(errors));
         Assert.True(File.Exists(DataFile("BigImage/7/old.txt")));
+    }
+
+    [Fact]
+    public void An_archive_that_would_unpack_past_the_bound_leaves_its_folder_alone()
+    {
+        const int Bound = 256 << 20, Chunk = 1 << 20;
+        using (var bytes = new MemoryStream())
+        {
+            using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+            using (Stream entry = archive.CreateEntry("huge.bin", CompressionLevel.Fastest).Open())
+            {
+                for (int written = 0; written <= Bound; written += Chunk)
+                    entry.Write(new byte[Chunk]);
+            }
+            Server.Files["file"] = bytes.ToArray();
+        }
+        WriteDataFile("BigImage/7/old.txt", [1]);
+        DownloadUnit unit = Unit();
+        (unit.md5, unit.isUnzip, unit.unzipPath) = ("", true, "BigImage/7");
+
+        Download(unit);
+
+        Assert.StartsWith("文件解压出错: The archive would unpack to", Assert.Single(errors));
+        Assert.Equal([DataFile("BigImage/7/old.txt")], Directory.GetFiles(DataFile("BigImage/7")));
     }
 
     [Theory]
