@@ -12,6 +12,7 @@ public sealed class HostileContentTests : ContentTest
     [InlineData(Packages, "BigImage", "ImagePackageConfig.csv", "")]
     [InlineData("Extra", "LocalConfig", "ShopConfig.csv", "")]
     [InlineData("cover_own", "LocalConfig", "cover_own.csv", "")]
+    [InlineData("MilestoneConfig", "LocalConfig", "MilestoneConfig.csv", "")]
     [InlineData("ZKRemoteConfig", "RemoteConfig", "ZKRemoteConfig.csv", "")]
     [InlineData("Extra", "CoverImage", "cover_own.csv", "")]
     [InlineData("Extra", "AssetUpdate/big_update", "big_update.csv", "")]

@@ -66,7 +66,7 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
                 continue;
             }
             unit.tablePath = Path.Combine(LocalConfigPath, unit.name + EXCSV);
-            if (ContentPaths.IsBookName(unit.name) || ContentPaths.ReplacesTable(unit.savePath, rootPath, unit.tablePath)
+            if (!ComesByDownload(unit.name) || ContentPaths.ReplacesTable(unit.savePath, rootPath, unit.tablePath)
                 || (unit.isUnzip && !string.IsNullOrEmpty(unit.unzipPath) && ContentPaths.HoldsTables(unit.unzipPath, rootPath)))
             {
                 Log.Warning($"Row {LogText.Excerpt(row.ID)} of the manifest would replace another table, and is ignored.");
@@ -91,8 +91,8 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         InstallBuiltInTables();
         PrepareSeasonChoice();
         CreateConfigFile();
-        foreach (string file in FinishedFiles(LocalConfigPath))
-            InstallLocalCopy(StemOf(file));
+        foreach (string name in FinishedFiles(LocalConfigPath).Select(StemOf).Where(ComesByDownload))
+            InstallLocalCopy(name);
         LocalizationManager.GetInstance().SystemAtlasLauguage();
         LoadGroupBooks();
 
@@ -155,6 +155,9 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
 
         bool Completes(IReadOnlyList<string> group) => group.Contains(unit.name) && !awaitedTables.Overlaps(group);
     }
+
+    // The books and the season's table in force are the game's own; a download of that name would stand in for them.
+    static bool ComesByDownload(string table) => !ContentPaths.IsBookName(table) && table != MilestoneTable;
 
     static int? VersionOf(CSVTable? table) =>
         (table.Row(ContentRows.VersionRow)?.Cell("Version")).IntTryParse(out int version) ? version : null;
