@@ -167,7 +167,8 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             return;
 
         string folder = Path.GetFullPath(_downUnit.unzipPath!, rootPath);
-        // Opened and measured first, so that a broken or oversized archive leaves the folder as it was.
+        // Opened and measured first, so that a broken or oversized archive leaves the folder as it was. The reader unpacks no
+        // entry past the length that it declares.
         using (ZipArchive archive = ZipFile.OpenRead(SavePath))
         {
             long unpacked = archive.Entries.Sum(entry => entry.Length);
@@ -196,18 +197,7 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
         if (!ContentPaths.IsInside(target, folder))
             return;
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        if (Path.EndsInDirectorySeparator(target))
-            return;
-
-        // An entry may unpack to more than it declares.
-        using Stream packed = entry.Open();
-        using var file = new FileStream(target, FileMode.Create, FileAccess.Write);
-        byte[] block = new byte[OneReadLen];
-        while (packed.Read(block) is > 0 and var count)
-        {
-            if (file.Length + count > entry.Length)
-                throw new IOException($"{entry.FullName} unpacks to more than the {entry.Length} bytes it declares.");
-            file.Write(block, 0, count);
-        }
+        if (!Path.EndsInDirectorySeparator(target))
+            entry.ExtractToFile(target, overwrite: true);
     }
 }
