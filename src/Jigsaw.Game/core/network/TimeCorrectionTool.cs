@@ -146,7 +146,7 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
         }
         AutoVerifiedDate();
         OnTimeVerified.Invoke();
-        Log.Info("Time Verified Succeed " + CurrentTime);
+        Log.Info("Time Verified Succeed " + CurrentTime.ToLogText());
     }
 
     void ExecuteDailyMission()
