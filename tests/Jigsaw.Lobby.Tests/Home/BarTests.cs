@@ -62,7 +62,7 @@ public class BarTests : HomeTest
     [Fact]
     public void Without_a_season_the_milestone_label_lines_up_with_the_others()
     {
-        using var player = Player.PastTheTutorial(Tablet with { StartTime = Player.OrdinaryDay.AddYears(30) });
+        using var player = Player.PastTheTutorial(Tablet with { StartTime = Player.OrdinaryDay.AddYears(-2) });
 
         Assert.False(player.Sees("milestone_time") || player.Sees("number_bg"));
         Assert.Equal(Menu.gallery_text.Object.WorldPosition.Y, Menu.milestone_text.Object.WorldPosition.Y, precision: 3);
