@@ -39,11 +39,8 @@ public static class EndlessCalendar
         DateTime now = TimeCorrectionTool.IsInitialized ? TimeCorrectionTool.CurrentTime : Clock.Now;
         DateTime ahead = new DateTime(now.Year, now.Month, 1).AddMonths(MonthsAhead);
         UserFileData store = UserFileData.GetInstance();
-        if (DateTime.TryParseExact(store.GetStringForKey(ReachKey), DayFormat, Invariant, DateTimeStyles.None, out DateTime reach)
-            && reach > ahead)
-        {
+        if (ParseDay(store.GetStringForKey(ReachKey), DayFormat) is { } reach && reach >= ahead)
             return reach;
-        }
         store.SetStringForKey(ReachKey, ahead.ToString(DayFormat, Invariant));
         return ahead;
     }
