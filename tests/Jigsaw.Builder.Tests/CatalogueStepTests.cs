@@ -20,6 +20,7 @@ public sealed class CatalogueStepTests
     [InlineData(Calendar, "\"firstId\": 21", "\"firstId\": 22", "package 22 (\"2026-10\") stands in row 21")]
     [InlineData(Calendar, "\"until\": \"2037-01-01\" }", "\"until\": \"2043-01-01\" }", "under the key 2110, as package 21")]
     [InlineData(Calendar, "2026-01-01", "2026-01-15", "\"seasons\" must run from the first of a month")]
+    [InlineData(Calendar, "\"from\": \"2026-01-01\"", "\"from\": \"2036-06-01\"", "\"seasons\" must cover a year at least")]
     [InlineData(Calendar, "\"stars\": 50,", "\"stars\": 60,", "a step of exactly 50 stars")]
     [InlineData(Calendar, "\"stars\": 1150", "\"stars\": 1200", "must need 1150 stars")]
     [InlineData(Calendar, "\"stars\": 175", "\"stars\": 100", "step 3 (100 stars) must need more stars")]

@@ -9,8 +9,11 @@ public sealed record HeadlessOptions
 
     public GameSettings Settings { get; init; } = new();
 
-    /// <summary>The wall clock at the first start. The time zone is UTC until a test sets another.</summary>
+    /// <summary>The wall clock at the first start.</summary>
     public DateTimeOffset StartTime { get; init; } = new(2026, 3, 10, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>The machine's local time zone.</summary>
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
 
     public string ContentPath { get; init; } = ContentFolder.Locate();
 

@@ -3,8 +3,10 @@ using Microsoft.Extensions.Time.Testing;
 namespace Jigsaw.Testing;
 
 /// <summary>Time that a test advances, with a date that can also be set wrong.</summary>
-public sealed class TestClock(DateTimeOffset start) : FakeTimeProvider(start)
+public sealed class TestClock : FakeTimeProvider
 {
+    public TestClock(DateTimeOffset start, TimeZoneInfo zone) : base(start) => SetLocalTimeZone(zone);
+
     /// <summary>How far the date has been put forward or back. As on a real machine, timers and stopwatches don't notice.</summary>
     public TimeSpan DateShift { get; set; }
 

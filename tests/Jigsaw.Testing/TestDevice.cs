@@ -10,7 +10,7 @@ public sealed class TestDevice(HeadlessOptions options, string dataPath) : IDevi
 
     public string ContentPath { get; } = options.ContentPath;
 
-    public TestClock Time { get; } = new(options.StartTime);
+    public TestClock Time { get; } = new(options.StartTime, options.TimeZone);
 
     public string Locale { get; set; } = options.Locale;
 

@@ -6,6 +6,7 @@ namespace Jigsaw.Builder.Packages;
 static class CatalogueRules
 {
     const int TutorialPackage = 1;
+    const int MonthsInYear = 12;
 
     // The completion screen has these built in.
     const int GuidedStep = 50, LastStep = 1150;
@@ -32,6 +33,9 @@ static class CatalogueRules
         {
             Require(period is { From.Day: 1, Until.Day: 1 } && period.From < period.Until,
                 $"\"{name}\" must run from the first of a month until the first of a later one");
+
+            // After the last month the game repeats the year before it.
+            Require(period.Months().Count() >= MonthsInYear, $"\"{name}\" must cover a year at least");
         }
 
         foreach (var (index, step) in steps.Index())

@@ -12,12 +12,21 @@ sealed class EventJournal(string dataFolder, TimeProvider time)
     static readonly JsonSerializerOptions LineFormat = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     readonly CappedFile file = new(Path.Combine(dataFolder, FileName), MaxBytes);
+    volatile bool deleted;
 
     /// <param name="values">A JSON object, or empty for none. Any other text is kept as a string.</param>
-    public void Write(string backend, string name, string values) =>
-        file.WriteLine(JsonSerializer.Serialize(new { time = time.GetUtcNow(), backend, name, values = Parse(values) }, LineFormat));
+    public void Write(string backend, string name, string values)
+    {
+        if (!deleted)
+            file.WriteLine(JsonSerializer.Serialize(new { time = time.GetUtcNow(), backend, name, values = Parse(values) }, LineFormat));
+    }
 
-    public void Delete() => file.Delete();
+    /// <summary>Deletes the journal for the rest of the run: the player's data goes, and the game quits without adding to it.</summary>
+    public void Delete()
+    {
+        deleted = true;
+        file.Delete();
+    }
 
     static object Parse(string values)
     {

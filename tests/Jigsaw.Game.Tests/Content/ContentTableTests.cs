@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Jigsaw.Game.Tests.Content;
@@ -103,9 +104,27 @@ public sealed class ContentTableTests : ContentTest
     }
 
     [Theory]
+    [InlineData("2036-12-31", "143", 31, null)]
+    [InlineData("2037-01-01", "16001", 31, "January 2037")]
+    [InlineData("2040-02-29", "15964", 29, "February 2040")]
+    [InlineData("2071-07-04", "15587", 31, "July 2071")]
+    public void Every_month_has_daily_pictures_and_the_months_after_the_built_ones_count_down_from_the_last_packable_id(
+        string day, string id, int days, string? madeName)
+    {
+        Restart(whileClosed: () => Game.Time.SetUtcNow(DateTimeOffset.Parse(day + "T12:00Z")));
+
+        Assert.True(DataManager.Instance.TryGetImagePackageData(id, out ImagePackageData? month));
+        DateTime date = DateTime.Parse(day, CultureInfo.InvariantCulture);
+        Assert.Equal((date.Year * 10000 + date.Month * 100 + 1, 1, days), (month.ReleaseDate, month.Activity, month.ImageAmount));
+        if (madeName is not null)
+            Assert.Equal(madeName, month.Name);
+    }
+
+    [Theory]
     [InlineData("2026-03-31", 1, "3")]
     [InlineData("2036-12-01", 2, "132")]
-    [InlineData("2037-01-01", 1, "1")]
+    [InlineData("2037-01-01", 1, "133")]
+    [InlineData("2051-06-15", 2, "306")]
     public void The_season_is_that_of_the_month(string day, int group, string season)
     {
         Restart(whileClosed: () => Game.Time.SetUtcNow(DateTimeOffset.Parse(day + "T12:00Z")));

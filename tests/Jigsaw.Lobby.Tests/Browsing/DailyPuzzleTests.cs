@@ -150,17 +150,33 @@ public class DailyPuzzleTests : BrowsingTest
         Assert.True(player.SeesText("November 11"));
     }
 
-    [Theory]
-    [InlineData(2025)]
-    [InlineData(2040)]
-    public void A_date_without_a_picture_shows_a_stand_in_and_its_banner_says_why_it_starts_nothing(int year)
+    [Fact]
+    public void A_date_without_a_picture_shows_a_stand_in_and_its_banner_says_why_it_starts_nothing()
     {
-        using Player player = Player.PastTheTutorial(Tablet with { StartTime = new(year, 3, 10, 12, 0, 0, TimeSpan.Zero) });
+        using Player player = Player.PastTheTutorial(Tablet with { StartTime = new(2025, 3, 10, 12, 0, 0, TimeSpan.Zero) });
         Assert.All(ActivitiesManager.Instance.ActiveBillBoards, billboard => Assert.NotNull(billboard.Icon.MainImage.Sprite));
 
         player.Click("Content/dailypuzzle").Click(Daily.DailyPuzzle.UITransform).WaitForText("OK");
 
         Assert.Null(ChosenPicture);
+    }
+
+    [Fact]
+    public void The_daily_puzzles_go_on_after_2036_and_a_clock_put_back_keeps_the_months_that_were_played()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet with { StartTime = new(2041, 3, 10, 12, 0, 0, TimeSpan.Zero) });
+        // Every month from October 2026 on, without a gap.
+        Assert.Equal(174, Daily.ShownContent.Count);
+        Assert.True(player.SeesText("March 2041"));
+        Assert.Equal(["10", "09"], Days.Take(2));
+
+        player.Click(Daily.DailyPuzzle.UITransform);
+        Assert.Equal($"{EndlessCalendar.IdOf(new(2041, 3, 1))}.9", ChosenPicture);
+        player.ChooseAndStart().DragHome(piece: 5);
+
+        player.Game.Time.DateShift = -TimeSpan.FromDays(3 * 365);
+        player.Restart().ReachHome().ContinuePuzzle($"{EndlessCalendar.IdOf(new(2041, 3, 1))}", picture: 9).WaitForBoard();
+        Assert.Equal([5], player.Board.PlacedPieces);
     }
 
     static Player AtTheDailyPuzzles(HeadlessOptions options)

@@ -45,9 +45,24 @@ public class BarTests : HomeTest
     }
 
     [Fact]
+    public void The_season_countdown_counts_the_real_time_left_on_the_night_the_clocks_go_back()
+    {
+        // 02:15 summer time; the season ends at midnight of 1 November, winter time, 6 days and 22:45 hours away.
+        TimeZoneInfo berlin = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
+        using var player = Player.PastTheTutorial(Tablet with { StartTime = new(2026, 10, 25, 0, 15, 0, TimeSpan.Zero), TimeZone = berlin });
+        Assert.StartsWith("6d 22:4", Menu.milestone_time.Text);
+
+        player.LeaveFor(TimeSpan.FromHours(2)).Wait(0.1);
+        Assert.StartsWith("6d 20:4", Menu.milestone_time.Text);
+
+        player.OpenSeason();
+        Assert.Contains(player.VisibleTexts, text => text.StartsWith("Season ends in 6d 20:4", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_a_season_the_milestone_label_lines_up_with_the_others()
     {
-        using var player = Player.PastTheTutorial(Tablet with { StartTime = Player.OrdinaryDay.AddYears(30) });
+        using var player = Player.PastTheTutorial(Tablet with { StartTime = Player.OrdinaryDay.AddYears(-2) });
 
         Assert.False(player.Sees("milestone_time") || player.Sees("number_bg"));
         Assert.Equal(Menu.gallery_text.Object.WorldPosition.Y, Menu.milestone_text.Object.WorldPosition.Y, precision: 3);

@@ -58,6 +58,29 @@ public class BillboardTests : HomeTest
         Assert.Equal([billboard], Reported(player, "wyx_banner_click", "location"));
     }
 
+    // Held still for a second, the press is a long one, which does not click.
+    [Theory]
+    [InlineData(0.3, true)]
+    [InlineData(8, false)]
+    public void A_press_holds_the_turning_row_and_a_click_opens_the_billboard_it_went_down_on(double heldSeconds, bool clicks)
+    {
+        using Player player = AtTheFirstBillboard().Wait(4.3);
+        Vector2 point = RowMiddle + new Vector2(0.45f * Row.GridOffset * Player.ScreenRectOf(Row.ScrollerUI).Width / Width, 0);
+        Assert.DoesNotContain(Row.ShownContentNode.Children, board => MathF.Abs(Player.ScreenRectOf(board).Center.X - RowMiddle.X) < 1);
+        Assert.Equal("milestone", Row.ShownContentNode.Children.Single(board => Player.ScreenRectOf(board).Contains(point)).Name);
+        float turned = Row.ShownContentNode.AnchoredPosition.X;
+
+        player.Press(point).Wait(heldSeconds);
+        Assert.Equal(turned, Row.ShownContentNode.AnchoredPosition.X);
+        player.Release().Wait(7);
+
+        Assert.Equal(clicks, GameUIManager.GetInstance().GetUIView<MilestoneLayer>()?.ActiveSelf() == true);
+        Assert.Equal(clicks ? ["milestone"] : [], Reported(player, "wyx_banner_click", "location"));
+        Assert.NotEqual(turned, Row.ShownContentNode.AnchoredPosition.X);
+    }
+
+    static float Width => LayoutInfo.Instance.ScreenWidth;
+
     // Coming back to home starts the row anew.
     static Player AtTheFirstBillboard() => Player.PastTheTutorial(Tablet).Click("gallery").Click("home").Wait(1.5);
 }

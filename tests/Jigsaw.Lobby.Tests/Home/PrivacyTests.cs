@@ -51,4 +51,20 @@ public class PrivacyTests : HomeTest
         player.Restart().ReachHome().OpenPuzzleSettings().ChooseAndStart(pieces: 12);
         Assert.Empty(player.Board.PlacedPieces);
     }
+
+    [Fact]
+    public void The_exit_after_deleting_the_data_writes_none_of_it_back()
+    {
+        using var player = Player.PastTheTutorial(Tablet);
+        string folder = player.Game.DataPath;
+        player.Click("setting").Click("privacy").WaitFor("PrivacyPage").Click("delete_btn").Click("confirm_btn").Wait(1.5);
+        Assert.NotNull(player.Game.Stage.ExitRequest);
+        string preferences = File.ReadAllText(Path.Combine(folder, "preferences.json"));
+
+        player.Game.Quit();
+
+        Assert.False(File.Exists(Path.Combine(folder, "events.jsonl")));
+        Assert.Equal(preferences, File.ReadAllText(Path.Combine(folder, "preferences.json")));
+        Assert.Equal("{}", preferences);
+    }
 }

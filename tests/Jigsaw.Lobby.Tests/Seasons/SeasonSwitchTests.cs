@@ -91,10 +91,11 @@ public sealed class SeasonSwitchTests
         Assert.Equal(0, SeasonStore.Stars);
     }
 
+    // The built seasons end with 2036; the next one is carried on from them.
     [Theory]
     [InlineData(2026)]
     [InlineData(2036)]
-    public void A_reward_left_open_over_midnight_is_paid_once_whether_or_not_a_season_follows(int year)
+    public void A_reward_left_open_over_midnight_is_paid_once_and_the_next_season_starts_afresh(int year)
     {
         using Player player = WithStars(50, new() { StartTime = new(year, 12, 20, 12, 0, 0, TimeSpan.Zero) });
         Vector2 button = player.OpenSeason().ClickStep(0).PointOn("gold_claim");
@@ -103,14 +104,14 @@ public sealed class SeasonSwitchTests
 
         Assert.Null(player.Restart().NextSeasonPopup());
         Assert.Equal(StartCoins + 100, Coins);
-        Assert.Equal(year == 2036 ? "20000000000" : "00000000000", SeasonStore.Steps);
+        Assert.Equal(("00000000000", $"{(year - 2026) * 12 + 13}"), (SeasonStore.Steps, SeasonStore.Version));
     }
 
     [Fact]
     public void A_season_that_the_table_does_not_have_means_no_season()
     {
         using Player player = Player.PastTheTutorial(
-            new() { StartTime = new(2040, 1, 1, 0, 0, 0, TimeSpan.Zero) },
+            new() { StartTime = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero) },
             store => store.SetStringForKey(UserFileKey.milestone_version, "999"));
 
         player.OpenSeason();

@@ -88,7 +88,7 @@ public class RewardTests
     [Fact]
     public void Outside_a_season_only_coins_are_offered_and_paid()
     {
-        using Player player = AtHome(new(2037, 3, 1, 12, 0, 0, TimeSpan.Zero));
+        using Player player = AtHome(new(2025, 3, 1, 12, 0, 0, TimeSpan.Zero));
         Assert.False(player.OpenPuzzleSettings().Sees("Rewards/Stars"));
 
         player.Back().WaitUntilGone("startBtn").Earn(20, having: 0).ClaimReward(tripled: true).Wait(1);

@@ -117,6 +117,7 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         foreach (string name in new[] { PictureKind.Cover.ConfigTable, PictureKind.Preview.ConfigTable })
             csvTable[name] = BuiltIn(name + "_1");
         tempImagePackageConfig = csvTable[ImagePackageTable];
+        ExtendCalendar();
 
         static CSVTable BuiltIn(string name) =>
             CSVDataHelper.GetInstance().LoadFromAssetBundle(GameDef.ASSET_PATH_ROOT_CSV, GameDef.ASSET_PATH_ROOT_CSV, name);
@@ -128,7 +129,25 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
             return null;
         if (name == ImagePackageTable)
             tempImagePackageConfig = table;
-        return csvTable[name] = table;
+        csvTable[name] = table;
+        ExtendCalendar();
+        return table;
+    }
+
+    /// <summary>Carries the tables of daily months and seasons on past their last month. A table already carried on stays.</summary>
+    void ExtendCalendar()
+    {
+        DateTime horizon = EndlessCalendar.Horizon();
+        foreach (CSVTable? packages in new[] { csvTable.GetValueOrDefault(ImagePackageTable), tempImagePackageConfig }.Distinct())
+        {
+            if (packages is not null)
+                EndlessCalendar.ExtendDailyMonths(packages, horizon);
+        }
+        foreach (string name in new[] { MilestoneTableNormal, MilestoneTableExtra })
+        {
+            if (csvTable.GetValueOrDefault(name) is { } seasons)
+                EndlessCalendar.ExtendSeasons(seasons, horizon);
+        }
     }
 
     void LoadConfigComplete(DownloadUnit unit)
@@ -136,9 +155,14 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         LeaveQueue(unit);
         // New packages must not be seen before the tables that list their files and names.
         if (unit.name == ImagePackageTable)
+        {
             tempImagePackageConfig = LoadExternal(unit.name, LocalConfigPath) ?? tempImagePackageConfig;
+            ExtendCalendar();
+        }
         else
+        {
             InstallLocalCopy(unit.name);
+        }
         awaitedTables.Remove(unit.name);
 
         if (unit.name == EnglishAtlasTable)

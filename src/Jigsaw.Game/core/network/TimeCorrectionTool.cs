@@ -24,6 +24,9 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     /// <summary>The trusted local time; the device's own until the clock is verified. Safe on any thread.</summary>
     public static DateTime CurrentTime => Clock.Now + Instance.TimeOffset;
 
+    /// <summary>The trusted time in UTC, for measuring spans that a change of the local clock must not stretch or shrink.</summary>
+    public static DateTime CurrentUtcTime => Clock.UtcNow + Instance.TimeOffset;
+
     public bool IsVerified { get; private set; }
 
     /// <summary>The trusted time at which the current day was first noticed.</summary>
@@ -146,7 +149,7 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
         }
         AutoVerifiedDate();
         OnTimeVerified.Invoke();
-        Log.Info("Time Verified Succeed " + CurrentTime);
+        Log.Info("Time Verified Succeed " + CurrentTime.ToLogText());
     }
 
     void ExecuteDailyMission()

@@ -55,7 +55,7 @@ public sealed class ExceptionManager : MonoSingleton<ExceptionManager>
     void WriteReport(string condition, string stackTrace)
     {
         SetDataNum(++_exceptionCount);
-        contentStr = $"{Clock.Now}\n{sdk.GetEmailBody()}\n\n{condition}\n{stackTrace}";
+        contentStr = $"{Clock.Now.ToLogText()}\n{sdk.GetEmailBody()}\n\n{condition}\n{stackTrace}";
         string path = GetLastestFilePath();
         File.WriteAllText(path, contentStr);
         sdk.UploadFirebaseExceptionFile(_gameName, path);

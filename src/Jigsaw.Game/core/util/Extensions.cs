@@ -36,6 +36,9 @@ public static class Extensions
     public static int ConvertToInt32(object? value) => Convert.ToInt32(value, Invariant);
 
     public static string DateTimeNowToString(string format) => Clock.Now.ToString(format, Invariant);
+
+    /// <summary>A moment as logs and reports write it: one Gregorian form, whatever calendar the system uses.</summary>
+    public static string ToLogText(this DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss", Invariant);
     public static DateTime DateTimeParse(this string text) => DateTime.Parse(text, Invariant);
 
     public static string[] StringSplitRemoveEmptyEntries(this string text, params string[] separators) =>

@@ -105,7 +105,10 @@ public sealed class ImagePackageData : DataProto<ImagePackageData>
             return;
         }
 
-        Name = TextUtility.Instance.GetPackageName(ID);
+        // The content has no names for the months that the calendar makes after its end.
+        Name = values.Item5 == DailyActivity && EndlessCalendar.MadeMonth(values.Item4) is { } month
+            ? TextUtility.Instance.GetMonthName(month.Year, month.Month)
+            : TextUtility.Instance.GetPackageName(ID);
         (ContentType, RawPrice, Discount, ReleaseDate, Activity, AtlasCount, ImageAmount) = values;
         AutoUnlock = row.Number(AUTO_UNLOCK) == 1;
         RefreshAllBindUI();

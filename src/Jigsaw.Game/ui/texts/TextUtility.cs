@@ -85,6 +85,9 @@ public sealed partial class TextUtility : SingleInstanceMode<TextUtility>
         return cell == NULL ? "" : cell.Replace(@"\n", "\n");
     }
 
+    /// <summary>A month as the daily puzzles name it, such as "January 2037".</summary>
+    public string GetMonthName(int year, int month) => GetFormattedText(KeyFormat(DATE_TIME_FORMAT, month - 1), [year]);
+
     public string GetPackageName(string id) =>
         GetTextData(PACKAGE_NAME, id) is { Length: > 0 } name ? name : AquireData(KeyFormat(PACKAGE_NAME, id), Language.EN);
 

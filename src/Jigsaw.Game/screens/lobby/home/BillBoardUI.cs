@@ -10,6 +10,9 @@ public sealed class BillBoardUI : ScrollerContentUI<BillBoardData, HomeBillBoard
 
     const string MonthAndDay = "md";
 
+    // The row may move this element on to another billboard between the press and the click.
+    BillBoardData? pressed;
+
     public BillBoardUI(BillBoardData data, SceneObject parent)
     {
         (float width, float height) = (LayoutInfo.Instance.BillBoardGridWidth, LayoutInfo.Instance.BillBoardGridHeight);
@@ -34,6 +37,8 @@ public sealed class BillBoardUI : ScrollerContentUI<BillBoardData, HomeBillBoard
         title.Wraps = action.Wraps = false;
         UIButton = LayoutUtility.AddUIButton(UITransform["Frame"]);
         UIButton.Target = panel;
+        Press = UIButton.Object.Add<BillBoardPress>();
+        Press.Board = this;
         ClickFunction = Open;
         UpdateData(data, parent);
     }
@@ -45,6 +50,8 @@ public sealed class BillBoardUI : ScrollerContentUI<BillBoardData, HomeBillBoard
     public Label ClickedInfo { get; }
 
     public SceneObject IconAttachedNode { get; }
+
+    public BillBoardPress Press { get; }
 
     public override Sprite? MainTexture
     {
@@ -93,9 +100,14 @@ public sealed class BillBoardUI : ScrollerContentUI<BillBoardData, HomeBillBoard
 
     public override void SetPos(int index) => throw new NotSupportedException("Billboards are placed by their row.");
 
+    /// <summary>Remembers the billboard under the finger, which is the one that a click opens.</summary>
+    public void NotePress() => pressed = Data;
+
     void Open()
     {
-        if (Data is not { } data)
+        BillBoardData? data = pressed ?? Data;
+        pressed = null;
+        if (data is null)
             return;
         switch (data.DataID)
         {

@@ -21,6 +21,7 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
     SceneObject? NodeBase, Hightlight;
     int LastStartIndex = None, LastEndIndex = None, LastMidIndex = None;
     float DragBeginPos;
+    int fingersDown;
     bool SendRequest;
     Tween? AutoMove;
     FrameTask? AutoScrollerHander;
@@ -73,7 +74,7 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
         ResetLittleNode();
         DragBeginPos = (Width + BoardWidth) / 2;
         ShownContentNode.At(DragBeginPos, 0);
-        AutoScrollController = UIActive;
+        AutoScrollController = UIActive && fingersDown == 0;
         SetShownContent();
     }
 
@@ -143,6 +144,23 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
         ScrollerUI.Containing(NodeBase.Anchored(Anchor.Bottom, -spacing * (LittleNodes.Count - 1) / 2, y));
     }
 
+    /// <summary>A finger on the row holds it where it is, so that a click opens the billboard that it went down on.</summary>
+    public void Hold()
+    {
+        // A release that never came, as when the row was hidden under the finger, is not counted for ever.
+        fingersDown = Touches.Count <= 1 ? 1 : fingersDown + 1;
+        AutoScrollController = false;
+        DragBeginPos = ContentX;
+    }
+
+    /// <param name="moveOn">False when the finger goes on to drag the row, whose end starts it again.</param>
+    public void LetGo(bool moveOn)
+    {
+        fingersDown = Math.Max(0, fingersDown - 1);
+        if (moveOn && fingersDown == 0 && UIActive)
+            AutoScrollController = true;
+    }
+
     public IEnumerable<Wait> AutoScroll()
     {
         int slot = SlotAt(Width / 2, ContentX);
@@ -168,6 +186,7 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
         ScrollerCtrl.RegisterOnValueChange(_ => SetShownContent());
         ScrollerCtrl.OnDragStart = () => (DragBeginPos, SendRequest, AutoScrollController) = (ContentX, true, false);
         ScrollerCtrl.OnDragEnd = () => AutoScrollController = true;
+        ScrollerUI.GetOrAdd<BillBoardPress>().Row = this;
         OnContentUpdate();
     }
 
@@ -185,8 +204,10 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
     {
         BillBoardUI? element = billboard.Instance;
         if (element is null && !CacheManager.Instance.TryGetUIInstanceFromCache(out element))
-            return new(billboard, ShownContentNode);
-        element.UpdateData(billboard, ShownContentNode);
+            element = new(billboard, ShownContentNode);
+        else
+            element.UpdateData(billboard, ShownContentNode);
+        element.Press.Row = this;
         return element;
     }
 

@@ -53,10 +53,10 @@ public sealed class TimeManager : MonoSingleton<TimeManager>
     public IEnumerable<Wait> CountDown(long seconds, Label? label, string format)
     {
         string season = SeasonStore.Version;
-        DateTime end = TimeCorrectionTool.CurrentTime.AddSeconds(seconds);
+        DateTime end = TimeCorrectionTool.CurrentUtcTime.AddSeconds(seconds);
 
         // Game time drifts and stands still while the machine sleeps, so every tick asks the clock.
-        while ((end - TimeCorrectionTool.CurrentTime).TotalSeconds is > 0 and var exact)
+        while ((end - TimeCorrectionTool.CurrentUtcTime).TotalSeconds is > 0 and var exact)
         {
             var left = TimeSpan.FromSeconds(Math.Ceiling(exact));
             if (label.IsAlive())

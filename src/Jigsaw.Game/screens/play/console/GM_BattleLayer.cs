@@ -38,7 +38,7 @@ public sealed partial class GM_BattleLayer : UIViewBase
 
     public static void Log(string text)
     {
-        Kept.historyLogStr.Add($"[{Clock.Now}]:{text}");
+        Kept.historyLogStr.Add($"[{Clock.Now.ToLogText()}]:{text}");
         Manager.GetUIView<GM_BattleLayer>()?.RefreshLog();
     }
 
