@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Jigsaw.Game.Tests.Platform.PlatformPlayer;
 using static Jigsaw.Game.UI.Texts.LocalizationHelper;
 
@@ -53,7 +54,7 @@ public sealed class ConsentScreenTests
     [InlineData("German", GameLauguage.DE, "Datenschutz", true)]
     [InlineData("French", GameLauguage.FR, "confidentialité", true)]
     [InlineData("Spanish", GameLauguage.ES, "Privacidad", true)]
-    [InlineData("Portuguese", GameLauguage.PT, "Policy", true)]
+    [InlineData("Portuguese", GameLauguage.PT, "Privacidade", true)]
     [InlineData("Japanese", GameLauguage.JP, "ポリシ", true)]
     [InlineData("Korean", GameLauguage.KR, "정책", true)]
     [InlineData("ChineseSimplified", GameLauguage.ZH, "隐私", false)]
@@ -69,6 +70,50 @@ public sealed class ConsentScreenTests
 
         Assert.Equal(opens, player.Sees("PrivacyPage"));
         Assert.False(player.Back().Click("agree").Wait(1).Sees("AttLayer"));
+    }
+
+    [Theory]
+    [InlineData("English", GameLauguage.EN, "Privacy Policy")]
+    [InlineData("German", GameLauguage.DE, "Datenschutzerklärung des Spiels")]
+    [InlineData("Spanish", GameLauguage.ES, "Políticade Privacidad")]
+    [InlineData("French", GameLauguage.FR, "Politique de confidentialité")]
+    [InlineData("Japanese", GameLauguage.JP, "プライバシ一ポリシ一")]
+    [InlineData("Korean", GameLauguage.KR, "개인정보보호정책")]
+    [InlineData("Portuguese", GameLauguage.PT, "Política de Privacidade")]
+    [InlineData("ChineseSimplified", GameLauguage.ZH, null)]
+    public void The_explainer_lights_the_policy_s_whole_name_and_exactly_that_opens_it(
+        string name, GameLauguage table, string? policy)
+    {
+        using Player player = ReadyForCards();
+        Store.SetStringForKey(UserFileKey.gameLauguage, name);
+        LocalizationHelper.GetInstance().LoadConfig(table);
+        ATTController.GetInstance().isOpenAtt = true;
+        TextLinkHelper link = player.WaitFor("AttLayer").Wait(0.1).Game.Stage.FindAll<TextLinkHelper>().Single();
+
+        Match lit = Regex.Match(link.Text, "<color=[^>]*>(.*?)</color>");
+        Assert.Equal(policy, lit.Success ? lit.Groups[1].Value : null);
+        if (policy is null)
+        {
+            Assert.Empty(link.Boxes);
+            return;
+        }
+
+        int first = lit.Groups[1].Index, end = first + policy.Length;
+        IReadOnlyList<PlacedGlyph> inked = [.. link.Layout.Glyphs.Where(glyph => !glyph.Ink.IsEmpty)];
+        (PlacedGlyph glyph, bool opens)[] taps =
+        [
+            (inked.Last(glyph => glyph.Index < lit.Index), false),
+            (inked.First(glyph => glyph.Index >= lit.Index + lit.Length), false),
+            (inked.First(glyph => glyph.Index == first), true),
+            (inked.Last(glyph => glyph.Index < end), true),
+        ];
+        foreach ((PlacedGlyph glyph, bool opens) in taps)
+        {
+            player.ClickAt(link.Object.LocalToScreen(glyph.Box.Center)).Wait(0.3);
+            Assert.True(opens == player.Sees("PrivacyPage"), $"a tap on \"{link.Text[glyph.Index]}\"");
+            if (opens)
+                player.Back().Wait(0.5);
+        }
     }
 
     static void Tap(Player player, string word)

@@ -25,14 +25,18 @@ public sealed class AttLayer(UIOpenViewParamsBase? param) : UIViewBase(nameof(At
         GameEvent.GetInstance().YandexEventTrigger(YandexEvent.Warmup);
     }
 
-    /// <summary>The words of the explanation that become the link, letter for letter as the language's text has them.</summary>
+    /// <summary>
+    /// The policy's whole name, letter for letter as the language's explanation has it: the link is found by this name,
+    /// so a part of it would light and open only that part.
+    /// </summary>
     static string LinkPhrase(string language) => language switch
     {
-        "German" => "Datenschutzerklärung des",
+        "German" => "Datenschutzerklärung des Spiels",
         "French" => "Politique de confidentialité",
         "Spanish" => "Políticade Privacidad",
+        "Portuguese" => "Política de Privacidade",
         "Japanese" => "プライバシ一ポリシ一",
-        "Korean" => "인정보보호정책",
+        "Korean" => "개인정보보호정책",
         "Chinese" or "ChineseSimplified" or "ChineseTraditional" => "",
         _ => "Privacy Policy",
     };

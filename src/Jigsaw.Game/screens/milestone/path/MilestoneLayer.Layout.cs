@@ -13,6 +13,20 @@ public sealed partial class MilestoneLayer
         goSize = _milestone.Go.LocalScale.X;
     }
 
+    /// <summary>
+    /// Ends the list's view below the countdown, which stands over the top of the list: a card or the star counter that
+    /// scrolled under it would be hidden by it rather than leave the view.
+    /// </summary>
+    void KeepListBelowCountdown()
+    {
+        const float Gap = 16;
+        SceneObject view = _milestone.ScrollView.Object["Viewport"], countdown = _milestone.Top;
+        float countdownBottom = view.ToLocal(countdown.ToWorld(countdown.Rect.Min)).Y;
+        float overlap = view.Rect.Max.Y - (countdownBottom - Gap);
+        if (overlap > 0)
+            view.OffsetMax -= new Vector2(0, overlap);
+    }
+
     static void FitPhone(MilestoneLayerCtr ctr, MilestoneScrollContent list)
     {
         ctr.Root.At(0, 190).SetHeight(1590);

@@ -61,6 +61,7 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
         SetText();
         if (!DeviceFit.IsPad)
             ResetUI();
+        KeepListBelowCountdown();
         _milestone.Progress.SetAnchoredY(_milestone.StepList.PathStart);
         GetEndDate();
         GetCurrentProgress();

@@ -119,6 +119,8 @@ static class MilestoneLayerTemplate
     static SceneObject Countdown() => Image("Top", "mile_plate", (1240, 116)).Anchored(Anchor.Top, y: -320).Pivoted(new(0.5f, 0.75f))
         .Containing(Heading("endtime_text", default, FontSizes.Body).Stretch(left: 30, top: 2, right: 30, bottom: 2));
 
+    // The path shows faintly through the cover; the message has a card of its own, so that no label of the path stands behind it.
     static SceneObject ClosedCover() => Dimmer("No_milestone_mask").Tinted(Palette.Ground.WithAlpha(0.96f)).Inactive().Containing(
-        Column(spacing: 30, Image("trophy", "trophy", 380), Label("closed_text", (840, 220), key: "season_closed")));
+        Card("closed_card", (1040, 820),
+            Column(spacing: 30, Image("trophy", "trophy", 380), Label("closed_text", (840, 220), key: "season_closed"))));
 }

@@ -94,6 +94,18 @@ public sealed class MilestoneScrollContent : RecyclingList
         Messenger.AddListener(MessageName.MILE_ITEM_ANIME, RefreshAnimeItem);
     }
 
+    // The counter rides up the path over the markers, and one half hidden beneath it would peek out around it.
+    protected override void OnLateFrame()
+    {
+        SceneObject counter = Foreground;
+        Rect covered = counter.ActiveInScene ? counter.WorldRect.Union(counter["star"].WorldRect) : default;
+        foreach (RecycledCell cell in _listItem)
+        {
+            StepCell step = cell.Object.Require<StepCell>();
+            step.IsMarkerCovered = !covered.IsEmpty && covered.Overlaps(step.MarkerBox);
+        }
+    }
+
     protected override void OnDisable()
     {
         animeOver.Clear();

@@ -19,6 +19,12 @@ public sealed class StepCell : Component
 
     SceneObject Marker => Object["progress_line"];
 
+    /// <summary>Where the marker's label lies, in the world.</summary>
+    public Rect MarkerBox => Marker["ahead"].WorldRect;
+
+    /// <summary>Hides the marker, label and tip, while something in front of the path covers it.</summary>
+    public bool IsMarkerCovered { set => Marker.Require<FadeGroup>().Alpha = value ? 0 : 1; }
+
     public void ShowReward(MilestoneData step, bool isLast)
     {
         FitDevice();

@@ -44,12 +44,12 @@ static class StepCellTemplate
         return bubble.Add(new MilestoneBubbleCtr { l_d = leftDown, l_u = leftUp, r_d = rightDown, r_u = rightUp }).Object;
     }
 
-    // The line is the marker's tip, which points to the next step.
+    // The line is the marker's tip, which points to the next step. The group lets the star counter hide the marker it covers.
     static SceneObject Marker() => Image("progress_line", "mile_tip").Tinted(Palette.Line).Containing(
         Image("progress_line_gre", "mile_tip").Tinted(Palette.Confirm),
         Image("ahead", "mile_marker"),
         Image("reached", "mile_marker_reached"),
-        Heading("star_text", (124, 64)));
+        Heading("star_text", (124, 64))).With<FadeGroup>();
 
     static SceneObject Shine()
     {
