@@ -66,11 +66,34 @@ public class PreviewTests : BrowsingTest
         player.Click("PurchaseButton").WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL)).ClickText("OK");
         player.Click("14.0").WaitFor("DownloadPrompt").WaitUntilGone("DownloadPrompt");
         Assert.Null(ChosenPicture);
+        player.ClickText("OK").WaitUntilGone("Popup");
 
         player.Game.RunUntil(() => ResourcesManager.GetInstance().IsQueueIdle);
         File.Delete(fileInTheFoldersPlace);
         AwaitDownload(player.Back().Click("Button_down/home").OpenPackage(FreeDownload));
         Assert.Empty(MissingPictures(FreeDownload));
+    }
+
+    [Fact]
+    public void A_failed_download_is_tried_again_by_a_tap_and_on_its_own_until_the_pictures_come()
+    {
+        using Player player = InTheGallery().Click(Cell(FreeDownload));
+        string failed = TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL);
+        string fileInTheFoldersPlace = Path.Combine(player.Game.DataPath, ContentPaths.BigImage, $"{FreeDownload}");
+        Directory.CreateDirectory(Path.GetDirectoryName(fileInTheFoldersPlace)!);
+        File.WriteAllText(fileInTheFoldersPlace, "");
+        player.Click("PurchaseButton").WaitForText(failed).ClickText("OK").WaitUntilGone("Popup");
+
+        // The quiet attempt after five seconds fails too, and says nothing.
+        Assert.False(player.Wait(6).Sees("Popup"));
+        player.Click("14.3").WaitForText(failed).ClickText("OK").WaitUntilGone("Popup");
+        Assert.Equal(10, MissingPictures(FreeDownload).Count);
+
+        File.Delete(fileInTheFoldersPlace);
+        player.Wait(61);
+
+        Assert.Empty(MissingPictures(FreeDownload));
+        Assert.False(player.Sees("Bottom Bar") || player.Sees("Popup"));
     }
 
     [Fact]
