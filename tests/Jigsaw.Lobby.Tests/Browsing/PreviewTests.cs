@@ -97,6 +97,38 @@ public class PreviewTests : BrowsingTest
     }
 
     [Fact]
+    public void A_package_bought_while_the_server_is_down_shows_as_owned_and_its_files_come_when_it_answers()
+    {
+        const int Package = 15;
+        Dictionary<CSVDataObject, string> addresses = [];
+        using Player player = InTheGallery();
+        foreach (var (table, key) in Enumerable.Range(0, 10).Select(index => ("BigImageConfig", $"{Package}_{index}"))
+            .Append(("PreviewImageConfig", $"{Package}")))
+        {
+            CSVDataObject row = ResourcesManager.GetInstance().csvTable[table][key]!;
+            addresses[row] = row["DownUrl"];
+            row["DownUrl"] = "http://127.0.0.1:1/" + key;
+        }
+
+        player.Click(Cell(Package)).WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL)).ClickText("OK");
+        player.Click("PurchaseButton").ClickText("Yes");
+        while (player.Wait(1).SeesText("OK"))
+            player.ClickText("OK");
+
+        Assert.Equal((150, ImagePackageStatus.playabled), (Coins, Preview.Data!.Status));
+        Assert.True(player.SeesText("0/10"));
+        Assert.False(player.Sees("PurchaseButton"));
+
+        foreach (var (row, address) in addresses)
+            row["DownUrl"] = address;
+        player.Wait(61);
+
+        Assert.Empty(MissingPictures(Package));
+        Assert.All(Preview.ShownContent, cell => Assert.True(cell.MainImage!.Sprite.IsAlive()));
+        Assert.False(player.Sees("Bottom Bar") || player.Sees("Popup"));
+    }
+
+    [Fact]
     public void Cells_show_their_progress_and_forget_it_when_they_are_used_for_another_package()
     {
         using var player = Player.PastTheTutorial(Tablet);
