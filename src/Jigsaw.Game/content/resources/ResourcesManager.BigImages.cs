@@ -89,7 +89,7 @@ public sealed partial class ResourcesManager
         DownLoadBigImageFile(key, DownloadSingleFileErrorCallBack, DownloadSingleFileProgressCallBack);
     }
 
-    /// <summary>Gives up a downloaded picture that passed the checks but does not decode, so that the next request fetches it anew.</summary>
+    /// <summary>Gives up a downloaded picture that passed the checks but does not decode, so that it is fetched anew.</summary>
     public void DiscardBigImage(string id, int index)
     {
         if (Package(id) is not { IsBuiltIn: false } package)

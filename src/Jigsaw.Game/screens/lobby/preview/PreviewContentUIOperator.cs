@@ -52,7 +52,7 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
     {
         if (Data is not { } package)
             return;
-        bool lacksPictures = ResourcesManager.GetInstance().IsNeedDownloadBigAll(package.ID).Count > 0;
+        bool lacksPictures = LacksPictures(package);
         bool playable = package.Status == ImagePackageStatus.playabled;
         bottomBar.Active = !playable || lacksPictures;
         PlaceGrid();
@@ -81,7 +81,7 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
         TweenUtility.DoFadeTween(prompt, 0, 0.3f, () => prompt.Active = false, Ease.Linear, delay: PromptSeconds);
     }
 
-    /// <summary>Tells the player that the package's files did not come, and tries again later, so that they come when the server answers.</summary>
+    /// <summary>Tells the player that the package's files did not come, and tries again later, for when the server answers.</summary>
     public void ReportDownloadFailure()
     {
         hasFailed = true;
@@ -197,15 +197,18 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
         }
     }
 
+    static bool LacksPictures(ImagePackageData package) => ResourcesManager.GetInstance().IsNeedDownloadBigAll(package.ID).Count > 0;
+
     void RetryDownloads(bool quietly)
     {
         retry?.Kill();
         isRetryQuiet = quietly;
         if (Data is not { } package || !Active)
             return;
-        // The previews that are here already are only handed over again.
+        // The previews that are here already are only handed over again. The grid stays where the player scrolled it.
         CacheManager.Instance.SetUIPreviewImage(package);
-        RefreshUI();
+        if (package.Status == ImagePackageStatus.playabled && LacksPictures(package))
+            Download(package.ID);
     }
 
     void Unlock()
