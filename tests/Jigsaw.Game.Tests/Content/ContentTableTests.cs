@@ -121,6 +121,27 @@ public sealed class ContentTableTests : ContentTest
     }
 
     [Theory]
+    [InlineData(null, "")]
+    [InlineData(new byte[] { 1, 2, 3 }, "2")]
+    public void A_row_that_never_arrives_is_tried_on_the_retry_schedule_and_then_waits_for_the_next_start(byte[]? file, string size)
+    {
+        // Missing, or longer than its row allows: either way it can never arrive.
+        Server.Files["ZipUp.csv"] = file;
+        PublishManifest(DownloadRow("4", 2, "ZipUp", "LocalConfig", "ZipUp.csv", size: size));
+        int Attempts() => Server.Requests.Count(request => request.Path == "ZipUp.csv");
+
+        Refresh();
+        Game.Run(seconds: 5 + 30 + 60 + 300 + 600 + 1);
+        Assert.Equal(6, Attempts());
+        Game.Run(seconds: 3600);
+        Assert.Equal(6, Attempts());
+
+        Restart();
+        Refresh();
+        Assert.Equal(7, Attempts());
+    }
+
+    [Theory]
     [InlineData("2026-03-31", 1, "3")]
     [InlineData("2036-12-01", 2, "132")]
     [InlineData("2037-01-01", 1, "133")]

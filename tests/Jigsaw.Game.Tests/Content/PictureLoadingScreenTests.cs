@@ -58,6 +58,28 @@ public sealed class PictureLoadingScreenTests : InterfaceTest
         Assert.False(IsPlaying);
     }
 
+    [Fact]
+    public void A_picture_that_does_not_decode_fails_once_and_is_then_fetched_anew()
+    {
+        string file = Path.Combine(Player.Game.DataPath, "BigImage/14/14_0b.bytes");
+        Continue(Downloadable);
+        Player.Game.RunUntil(() => IsPlaying);
+        Player.WaitUntilGone(Loading);
+        Screens.GetUIView<BattleLayer>()!.OnClose();
+        byte[] picture = Scrambler.Head(File.ReadAllBytes(file));
+        // The header and its length stay sound: only decoding can tell.
+        Array.Clear(picture, 16, picture.Length - 16);
+        File.WriteAllBytes(file, Scrambler.Head(picture));
+        Player.Game.Log.AllowErrors("14_0b");
+        Player.Game.Log.AllowErrors("is not a WebP");
+
+        Continue(Downloadable);
+        Player.WaitFor(Failure).Wait(1).ClickText("OK").WaitUntilGone(Failure);
+        Continue(Downloadable);
+
+        Player.Game.RunUntil(() => IsPlaying);
+    }
+
     static void Continue(string package) =>
         Screens.OpenView<LoadBigImageLayer>(new LoadBigImageLayerParam(package, 0, 12, ImageGameType.Recent, StartPosition.unfinished));
 }

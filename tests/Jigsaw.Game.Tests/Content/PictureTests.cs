@@ -210,6 +210,25 @@ public sealed class PictureTests : ContentTest
     }
 
     [Fact]
+    public void A_package_row_without_atlases_fails_its_previews_without_touching_their_bundle()
+    {
+        Previews(Downloadable);
+        Resources.DisablePreviewImage(Downloadable);
+        int requests = Server.Requests.Count;
+
+        for (int view = 0; view < 3; view++)
+        {
+            Assert.Null(Await<List<Sprite>>(done => Resources.GetAllImage(Downloadable, 0, done, Listen)));
+            Assert.Equal([Failed], States);
+        }
+
+        Assert.Equal(requests, Server.Requests.Count);
+        Assert.True(File.Exists(DataFile("PreviewImage/14_preview.ab")));
+        Assert.Single(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.Contains("AtlasCount"));
+        Assert.NotNull(Previews(Downloadable));
+    }
+
+    [Fact]
     public void A_request_without_a_state_callback_leaves_the_earlier_caller_to_hear_of_a_failure()
     {
         Server.Files["PreviewImage/14_preview.ab"] = null;

@@ -66,11 +66,66 @@ public class PreviewTests : BrowsingTest
         player.Click("PurchaseButton").WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL)).ClickText("OK");
         player.Click("14.0").WaitFor("DownloadPrompt").WaitUntilGone("DownloadPrompt");
         Assert.Null(ChosenPicture);
+        player.ClickText("OK").WaitUntilGone("Popup");
 
         player.Game.RunUntil(() => ResourcesManager.GetInstance().IsQueueIdle);
         File.Delete(fileInTheFoldersPlace);
         AwaitDownload(player.Back().Click("Button_down/home").OpenPackage(FreeDownload));
         Assert.Empty(MissingPictures(FreeDownload));
+    }
+
+    [Fact]
+    public void A_failed_download_is_tried_again_by_a_tap_and_on_its_own_until_the_pictures_come()
+    {
+        using Player player = InTheGallery().Click(Cell(FreeDownload));
+        string failed = TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL);
+        string fileInTheFoldersPlace = Path.Combine(player.Game.DataPath, ContentPaths.BigImage, $"{FreeDownload}");
+        Directory.CreateDirectory(Path.GetDirectoryName(fileInTheFoldersPlace)!);
+        File.WriteAllText(fileInTheFoldersPlace, "");
+        player.Click("PurchaseButton").WaitForText(failed).ClickText("OK").WaitUntilGone("Popup");
+
+        // The quiet attempt after five seconds fails too, and says nothing.
+        Assert.False(player.Wait(6).Sees("Popup"));
+        player.Click("14.3").WaitForText(failed).ClickText("OK").WaitUntilGone("Popup");
+        Assert.Equal(10, MissingPictures(FreeDownload).Count);
+
+        File.Delete(fileInTheFoldersPlace);
+        player.Wait(61);
+
+        Assert.Empty(MissingPictures(FreeDownload));
+        Assert.False(player.Sees("Bottom Bar") || player.Sees("Popup"));
+    }
+
+    [Fact]
+    public void A_package_bought_while_the_server_is_down_shows_as_owned_and_its_files_come_when_it_answers()
+    {
+        const int Package = 15;
+        Dictionary<CSVDataObject, string> addresses = [];
+        using Player player = InTheGallery();
+        foreach (var (table, key) in Enumerable.Range(0, 10).Select(index => ("BigImageConfig", $"{Package}_{index}"))
+            .Append(("PreviewImageConfig", $"{Package}")))
+        {
+            CSVDataObject row = ResourcesManager.GetInstance().csvTable[table][key]!;
+            addresses[row] = row["DownUrl"];
+            row["DownUrl"] = "http://127.0.0.1:1/" + key;
+        }
+
+        player.Click(Cell(Package)).WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL)).ClickText("OK");
+        player.Click("PurchaseButton").ClickText("Yes");
+        while (player.Wait(1).SeesText("OK"))
+            player.ClickText("OK");
+
+        Assert.Equal((150, ImagePackageStatus.playabled), (Coins, Preview.Data!.Status));
+        Assert.True(player.SeesText("0/10"));
+        Assert.False(player.Sees("PurchaseButton"));
+
+        foreach (var (row, address) in addresses)
+            row["DownUrl"] = address;
+        player.Wait(61);
+
+        Assert.Empty(MissingPictures(Package));
+        Assert.All(Preview.ShownContent, cell => Assert.True(cell.MainImage!.Sprite.IsAlive()));
+        Assert.False(player.Sees("Bottom Bar") || player.Sees("Popup"));
     }
 
     [Fact]

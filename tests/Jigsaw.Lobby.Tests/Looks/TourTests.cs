@@ -102,7 +102,9 @@ public sealed class TourTests
         File.WriteAllText(obstacle, "");
         tour.Stop("preview-free").Click("PurchaseButton").WaitForText(Text("z_downloadFailed"));
         tour.Stop("download-failed").ClickText(Text("z_OK")).Click("14.0");
-        tour.Stop("downloading", after: 0.5).Click("BackButton").Click("Button_down/home").Wait(1);
+        // The tap tries again, and says so when that fails too.
+        tour.Stop("downloading", after: 0.5).WaitForText(Text("z_downloadFailed")).ClickText(Text("z_OK"))
+            .WaitUntilGone("Popup").Click("BackButton").Click("Button_down/home").Wait(1);
         tour.Player.Press(tour.Player.PointOn("Gallery/Viewport/Content/15")).Wait(1.2).Release().Click("15/cover/15");
         tour.Stop("remove-pack").ClickText(Text("z_Cancel")).Wait(1).Click("Button_down/event");
         tour.Stop("activities").Click("Activity");

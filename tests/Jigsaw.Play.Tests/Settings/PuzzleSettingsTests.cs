@@ -140,6 +140,28 @@ public class PuzzleSettingsTests
     }
 
     [Fact]
+    public void A_downloaded_picture_that_does_not_decode_opens_the_failure_panel_and_is_fetched_anew()
+    {
+        using var player = Player.PastTheTutorial();
+        string file = Path.Combine(player.Game.DataPath, "BigImage/14/14_0b.bytes");
+        ResourcesManager.GetInstance().DownloadAllBigImage("14", null, null);
+        player.Game.RunUntil(() => ResourcesManager.GetInstance().IsQueueIdle);
+        byte[] picture = Scrambler.Head(File.ReadAllBytes(file));
+        // The header and its length stay sound: only decoding can tell.
+        Array.Clear(picture, 16, picture.Length - 16);
+        File.WriteAllBytes(file, Scrambler.Head(picture));
+        player.Game.Log.AllowErrors("14_0b");
+        player.Game.Log.AllowErrors("is not a WebP");
+
+        GameUIManager.GetInstance().OpenView<LevelLayer>(new LevelLayerParam { packageId = "14" });
+        player.WaitFor("DownloadFailure").Click("makesureBtn").WaitUntilGone("startBtn").Wait(0.1);
+        GameUIManager.GetInstance().OpenView<LevelLayer>(new LevelLayerParam { packageId = "14" });
+
+        player.Game.RunUntil(() => Shown.imageBig.Sprite?.Texture?.Width == 2048);
+        Assert.False(player.Sees("DownloadFailure"));
+    }
+
+    [Fact]
     public void The_pause_panels_carousel_changes_the_background_by_click_drag_and_wheel()
     {
         using var player = Player.PastTheTutorial().OpenPuzzleSettings().PressStart().Click("battleSettingBtn");

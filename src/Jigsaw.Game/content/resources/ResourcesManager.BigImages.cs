@@ -89,6 +89,16 @@ public sealed partial class ResourcesManager
         DownLoadBigImageFile(key, DownloadSingleFileErrorCallBack, DownloadSingleFileProgressCallBack);
     }
 
+    /// <summary>Gives up a downloaded picture that passed the checks but does not decode, so that it is fetched anew.</summary>
+    public void DiscardBigImage(string id, int index)
+    {
+        if (Package(id) is not { IsBuiltIn: false } package)
+            return;
+        string name = package.PictureName(index);
+        Log.Error($"The picture {name} does not decode.");
+        DiscardDownload(PictureKind.Big, name);
+    }
+
     void DownLoadBigImageFile(string key) => DownLoadBigImageFile(key, DownloadFileErrorCallBack, DownloadFileProgressCallBack);
 
     void DownLoadBigImageFile(string key, DownloadErrorCallBack failed, DownloadProgressCallBack progress) =>

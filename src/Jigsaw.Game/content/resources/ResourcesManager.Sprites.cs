@@ -14,6 +14,9 @@ public sealed partial class ResourcesManager
     readonly Dictionary<string, int> atlasCount = [];
     readonly Dictionary<string, SingleABLoader> abSingles = [];
 
+    // Packages whose rows give no atlas to load, by id: each is told of once.
+    readonly HashSet<string> withoutAtlases = [];
+
     /// <summary>Delivers a package's cover: at once if it is in use already, else in a later frame. An unknown id is ignored.</summary>
     /// <param name="state">Hears the <see cref="LoadState"/> codes.</param>
     public void GetCoverImage(string id, Action<Sprite> action, Action<int, float>? state = null)
@@ -70,6 +73,14 @@ public sealed partial class ResourcesManager
     {
         if (PackageWith(PictureKind.Preview, id, id) is not { } package)
             return;
+        // The bundle is not to blame, so it is neither fetched nor thrown away; the daily months ignore the count.
+        if (atlas <= 0 && !package.UsesDailyPool)
+        {
+            if (withoutAtlases.Add(id))
+                Log.Warning($"The package {id} has no \"AtlasCount\", so its previews cannot be shown.");
+            state.Report(LoadState.Failed);
+            return;
+        }
         string name = package.BundleName(PictureKind.Preview);
         atlasLoadComplete.Add(name, action, state);
         atlasCount[name] = atlas;

@@ -88,7 +88,7 @@ public sealed partial class CacheManager
     static void ReportPreviewFailure(string id)
     {
         if (Operators.PreviewShowing(id) is { Active: true } preview)
-            PopupSystem.Instance.Open(preview.DownloadFailRequest);
+            preview.ReportDownloadFailure();
     }
 
     void LoadPreviewPackageAsync(string packageID, int atlasCount) => Log.Guard(() => Pictures.GetAllImage(

@@ -82,6 +82,7 @@ public sealed partial class AllUIOperator
         if (!data.NeedDownloadBG(index) || Preview is not { Active: true } preview)
             return true;
         preview.OpenDownloadPrompt();
+        preview.RetryAfterFailure();
         return false;
     }
 

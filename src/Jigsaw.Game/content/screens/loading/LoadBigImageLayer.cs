@@ -70,6 +70,8 @@ public sealed class LoadBigImageLayer(UIOpenViewParamsBase? param) : UIViewBase(
 
     void Play(Texture? picture)
     {
+        if (picture is null)
+            ResourcesManager.GetInstance().DiscardBigImage(loadParam.PackageId, loadParam.Index);
         if (!IsWaiting || picture is null)
         {
             picture?.Destroy();

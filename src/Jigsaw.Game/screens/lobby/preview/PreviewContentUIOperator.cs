@@ -7,6 +7,14 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
     const int PicturesPerPackage = 10;
     const float PromptSeconds = 2;
 
+    /// <summary>Seconds from a failed download to the next quiet attempt: the downloader's own retry schedule.</summary>
+    static readonly IReadOnlyList<float> RetrySeconds = [5, 30, 60, 300, 600];
+
+    // Only the player's own attempts say that they failed; the quiet ones would bring the popup back again and again.
+    bool hasFailed, isRetryQuiet;
+    int retriesDone;
+    Tween? retry;
+
     /// <summary>In the order of the pictures.</summary>
     public List<PreviewUI> ShownContent { get; } = [];
 
@@ -44,7 +52,7 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
     {
         if (Data is not { } package)
             return;
-        bool lacksPictures = ResourcesManager.GetInstance().IsNeedDownloadBigAll(package.ID).Count > 0;
+        bool lacksPictures = LacksPictures(package);
         bool playable = package.Status == ImagePackageStatus.playabled;
         bottomBar.Active = !playable || lacksPictures;
         PlaceGrid();
@@ -73,6 +81,23 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
         TweenUtility.DoFadeTween(prompt, 0, 0.3f, () => prompt.Active = false, Ease.Linear, delay: PromptSeconds);
     }
 
+    /// <summary>Tells the player that the package's files did not come, and tries again later, for when the server answers.</summary>
+    public void ReportDownloadFailure()
+    {
+        hasFailed = true;
+        if (!isRetryQuiet && PopupSystem.Instance.CurrentPopUpData != DownloadFailRequest)
+            PopupSystem.Instance.Open(DownloadFailRequest);
+        if (retry is not { IsRunning: true } && retriesDone < RetrySeconds.Count)
+            retry = Tween.After(RetrySeconds[retriesDone++], () => RetryDownloads(quietly: true));
+    }
+
+    /// <summary>A tap on a picture that is not on the device asks at once for what failed before.</summary>
+    public void RetryAfterFailure()
+    {
+        if (hasFailed)
+            RetryDownloads(quietly: false);
+    }
+
     /// <summary>Forgets the package, which has been removed.</summary>
     public void Reset()
     {
@@ -98,6 +123,7 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
     public override void Dispose()
     {
         Reset();
+        retry?.Kill();
         Progress.Dispose();
         DownLoadProgress.Dispose();
         band.Dispose();
@@ -123,6 +149,8 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
             return false;
         }
         (Data, OnEnterStatus) = (package, package.Status);
+        retry?.Kill();
+        (hasFailed, isRetryQuiet, retriesDone) = (false, false, 0);
         if (OnEnterStatus == ImagePackageStatus.playabled)
             TutorialSystem.Instance.GuideFinish(TutorialSystem.PackageGuide);
         SetShownContent();
@@ -165,8 +193,22 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
         void OnError(int code)
         {
             if (IsStillShown())
-                PopupSystem.Instance.Open(DownloadFailRequest);
+                ReportDownloadFailure();
         }
+    }
+
+    static bool LacksPictures(ImagePackageData package) => ResourcesManager.GetInstance().IsNeedDownloadBigAll(package.ID).Count > 0;
+
+    void RetryDownloads(bool quietly)
+    {
+        retry?.Kill();
+        isRetryQuiet = quietly;
+        if (Data is not { } package || !Active)
+            return;
+        // The previews that are here already are only handed over again. The grid stays where the player scrolled it.
+        CacheManager.Instance.SetUIPreviewImage(package);
+        if (package.Status == ImagePackageStatus.playabled && LacksPictures(package))
+            Download(package.ID);
     }
 
     void Unlock()

@@ -14,8 +14,13 @@ public sealed class ExhibitUIOperator(ExhibitView view) : PanelUIOperator<Exhibi
         int thisRequest = ++request;
         ResourcesManager.GetInstance().GetBigImage(packageID, index, bytes =>
         {
-            if (thisRequest != request || WebpTool.GetInstance().GetSpriteFormTextAssets(bytes) is not { } picture)
+            if (thisRequest != request)
                 return;
+            if (WebpTool.GetInstance().GetSpriteFormTextAssets(bytes) is not { } picture)
+            {
+                ResourcesManager.GetInstance().DiscardBigImage(packageID, index);
+                return;
+            }
             ReleasePicture();
             PreviewImage.Texture = picture;
             float width = LayoutInfo.Instance.ScreenWidth;

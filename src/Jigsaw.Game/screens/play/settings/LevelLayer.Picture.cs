@@ -56,7 +56,11 @@ public sealed partial class LevelLayer
         spinning?.Kill();
         levelLayerCtrl.loadingBigPic.Alpha = 0;
         if (picture is null)
+        {
+            ResourcesManager.GetInstance().DiscardBigImage(layerParam.packageId, layerParam.imageIndex);
+            downlaodFaillSubLayer.OpenView();
             return;
+        }
         textureBig = picture;
         ShowPicture(new Sprite(picture));
         LocalizationHelper.GetInstance().SetText(levelLayerCtrl.startBtn, "StartText", "h6");

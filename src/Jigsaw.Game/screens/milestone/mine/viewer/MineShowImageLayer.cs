@@ -30,16 +30,18 @@ public sealed class MineShowImageLayer(UIOpenViewParamsBase? param) : UIViewBase
         if (previews?.ElementAtOrDefault(puzzle.Index) is { } preview)
             Ctr.Picture.Sprite = preview;
         ResourcesManager.GetInstance().GetBigImage(puzzle.PackageId, puzzle.Index,
-            bytes => Attempt.Run(() => ShowFullPicture(bytes), "mine show big image:"));
+            bytes => Attempt.Run(() => ShowFullPicture(puzzle, bytes), "mine show big image:"));
         EventTriggerListener.RigisterButtonEvent(Ctr.show_btn, ShowImageEvent, ifHaveBtAnimTmp: 0);
     }
 
-    void ShowFullPicture(byte[] bytes)
+    void ShowFullPicture(MinePuzzleData puzzle, byte[] bytes)
     {
         if (IsClosed)
             return;
         textureBig = WebpTool.GetInstance().GetSpriteFormTextAssets(bytes);
         if (textureBig is not null)
             Ctr.Picture.Sprite = new(textureBig);
+        else
+            ResourcesManager.GetInstance().DiscardBigImage(puzzle.PackageId, puzzle.Index);
     }
 }
