@@ -1,7 +1,7 @@
+using System.Text.RegularExpressions;
 using Jigsaw.Builder.Pictures;
 using Jigsaw.Builder.Pictures.Kit;
 using Jigsaw.Builder.Pipeline;
-using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Jigsaw.Builder.Tests;

@@ -41,8 +41,10 @@ static class PictureFolder
         var (width, height) = degrees % 180 == 0 ? (decoded.Width, decoded.Height) : (decoded.Height, decoded.Width);
         float scale = Math.Max((float)Easel.Width / width, (float)Easel.Height / height);
 
-        // Below a pixel of its own for each piece of the finest cut, neighbouring pieces show the same smear.
-        if (scale > (float)Easel.Width / Detail.Columns)
+        // Below a pixel of its own for each piece of the finest cut, neighbouring pieces show the same smear. The crop's width
+        // times the easel's height equals its height times the easel's width, and integers keep it exact.
+        long crop = Math.Min((long)width * Easel.Height, (long)height * Easel.Width);
+        if (crop < (long)Detail.Columns * Easel.Height || crop < (long)Detail.Rows * Easel.Width)
         {
             throw new InvalidDataException($"The picture {file} is {width} × {height} pixels, too small to cut: it needs at least "
                 + $"{Detail.Columns} × {Detail.Rows}, a pixel for each piece of the finest cut, after cropping to 4:3.");
