@@ -6,6 +6,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 program=$root/artifacts/bin/Jigsaw.Desktop/release/Jigsaw.Desktop.dll
 began=artifacts/build-began
 ended=artifacts/build-ended
+machine=artifacts/build-machine
 
 # Whether nothing under the paths has changed since the stamp. Folders count too: their time is the only trace of a
 # deleted file. A missing path or stamp is a change as well.
@@ -15,11 +16,17 @@ unchanged_since() {
     [ -z "$(find -L "$@" -cnewer "$stamp" -print -quit 2>&1)" ]
 }
 
+# What the build takes from the machine: the SDKs, and which of the game's packages are installed. Other packages
+# come and go without a rebuild.
+machine_state() {
+    dotnet --list-sdks
+    installed_names | grep -xF -f <(printf '%s\n' "${GAME_PACKAGES[@]}") | sort -u || true
+}
+
 # Asking the build tools whether anything changed takes seconds, and comparing file times takes none.
 is_up_to_date() {
     local sources=(src assets scripts/setup.sh ./*.props) folder
-    # Packages come and go, the SDK among them.
-    [ ! -f /var/lib/dpkg/status ] || sources+=(/var/lib/dpkg/status)
+    [ -f "$machine" ] && [ "$(machine_state)" == "$(cat "$machine")" ] || return 1
     # The catalogue may take pictures from folders anywhere.
     while IFS= read -r folder; do
         [[ $folder == /* ]] && sources+=("$folder") || sources+=("assets/$folder")
@@ -36,7 +43,10 @@ update() {
     rm -f "$ended"
     # Dated before the build, so that a file saved meanwhile is built next time.
     touch "$began"
+    local state
+    state=$(machine_state)
     build src/Jigsaw.Desktop >&2 || fail "The build failed; see the errors above."
+    echo "$state" >"$machine"
     touch "$ended"
 }
 

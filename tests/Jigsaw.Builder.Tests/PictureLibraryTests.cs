@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Jigsaw.Builder.Pictures;
 using Jigsaw.Builder.Pictures.Kit;
 using Jigsaw.Builder.Pipeline;
@@ -81,7 +82,7 @@ public sealed class PictureLibraryTests : IDisposable
         var library = LibraryOfPhotos(count: 10);
         byte[] before = library.Get(1, 2).Read();
         Assert.Equal(new SKSizeI(2048, 1536), SKBitmap.DecodeBounds(before).Size);
-        Assert.Matches(@"^Holiday 2 has \d+ featureless cells", Assert.Single(reported));
+        Assert.Matches($@"^{Regex.Escape(Path.Combine(Photos, "2.JPG"))} has \d+ featureless cells", Assert.Single(reported));
 
         File.WriteAllBytes(Path.Combine(Photos, "2.JPG"), [.. Photograph(orientation: 3), 0]);
 
@@ -104,6 +105,46 @@ public sealed class PictureLibraryTests : IDisposable
 
         static void AssertRefused(PictureLibrary library, string message) =>
             Assert.Contains(message, Assert.Throws<InvalidDataException>(() => library.Get(1, 0).Read()).Message);
+    }
+
+    [Fact]
+    public void A_folder_names_once_each_file_that_it_leaves_out()
+    {
+        var library = LibraryOfPhotos(count: 12);
+        foreach (string name in (string[])["drawing.svg", "notes.txt", "._0.JPG"])
+            File.WriteAllBytes(Path.Combine(Photos, name), [1]);
+
+        library.Get(1, 0);
+        library.Get(1, 9);
+
+        Assert.Equal(
+            [
+                $"{Path.Combine(Photos, "drawing.svg")} is left out: only JPEG, PNG and WebP files are taken; export the drawing as PNG to use it.",
+                $"{Path.Combine(Photos, "notes.txt")} is left out: only JPEG, PNG and WebP files are taken.",
+                $"{Path.Combine(Photos, "8.JPG")} is left out: a package takes the first 10 pictures by name.",
+                $"{Path.Combine(Photos, "9.JPG")} is left out: a package takes the first 10 pictures by name.",
+            ],
+            reported);
+    }
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(100, 2, true)]
+    [InlineData(23, 100, true)]
+    [InlineData(2048, 17, true)]
+    [InlineData(24, 18, false)]
+    [InlineData(1000, 18, false)]
+    public void A_picture_with_fewer_pixels_than_the_finest_cut_has_pieces_is_refused(int width, int height, bool isRefused)
+    {
+        string file = Path.Combine(home, "small.png");
+        using (var bitmap = new SKBitmap(width, height))
+        using (SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+            File.WriteAllBytes(file, png.ToArray());
+
+        var error = Record.Exception(() => PictureFolder.Load(file).Dispose());
+
+        Assert.Equal(isRefused, error is InvalidDataException { Message: var message } && message.Contains($"{file} is {width} × {height}"));
+        Assert.True(isRefused || error is null);
     }
 
     [Theory]

@@ -28,10 +28,15 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void A_missing_display_gives_one_line() => AssertRefuses("no display", "--data-dir", data.FullPath);
 
-    [Fact]
-    public void A_bad_settings_file_gives_one_line()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bad_settings_file_gives_one_line(bool isFolder)
     {
-        File.WriteAllText(data.PathOf(GameSettings.FileName), "{ broken");
+        if (isFolder)
+            Directory.CreateDirectory(data.PathOf(GameSettings.FileName));
+        else
+            File.WriteAllText(data.PathOf(GameSettings.FileName), "{ broken");
 
         AssertRefuses(GameSettings.FileName, "--data-dir", data.FullPath);
     }

@@ -17,16 +17,20 @@ sealed class PictureLibrary(Catalogue catalogue, ContentPlan plan, Action<string
 
     static readonly Fingerprint Importing = Fingerprint.OfCode("Pictures/PictureFolder.cs");
 
+    // A folder is listed once, so that what it leaves out is told once.
+    readonly Dictionary<string, string[]> folders = [];
+
     /// <summary>Picture 0 to 9 of a package.</summary>
     public Product Get(int packageId, int index)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, PackageSize);
         CataloguePackage package = catalogue.Packages.Single(each => each.Id == packageId);
-        string label = $"{package.Name} {index}";
-        return package.Source.Folder is { } folder
-            ? Imported(label, new FileInfo(PictureFolder.List(folder)[index]))
-            : Painted(label, PainterRoster.Find(package.Source.Painter!), index);
+        if (package.Source.Folder is not { } folder)
+            return Painted($"{package.Name} {index}", PainterRoster.Find(package.Source.Painter!), index);
+
+        string file = Listed(folder)[index];
+        return Imported(file, new FileInfo(file));
     }
 
     /// <summary>Picture 0 to 91 of the daily pool. The painters take turns, so that neighbouring days never share a theme.</summary>
@@ -34,6 +38,13 @@ sealed class PictureLibrary(Catalogue catalogue, ContentPlan plan, Action<string
     {
         var (round, turn) = Math.DivRem(number, PainterRoster.All.Count);
         return Painted($"Daily picture {number}", PainterRoster.All[turn], PackageSize + round);
+    }
+
+    string[] Listed(string folder)
+    {
+        if (!folders.TryGetValue(folder, out string[]? files))
+            folders[folder] = files = PictureFolder.List(folder, report);
+        return files;
     }
 
     Product Painted(string label, Painter painter, int index) =>

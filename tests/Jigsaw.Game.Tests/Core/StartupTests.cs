@@ -105,13 +105,10 @@ public sealed class StartupTests
     [Fact]
     public void The_privacy_screen_opens_once_the_tutorial_bonus_is_claimed()
     {
-        using var game = new HeadlessGame(new() { Settings = new() { ConsentRegion = true } });
-        game.Run(6);
+        using var player = new Player(new HeadlessOptions { Settings = new() { ConsentRegion = true } });
+        player.WaitFor("TutorialLayer").Wait(6);
         Assert.Null(GameUIManager.GetInstance().GetUIView<GDPRLayer>());
 
-        UserFileData.GetInstance().SetBoolForKey("IsClaimTutorialBonus", true);
-        game.Step();
-
-        Assert.NotNull(GameUIManager.GetInstance().GetUIView<GDPRLayer>());
+        player.Click("Skip").Wait(1).ClickText("Claim").WaitFor("GDPRLayer");
     }
 }

@@ -43,7 +43,7 @@ public sealed class PictureCacheTests : DataTest
     public void Loads_that_never_arrived_or_found_no_screen_leave_another_holders_pictures_alone()
     {
         Cache.SetUIPreviewImage(Package(November));
-        Cache.SetDailyPreviewCover(null!, November, drawerIndex: 0);
+        Cache.SetDailyPreviewCover(null!, November);
         List<Sprite>? held = null;
         Content.GetAllImage(November, Package(November).AtlasCount, pictures => held = pictures);
         Player.Game.RunUntil(() => held is not null);

@@ -19,6 +19,17 @@ public sealed class AnalyticsTests
         Assert.Single(player.Journal("CF", "yandex"));
     }
 
+    [Fact]
+    public void The_public_properties_name_the_system_that_runs_the_game()
+    {
+        using Player player = Start();
+
+        player.Game.RunUntil(() => player.Journal("public_set").Any(line => line.Values["channel"] is not null));
+
+        string channel = (string)player.Journal("public_set").First(line => line.Values["channel"] is not null).Values["channel"]!;
+        Assert.True(OperatingSystem.IsOSPlatform(channel), channel);
+    }
+
     [Theory]
     [InlineData(BiEvent.Challenge, new[] { "1_local", "007", "true" }, """{"picpack":"1_local","puzzle":7,"coins":true}""")]
     [InlineData(BiEvent.Challenge, new[] { "too", "few" }, "{}")]

@@ -42,6 +42,17 @@ public sealed class SettingsTests : IDisposable
         Assert.DoesNotContain('\n', message);
     }
 
+    [Fact]
+    public void A_folder_in_the_files_place_is_refused_in_one_line()
+    {
+        Directory.CreateDirectory(folder.PathOf("settings.json"));
+
+        string message = Assert.Throws<SettingsException>(() => GameSettings.Load(folder.FullPath)).Message;
+
+        Assert.Contains($"{folder.PathOf("settings.json")} cannot be used: it is a folder", message);
+        Assert.DoesNotContain('\n', message);
+    }
+
     GameSettings Load(string text)
     {
         File.WriteAllText(folder.PathOf("settings.json"), text);

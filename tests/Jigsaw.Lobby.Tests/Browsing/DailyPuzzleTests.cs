@@ -112,6 +112,20 @@ public class DailyPuzzleTests : BrowsingTest
     }
 
     [Fact]
+    public void A_month_still_loading_when_new_months_push_it_down_gets_its_own_pictures()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet with { StartTime = Player.OrdinaryDay.AddMonths(3) });
+
+        // Seven weeks away bring March and move every month down, November's load still under way.
+        player.ClickText("February 2027").Wait(0.5).ClickText("November 2026").LeaveFor(TimeSpan.FromDays(49)).Wait(2);
+
+        Assert.Equal(6, Daily.ShownContent.Count);
+        TimeDrawerInfo open = Daily.ShownContent[Daily.OpenedDrawerKey];
+        Assert.Equal("December 2026", open.Instance!.TimeIndicator.Text);
+        Assert.All(open.ShownContent.Values, cell => Assert.True(cell.MainImage!.Sprite.IsAlive()));
+    }
+
+    [Fact]
     public void After_Esc_the_old_screen_no_longer_answers_to_days_languages_or_coins()
     {
         using Player player = AtTheDailyPuzzles(Tablet);

@@ -21,6 +21,18 @@ public class PrivacyTests : HomeTest
     }
 
     [Fact]
+    public void A_newcomer_who_hurries_into_a_puzzle_while_the_bonus_lands_meets_the_privacy_screen_back_home()
+    {
+        using var player = new Player(InAConsentRegion);
+
+        player.WaitFor("TutorialLayer").Click("Skip").Wait(1).ClickText("Claim");
+        player.OpenPuzzleSettings().ChooseAndStart(pieces: 12).Wait(5);
+        Assert.False(player.Sees("GDPRLayer"));
+
+        player.Click("battleSettingBtn").Click("PauseRoot/exitBtn").WaitFor("GDPRLayer").Click("accept_btn").WaitUntilGone("GDPRLayer");
+    }
+
+    [Fact]
     public void The_privacy_page_still_deletes_when_the_settings_closed_as_it_opened()
     {
         using var player = Player.PastTheTutorial(Tablet).Click("setting");

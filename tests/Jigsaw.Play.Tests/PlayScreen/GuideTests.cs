@@ -74,6 +74,25 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void The_rotation_guide_does_not_open_after_a_tap_turns_a_piece_in_from_the_screens_edge()
+    {
+        BoardView board = player.StartPuzzle(pieces: 48, rotation: true, guides: true).Board;
+        // Plain on the left, with a tab there after a turn: the turn pulls it in from the edge.
+        int piece = board.ShownTrayPieces.First(each => CustomParam.BlockParams[each] is var record
+            && !record.HasTabFacing(Side.Left, record.QuarterTurns) && record.HasTabFacing(Side.Left, record.QuarterTurns + 1));
+        int next = board.ShownTrayPieces.First(each => each != piece);
+
+        // A quick hand on the next piece puts off the guide that the drop asks for.
+        player.Carry(piece, board.Centre with { X = 0 }).Release().Press(board.PointOf(next)).Wait(0.5).Release().Wait(0.5);
+        Assert.False(player.Sees("Hand"));
+        float edge = board.PointOf(piece).X;
+        player.Turn(piece).Wait(1);
+
+        Assert.True(board.PointOf(piece).X > edge);
+        Assert.False(player.Sees("Hand"));
+    }
+
+    [Fact]
     public void The_rotation_guide_does_not_wait_for_a_piece_that_was_zoomed_off_the_screen()
     {
         BoardView board = player.StartPuzzle(pieces: 108, rotation: true, guides: true).Board;

@@ -119,6 +119,10 @@ public sealed class GameRun : Component
         LoadLayerComplete();
     }
 
+    // The privacy screen comes before the home popups, which wait for the menu bar too. A newcomer may hurry into a puzzle
+    // while the bonus coins still fly, and a screen that only accepting closes must not stop that puzzle.
+    static bool IsInLobby => GameUIManager.GetInstance().GetUIView<MenuLayer>()?.CtrlBase.LayerState == LayerState.Show;
+
     void WatchConsent()
     {
         AttTool consent = AttTool.GetInstance();
@@ -126,7 +130,7 @@ public sealed class GameRun : Component
             return;
 
         int answer = MySdkTool.GetInstance().CheckGDPRindex;
-        if (answer == PrivacyScreenNeeded && TutorialSystem.IsClaimTutorialBonus && !TutorialSystem.IsClaiming)
+        if (answer == PrivacyScreenNeeded && TutorialSystem.IsClaimTutorialBonus && !TutorialSystem.IsClaiming && IsInLobby)
         {
             // Accepting that screen is what releases the home popups from here on.
             consent.CanCheckGDPR = false;

@@ -21,7 +21,7 @@ public sealed partial class GameEvent
     /// <summary>Sets or adds to one of <see cref="UserProperty"/>.</summary>
     public void TgaUserProfileTrigger(int index, params string[] values) => Log.Guard(() => SendUserProperty(index, values));
 
-    public void TgaPublicProfileTrigger() => Publish(("channel", Sdk._gamePlatform), ("number_game", Text(GameStartCount)));
+    public void TgaPublicProfileTrigger() => Publish(("channel", Sdk.RunningPlatform), ("number_game", Text(GameStartCount)));
 
     public void TgaPublicProfileAB2Trigger(string result) => Publish((TestName("2"), result));
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Jigsaw.Game.Platform;
 
 /// <summary>The game's front for the SDK: ads under the game's rules, device queries, and the way out for analytics.</summary>
@@ -16,6 +18,14 @@ public sealed partial class MySdkTool : MonoSingleton<MySdkTool>
 
     /// <summary>The store platform, which stays "Android" on a desktop.</summary>
     public string _gamePlatform { get => gamePlatform; set => gamePlatform = value; }
+
+    /// <summary>The platform that runs the game, as analytics name it: the store on a phone, and else the system.</summary>
+    public string RunningPlatform =>
+        OperatingSystem.IsAndroid() ? gamePlatform
+        : OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "macOS"
+        : OperatingSystem.IsLinux() ? "Linux"
+        : RuntimeInformation.OSDescription;
 
     /// <summary>The network time in seconds since 1970, UTC.</summary>
     public static long getRealNetUTCTimeSec() => ZKSDK.getRealNetUTCTimeSec();

@@ -73,6 +73,8 @@ public sealed record GameSettings
     public static GameSettings Load(string dataFolder)
     {
         string path = Path.Combine(dataFolder, FileName);
+        if (Directory.Exists(path))
+            throw Unusable(path, "it is a folder, not a file");
         if (!File.Exists(path))
             return new();
 
@@ -93,11 +95,14 @@ public sealed record GameSettings
             problem = "it cannot be read";
         }
 
-        throw new SettingsException($"The settings file {path} cannot be used: {problem}. Correct it or delete it.");
+        throw Unusable(path, problem);
     }
 
     /// <summary>The address of a file on the content server. A full address is left as it is.</summary>
     public Uri ContentUri(string address) => new(new Uri(ContentAddress.TrimEnd('/') + "/"), address);
+
+    static SettingsException Unusable(string path, string problem) =>
+        new($"The settings file {path} cannot be used: {problem}. Correct it or delete it.");
 
     static string Describe(JsonException error) => error.Path is null or "$" || error.InnerException is JsonException
         ? $"line {error.LineNumber + 1} is not part of a valid JSON object"

@@ -79,7 +79,7 @@ public sealed partial class BlockItem
         Vector3 inside = PosWithinPlayArea();
         if (inside == GetPos())
             return false;
-        OutEdgeMoveEnd(inside, neighbormove: false, isoutedge: true, afterrotate: isrotate && IsHaveNeighbors());
+        OutEdgeMoveEnd(inside, neighbormove: false, isoutedge: true, afterrotate: isrotate);
         return true;
     }
 

@@ -18,11 +18,11 @@ public sealed partial class CacheManager
     static AllUIOperator Operators => AllUIOperator.Instance;
 
     /// <summary>Shows a day's picture on its cell. If the month must be loaded first, its whole drawer is filled then.</summary>
-    public void SetDailyPreviewCover(PreviewUI ui, string id, int drawerIndex)
+    public void SetDailyPreviewCover(PreviewUI ui, string id)
     {
         if (!DailyPreviewCache.TryGetValue(id, out Sprite[]? pictures))
         {
-            LoadDailyPreviewAsync(id, drawerIndex);
+            LoadDailyPreviewAsync(id);
         }
         else if (pictures is not null)
         {
@@ -105,7 +105,7 @@ public sealed partial class CacheManager
             Show(cell, pictures, index);
     }
 
-    void LoadDailyPreviewAsync(string id, int drawerIndex)
+    void LoadDailyPreviewAsync(string id)
     {
         if (!DataManager.Instance.TryGetImagePackageData(id, out ImagePackageData? month))
         {
@@ -115,17 +115,18 @@ public sealed partial class CacheManager
 
         CacheDailyPreviews(id, null);
         Action<int, float> onFailure = OnFailure(() => ReleaseDailyPreviewCacheByID(id));
-        Pictures.GetAllImage(id, month.AtlasCount, pictures => FillDrawer(id, drawerIndex, [.. pictures]), onFailure);
+        Pictures.GetAllImage(id, month.AtlasCount, pictures => FillDrawer(id, [.. pictures]), onFailure);
     }
 
-    void FillDrawer(string id, int drawerIndex, Sprite[] pictures)
+    void FillDrawer(string id, Sprite[] pictures)
     {
         CacheDailyPreviews(id, pictures);
         if (Operators.GetUIOperator<DailyPuzzleUIOperator>() is not { } daily)
         {
             ReleaseDailyPreviewCacheByID(id);
         }
-        else if (daily.ShownContent.TryGetValue(drawerIndex, out TimeDrawerInfo? drawer) && drawer.Instance is not null)
+        // Found by its package: a new month at the top of the list moves the others down while they load.
+        else if (daily.ShownContent.Values.FirstOrDefault(month => month.ID == id) is { Instance: not null } drawer)
         {
             foreach (PreviewUI cell in drawer.ShownContent.Values.OfType<PreviewUI>())
                 ShowDay(cell, pictures);

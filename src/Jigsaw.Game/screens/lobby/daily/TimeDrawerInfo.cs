@@ -97,7 +97,7 @@ public sealed class TimeDrawerInfo
         if (CacheManager.Instance.TryGetUIInstanceFromCache(out DailyPreviewUI? cell))
             cell.UpdateUI(Data, place, panel, picture);
         ShownContent[place] = cell ??= new(Data, place, panel, picture);
-        CacheManager.Instance.SetDailyPreviewCover(cell, ID, Index);
+        CacheManager.Instance.SetDailyPreviewCover(cell, ID);
     }
 
     void ReleaseCell(int place)
