@@ -60,8 +60,9 @@ public sealed class SeasonScreenTests
     [InlineData(ScreenShape.Phone)]
     public void When_no_season_runs_its_message_stands_on_a_card_and_not_over_the_path(ScreenShape screen)
     {
-        using var player = SeasonPlayer.WithStars(0, new() { Screen = screen });
-        player.Restart(after: 200 * SeasonPlayer.Month).ReachHome().OpenSeason().Wait(1);
+        // The seasons begin in 2026 and then never end.
+        using var player = Player.PastTheTutorial(new() { Screen = screen, StartTime = new(2025, 3, 10, 12, 0, 0, TimeSpan.Zero) });
+        player.ReachHome().OpenSeason().Wait(1);
 
         Rect message = player.BoxOf("closed_text").Union(player.BoxOf("trophy"));
         IEnumerable<Rect> solid = GameUIManager.GetInstance().GetUIView<MilestoneLayer>()!.CtrlBase.Object["No_milestone_mask"]
