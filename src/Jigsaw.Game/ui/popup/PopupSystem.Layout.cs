@@ -42,7 +42,6 @@ public sealed partial class PopupSystem
         SetSprite(AddUIElement<Image>(Panel), PANEL);
         Title = AddUIElementOnChild<Label>(Panel, Anchor.TopLeft, pivot: Anchor.Top, "Title");
         SetLocalPos(Title, new(0.5f * PanelWidth, -2.5f * Interval));
-        TextUtility.Instance.RegisterMissionOnRegionChange(RetitleOpenPopup);
         BuildExit();
         CustomBase = GetRectTransform(new SceneObject("CustomBase", Panel), Anchor.TopLeft, pivot: Anchor.TopLeft);
         ButtonBase = GetRectTransform(new SceneObject("ButtonBase", Panel), Anchor.TopLeft, pivot: Anchor.TopLeft);
@@ -68,6 +67,14 @@ public sealed partial class PopupSystem
     void Show(PopupRequest request)
     {
         PopupUIOperator panel = UIOperator;
+        LayOut(request);
+        GameUIManager.GetInstance().OpenView(typeof(PopupView));
+        Exit.Active = request.ExitEnabled;
+        panel.Open();
+    }
+
+    void LayOut(PopupRequest request)
+    {
         float titleHeight = SetTitle(request.Title);
         float contentHeight = CustomStandardWidth * request.ScaleRatio;
 
@@ -79,16 +86,15 @@ public sealed partial class PopupSystem
 
         Panel.SizeDelta = new(PanelWidth, buttonHeight + contentHeight + 7.5f * Interval + titleHeight);
         Panel.LocalPosition = new(-PanelWidth / 2, Panel.SizeDelta.Y / 2, 0);
-        GameUIManager.GetInstance().OpenView(typeof(PopupView));
-        Exit.Active = request.ExitEnabled;
-        panel.Open();
     }
 
-    // The language is chosen on a popup, which stays open.
-    void RetitleOpenPopup()
+    // The language is chosen on a popup, which stays open: a longer title or label must not leave it laid out for the old one.
+    void FollowLanguage()
     {
-        if (CurrentPopUpData is { } shown)
-            SetTitle(shown.Title);
+        if (CurrentPopUpData is not { IsDestroyed: false } shown || uiOperator is not { UIView.IsClosed: false })
+            return;
+        DestroyButtons();
+        LayOut(shown);
     }
 
     /// <returns>The title's height.</returns>
