@@ -89,6 +89,20 @@ public sealed class PopupTests : InterfaceTest
         Assert.Equal(LaidOut(), changed);
     }
 
+    [Fact]
+    public void The_labels_of_a_row_of_buttons_keep_one_size_when_one_must_shrink()
+    {
+        Popups.Open(new(autoKill: true, titleID: null, () => Popups.GeneratePanel(0.4f),
+            [new(TextUtility.OK, ButtonConfig.CONFIRM_COLOR, null), new(TextUtility.CHECK_IN_COMMENTARY, ButtonConfig.RESIST_COLOR, null)],
+            exit: true));
+        Player.Wait(1);
+
+        float[] scales = [.. Popups.Panel["ButtonBase"].Children.Select(button => button.GetInChildren<Label>()!.Object.LocalScale.X)];
+        Assert.Equal(2, scales.Length);
+        Assert.True(scales[1] < 1);
+        Assert.Equal(scales[1], scales[0]);
+    }
+
     static (Vector2 Panel, Vector3 Buttons, string Title) LaidOut() =>
         (Popups.Panel.SizeDelta, Popups.Panel["ButtonBase"].LocalPosition, Popups.Panel["Title"].Require<Label>().Text);
 

@@ -118,19 +118,22 @@ public sealed partial class PopupSystem
         float height = (isPad ? 0.1244f : 0.1634f) * PanelWidth;
         float slot = CustomStandardWidth / configs.Length;
         float width = slot * (1 - 1 / MathF.Pow(isPad ? 2.2f : 3, configs.Length));
+        List<SceneObject> captions = [];
         foreach ((int index, ButtonConfig config) in configs.Index())
         {
             SceneObject node = AddUIButtonOnChild(ButtonBase, out ButtonPro button);
             node.SizeDelta = new(width, height);
             node.LocalPosition = new(slot * (index + 0.5f), -height / 2, 0);
-            SceneObject caption = AddTextByID(button, config.TextID, Color.White, heightRatio: 0.35f)!.Object;
-
-            // The letters' size follows the button's height, so a long word would run over its ends.
-            caption.LocalScale = new(MathF.Min(1, 0.95f * width / caption.Size.X));
+            captions.Add(AddTextByID(button, config.TextID, Color.White, heightRatio: 0.35f)!.Object);
             SetSprite(button, config.Texture);
             SetColor(button, config.Color);
             RegistEvent(button, () => Answer(config));
         }
+
+        // The letters' size follows the button's height, so a long word would run over its ends. The row keeps one size.
+        float scale = captions.Min(caption => MathF.Min(1, 0.95f * width / caption.Size.X));
+        foreach (SceneObject caption in captions)
+            caption.LocalScale = new(scale);
         return height;
     }
 
