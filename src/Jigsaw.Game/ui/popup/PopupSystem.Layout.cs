@@ -108,6 +108,8 @@ public sealed partial class PopupSystem
         else
             SetTextByWidth(Title, text, 0.75f * PanelWidth, TitleColor);
         Title.Text = text;
+        // Measured in the regular face, so a bold title may be a little wider than its rectangle; it stays on one line.
+        (Title.Font, Title.Wraps) = (Font.Bold, false);
         return Title.Object.Size.Y;
     }
 
