@@ -10,7 +10,10 @@ public sealed class SharedLetterSize : Component
     readonly Dictionary<Label, float> fullSizes = [];
 
     [NotCopied]
-    string settledFor = "";
+    Label[]? members;
+
+    [NotCopied]
+    int? settledFor;
 
     /// <summary>The names of the objects whose labels share the size; when empty, all labels under this object.</summary>
     public IReadOnlyList<string> Among { get; set; } = [];
@@ -19,20 +22,42 @@ public sealed class SharedLetterSize : Component
         ? Object.GetAllInChildren<Label>()
         : Object.SelfAndDescendants().Where(each => Among.Contains(each.Name)).SelectMany(each => each.GetAllInChildren<Label>());
 
+    // Every frame, so without garbage: the labels are found once, and their texts and rectangles are compared by a hash.
     protected internal override void OnLateFrame()
     {
-        Label[] labels = [.. Members.Where(label => label.ShrinksToFit && label.Object.ActiveInScene)];
-        string inputs = string.Join('\n', labels.Select(label => $"{label.Text}\t{label.Object.Rect}"));
-        if (inputs == settledFor)
+        if (members is null || Array.Exists(members, static label => label.IsDestroyed))
+            members = [.. Members];
+        var inputs = new HashCode();
+        foreach (Label label in members)
+        {
+            if (!Shares(label))
+                continue;
+            inputs.Add(label.Text);
+            inputs.Add(label.Object.Rect);
+        }
+        int hash = inputs.ToHashCode();
+        if (hash == settledFor)
             return;
-        settledFor = inputs;
+        settledFor = hash;
+        Settle();
+    }
 
-        foreach (Label label in labels)
+    static bool Shares(Label label) => label.ShrinksToFit && label.Object.ActiveInScene;
+
+    void Settle()
+    {
+        float smallest = float.MaxValue;
+        foreach (Label label in members!)
+        {
+            if (!Shares(label))
+                continue;
             label.FontSize = fullSizes.TryGetValue(label, out float full) ? full : fullSizes[label] = label.FontSize;
-        if (labels.Length == 0)
-            return;
-        float smallest = labels.Min(label => label.Layout.FontSize);
-        foreach (Label label in labels)
-            label.FontSize = MathF.Min(label.FontSize, smallest);
+            smallest = MathF.Min(smallest, label.Layout.FontSize);
+        }
+        foreach (Label label in members)
+        {
+            if (Shares(label))
+                label.FontSize = MathF.Min(label.FontSize, smallest);
+        }
     }
 }
