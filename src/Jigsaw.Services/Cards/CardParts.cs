@@ -34,7 +34,7 @@ static class CardParts
             CloseButton("close_btn").OnClick(card.Close),
             ScrollList("sections", (PageWidth - 2 * PageMargin, height - top - bottom), SectionGap, sections)
                 .Anchored(Anchor.Top, y: -top),
-            Row("buttons", spacing: 60, buttons).Anchored(Anchor.Bottom, y: 56));
+            Row("buttons", spacing: 60, buttons).With<SharedLetterSize>().Anchored(Anchor.Bottom, y: 56));
     }
 
     /// <summary>An icon, the heading of a key, and the text of that key with "_text" appended.</summary>

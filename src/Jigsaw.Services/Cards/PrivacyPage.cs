@@ -42,7 +42,7 @@ sealed class PrivacyPage(Stage stage, Overlay overlay)
         Label("body", (CardTextWidth, 260), key: "privacy_confirm_text"),
         Row(spacing: 48,
             HalfButton("keep_btn", Palette.Decline, "privacy_keep").OnClick(card.Close),
-            HalfButton("confirm_btn", Palette.Warning, "privacy_confirm").OnClick(() => Delete(card)))));
+            HalfButton("confirm_btn", Palette.Warning, "privacy_confirm").OnClick(() => Delete(card))).With<SharedLetterSize>()));
 
     // The question stays, locked, until the game has exited: nothing can be played on the wiped data.
     void Delete(ModalCard question)

@@ -88,6 +88,29 @@ public class LabelTests : DrawingStage
         Assert.Equal(100, label.Layout.FontSize);
     }
 
+    [Fact]
+    public void Labels_that_share_one_size_take_that_of_the_one_that_shrank_most_and_follow_a_new_text()
+    {
+        var panel = new SceneObject("panel", Root);
+        string[] words = ["Restart", "Exit", "Datenschutzerklärung"];
+        panel.Add(new SharedLetterSize { Among = words });
+        Label[] buttons = [.. words.Select(text => Button(text))];
+        Label heading = Button("Title");
+        float longest = buttons[2].Layout.FontSize;
+        Assert.True(longest < 100);
+
+        Step();
+        Assert.All(buttons, button => Assert.Equal(longest, button.Layout.FontSize));
+        Assert.Equal(100, heading.Layout.FontSize);
+
+        buttons[2].Text = "OK";
+        Step();
+        Assert.All(buttons, button => Assert.Equal(100, button.Layout.FontSize));
+
+        Label Button(string text) => new SceneObject(text, panel) { Size = new(600, 200) }
+            .Add(new Label { FontSize = 100, ShrinksToFit = true, Text = text });
+    }
+
     [Theory]
     [InlineData("Start it again?\nYes", 2)]
     [InlineData("Start it again, or go on?\nYes", 3)]

@@ -12,10 +12,12 @@ public class PreviewTests : BrowsingTest
         using Player player = InTheGallery().Click(Cell(Priced));
         player.Click("PurchaseButton").ClickText("No").WaitUntilGone("Popup");
         Assert.Equal((400, "150"), (Coins, Preview.PriceInfo.Text));
+        float lettersWhenLocked = Preview.PackageTitle.Layout.FontSize;
 
         player.Click("PurchaseButton").ClickText("Yes").ClickText("OK").WaitUntilGone("Popup");
 
         Assert.Equal("250", Preview.GoldInfo.Info);
+        Assert.Equal(lettersWhenLocked, Preview.PackageTitle.Layout.FontSize);
         Assert.True(player.SeesText("0/10"));
         Assert.False(player.Sees("Bottom Bar"));
         player.Click("BackButton").WaitFor("GalleryLayer");

@@ -26,6 +26,21 @@ public class HomeGridTests : HomeTest
     }
 
     [Fact]
+    public void A_row_of_tabs_wider_than_the_screen_fades_out_at_each_edge_that_it_goes_on_past()
+    {
+        using var player = Player.PastTheTutorial(Phone with { Locale = "de-DE" });
+        Assert.Equal((false, true), Fades(player));
+
+        player.Click($"Types/Viewport/Content/{Tabs[^1]}").Wait(1);
+        Assert.Equal((true, false), Fades(player));
+
+        player.Click("Types/Viewport/Content/0").Wait(1);
+        Assert.Equal((false, true), Fades(player));
+
+        static (bool Left, bool Right) Fades(Player player) => (player.Sees("Types/MoreOnLeft"), player.Sees("Types/MoreOnRight"));
+    }
+
+    [Fact]
     public void The_tabs_follow_when_one_type_goes_and_another_comes_at_once()
     {
         using var player = Player.PastTheTutorial(Tablet);

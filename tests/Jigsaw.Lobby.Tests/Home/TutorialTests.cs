@@ -28,6 +28,20 @@ public class TutorialTests : HomeTest
         Assert.Equal(["picpack", "picpackclick"], Reported(player, "wyx_tutorial_1", "location"));
     }
 
+    [Fact]
+    public void Esc_closes_the_language_list_and_the_settings_that_the_pack_guide_opened_under()
+    {
+        using var player = new Player(Phone).SolveTheTutorial();
+
+        player.Click("Claim").Wait(0.3).Click("setting").Click("language").WaitFor("TipBox").Wait(1);
+        player.ClickText("Deutsch").Back().Wait(1);
+        Assert.False(player.Sees("PopupData"));
+
+        player.Back().Wait(1);
+        Assert.False(player.Sees("SettingLayer"));
+        Assert.True(player.Click("TipBox").ReachHome().CanReach("setting"));
+    }
+
     [Theory]
     [InlineData(195, 1)]
     [InlineData(205, 0)]

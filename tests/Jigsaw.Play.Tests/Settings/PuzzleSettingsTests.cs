@@ -32,6 +32,18 @@ public class PuzzleSettingsTests
     }
 
     [Theory]
+    [InlineData("fr-FR")]
+    [InlineData("de-DE")]
+    public void The_word_before_the_rewards_keeps_the_size_of_its_neighbours(string locale)
+    {
+        using var player = Player.PastTheTutorial(new() { Screen = ScreenShape.Phone, Locale = locale });
+        player.OpenPuzzleSettings().WaitForPuzzleSettings();
+
+        Label prize = player.VisibleLabels.Single(label => label.Object.Name == "PrizeText");
+        Assert.Equal(prize.FontSize, prize.Layout.FontSize);
+    }
+
+    [Theory]
     [InlineData(-100, 48)]
     [InlineData(-200, 63)]
     [InlineData(-600, 108)]

@@ -39,8 +39,7 @@ public sealed class NetWorkTool : SingleInstanceMode<NetWorkTool>
     {
         PopupSystem popups = PopupSystem.Instance;
         SceneObject content = popups.GeneratePanel(HeightPerWidth);
-        Label text = LayoutUtility.AddUIElementOnChild<Label>(content, anchor: Anchor.Center, pivot: Anchor.Center);
-        LayoutUtility.SetAnchorPos(text);
+        Label text = PopupContent.AddMessageLabel(content);
         LayoutUtility.SetTextByIDAndWidth(text, "NetworkError", TextShareOfWidth * popups.CustomStandardWidth, popups.CommentaryColor);
         return content;
     }

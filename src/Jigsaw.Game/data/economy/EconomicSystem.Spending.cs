@@ -52,7 +52,7 @@ public sealed partial class EconomicSystem
     static SceneObject PaymentDonePanel()
     {
         SceneObject panel = PopupSystem.Instance.GeneratePanel(PanelRatio);
-        Label text = PopupContent.AddLabel(panel, Anchor.Center);
+        Label text = PopupContent.AddMessageLabel(panel);
         LayoutUtility.SetTextByIDAndHeight(text, TextUtility.UNLOCK_SUCCEEDED, 0.05f * panel.Size.X, PopupSystem.Instance.CommentaryColor);
         return panel;
     }

@@ -57,7 +57,9 @@ public sealed partial class RatingSystem
     SceneObject HelpLayout()
     {
         SceneObject content = Popups.GeneratePanel(0.3f);
-        SetTextByIDAndWidth(Hang(content, Anchor.Top), TextUtility.HELPSHIFT_TITLE, 0.8f * ContentWidth, Popups.TitleColor);
+        Label title = Hang(content, Anchor.Top);
+        title.Font = Font.Bold;
+        SetTextByIDAndWidth(title, TextUtility.HELPSHIFT_TITLE, 0.8f * ContentWidth, Popups.TitleColor);
         ButtonPro help = AddButton(content, Anchor.Bottom, ButtonSize, new(0, 0.3f * ButtonSize.Y), BUTTON_WHITE, OnJumpHelpShift);
         AddTextByID(help, TextUtility.OK, Color.White, heightRatio: 0.4f);
         SetColor(help, ButtonConfig.CONFIRM_COLOR);

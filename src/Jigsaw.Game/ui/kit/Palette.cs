@@ -11,6 +11,9 @@ public static class Palette
     public static Color Shadow { get; } = Color.Black.WithAlpha(0.6f);
 
     public static Color Heading { get; } = Color.Parse("#f2f4ff");
+
+    /// <summary>The title of a panel or a message box, in bold.</summary>
+    public static Color Title { get; } = new(0.588f, 0.608f, 0.686f);
     public static Color Text { get; } = Color.Parse("#c6cce4");
     public static Color SecondaryText { get; } = Color.Parse("#7690bb");
     public static Color TextOnGold { get; } = Color.Parse("#5c3404");

@@ -5,7 +5,8 @@ public static partial class TemplateKit
     /// <summary>The band at the top of a panel that holds its title and its close button.</summary>
     public const float TitleHeight = 200;
 
-    const float CloseButtonSide = 124;
+    // As large as the cross of the message boxes.
+    const float CloseButtonSide = 80;
 
     /// <summary>The opaque ground of a full screen.</summary>
     public static SceneObject Backdrop(string name = "Backdrop") => Image(name, "backdrop").Stretch().CatchingPresses();
@@ -40,7 +41,7 @@ public static partial class TemplateKit
     public static SceneObject Title(string name, string? key = null)
     {
         const float Margin = 180, LineMargin = 60;
-        return Heading(name, default, key: key).Across(Anchor.Top, TitleHeight, margin: Margin)
+        return Heading(name, default, key: key).Tinted(Palette.Title).Across(Anchor.Top, TitleHeight, margin: Margin)
             .Containing(Image("Line", "divider").Across(Anchor.Bottom, height: 4, margin: LineMargin - Margin));
     }
 

@@ -17,7 +17,7 @@ public sealed class LayoutInfo : SingleInstanceMode<LayoutInfo>
     public PressTints ButtonSolution => PressTints.None with { Pressed = new(0.5f, 0.5f, 0.5f) };
 
     public Color Blue { get; } = Color.Parse("#7690BB");
-    public Color Grey { get; } = new(0.588f, 0.608f, 0.686f);
+    public Color Grey => Palette.Title;
     public Color White { get; } = Color.Parse("#c6cce4");
 
     public Font Font => CacheManager.Instance.UIFont;

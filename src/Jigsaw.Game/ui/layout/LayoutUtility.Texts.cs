@@ -58,7 +58,8 @@ public static partial class LayoutUtility
         text.Wraps = true;
         text.ShrinksToFit = false;
         text.Alignment = anchor;
-        text.Font = UIFont;
+        // In the face that the label was given, so that a heavier one outlasts a change of language.
+        text.Font = text.Font == Font.Medium || text.Font == Font.Bold ? text.Font : UIFont;
         text.FontSize = layout.FontSize;
         text.Color = color ?? Color.White;
         text.Text = content ?? "";

@@ -47,8 +47,9 @@ public sealed partial class AllUIOperator
     {
         SceneObject panel = PopupSystem.Instance.GeneratePanel(0.6f);
         float width = panel.Size.X;
-        LayoutUtility.SetTextByIDAndWidth(
-            PopupContent.AddLabel(panel, Anchor.Top), TextUtility.FACEBOOK_APPRIATIATION, 0.7f * width, LayoutInfo.Instance.Grey);
+        Label title = PopupContent.AddLabel(panel, Anchor.Top);
+        title.Font = Font.Bold;
+        LayoutUtility.SetTextByIDAndWidth(title, TextUtility.FACEBOOK_APPRIATIATION, 0.7f * width, LayoutInfo.Instance.Grey);
         Image coins = PopupContent.AddCoins(panel, "gold_1", Anchor.Center);
         LayoutUtility.SetSize(coins, 0.4f * width * new Vector2(1, 0.52f));
         Label amount = PopupContent.AddLabelBelow(coins);

@@ -1,3 +1,4 @@
+using Jigsaw.Game.UI.Kit;
 using static Jigsaw.Game.UI.Layout.LayoutUtility;
 
 namespace Jigsaw.Game.UI.Popup;
@@ -5,16 +6,34 @@ namespace Jigsaw.Game.UI.Popup;
 /// <summary>The contents that several message boxes share.</summary>
 public static class PopupContent
 {
+    const string MessageGround = "well";
+    const float CrossRoom = 0.05f;
+
     /// <summary>A panel with the text of an id in its middle.</summary>
     /// <param name="ratio">The panel's height over its width.</param>
     /// <param name="textWidth">The share of the panel's width that the longest line fills.</param>
     public static SceneObject Message(string textID, float ratio, float textWidth, float lineSpacing = 1, object?[]? textArgs = null)
     {
         SceneObject panel = PopupSystem.Instance.GeneratePanel(ratio);
-        Label label = AddLabel(panel, Anchor.Center);
+        Label label = AddMessageLabel(panel);
         SetTextByIDAndWidth(label, textID, textWidth * panel.Size.X, PopupSystem.Instance.CommentaryColor, textArgs: textArgs);
         label.LineSpacing = lineSpacing;
         return panel;
+    }
+
+    /// <summary>
+    /// An empty label in the middle of the panel, for a message in the commentary colour. The panel gets a sunken ground and the
+    /// letters a heavier face, against which that colour reads clearly.
+    /// </summary>
+    public static Label AddMessageLabel(SceneObject panel)
+    {
+        Image ground = AddUIElementOnChild<Image>(panel, "Ground");
+        SetSprite(ground, MessageGround);
+        // The close cross reaches a little into the content of a box without a title.
+        ground.Object.Stretch(left: 0, top: CrossRoom * panel.Size.X, right: 0, bottom: 0);
+        Label label = AddLabel(panel, Anchor.Center);
+        label.Font = Font.Medium;
+        return label;
     }
 
     /// <summary>An empty label with its pivot on the same point of itself as its anchor is of the panel.</summary>

@@ -42,7 +42,6 @@ public sealed partial class PopupSystem
         SetSprite(AddUIElement<Image>(Panel), PANEL);
         Title = AddUIElementOnChild<Label>(Panel, Anchor.TopLeft, pivot: Anchor.Top, "Title");
         SetLocalPos(Title, new(0.5f * PanelWidth, -2.5f * Interval));
-        TextUtility.Instance.RegisterMissionOnRegionChange(RetitleOpenPopup);
         BuildExit();
         CustomBase = GetRectTransform(new SceneObject("CustomBase", Panel), Anchor.TopLeft, pivot: Anchor.TopLeft);
         ButtonBase = GetRectTransform(new SceneObject("ButtonBase", Panel), Anchor.TopLeft, pivot: Anchor.TopLeft);
@@ -68,6 +67,14 @@ public sealed partial class PopupSystem
     void Show(PopupRequest request)
     {
         PopupUIOperator panel = UIOperator;
+        LayOut(request);
+        GameUIManager.GetInstance().OpenView(typeof(PopupView));
+        Exit.Active = request.ExitEnabled;
+        panel.Open();
+    }
+
+    void LayOut(PopupRequest request)
+    {
         float titleHeight = SetTitle(request.Title);
         float contentHeight = CustomStandardWidth * request.ScaleRatio;
 
@@ -79,16 +86,15 @@ public sealed partial class PopupSystem
 
         Panel.SizeDelta = new(PanelWidth, buttonHeight + contentHeight + 7.5f * Interval + titleHeight);
         Panel.LocalPosition = new(-PanelWidth / 2, Panel.SizeDelta.Y / 2, 0);
-        GameUIManager.GetInstance().OpenView(typeof(PopupView));
-        Exit.Active = request.ExitEnabled;
-        panel.Open();
     }
 
-    // The language is chosen on a popup, which stays open.
-    void RetitleOpenPopup()
+    // The language is chosen on a popup, which stays open: a longer title or label must not leave it laid out for the old one.
+    void FollowLanguage()
     {
-        if (CurrentPopUpData is { } shown)
-            SetTitle(shown.Title);
+        if (CurrentPopUpData is not { IsDestroyed: false } shown || uiOperator is not { UIView.IsClosed: false })
+            return;
+        DestroyButtons();
+        LayOut(shown);
     }
 
     /// <returns>The title's height.</returns>
@@ -102,6 +108,8 @@ public sealed partial class PopupSystem
         else
             SetTextByWidth(Title, text, 0.75f * PanelWidth, TitleColor);
         Title.Text = text;
+        // Measured in the regular face, so a bold title may be a little wider than its rectangle; it stays on one line.
+        (Title.Font, Title.Wraps) = (Font.Bold, false);
         return Title.Object.Size.Y;
     }
 
@@ -112,19 +120,22 @@ public sealed partial class PopupSystem
         float height = (isPad ? 0.1244f : 0.1634f) * PanelWidth;
         float slot = CustomStandardWidth / configs.Length;
         float width = slot * (1 - 1 / MathF.Pow(isPad ? 2.2f : 3, configs.Length));
+        List<SceneObject> captions = [];
         foreach ((int index, ButtonConfig config) in configs.Index())
         {
             SceneObject node = AddUIButtonOnChild(ButtonBase, out ButtonPro button);
             node.SizeDelta = new(width, height);
             node.LocalPosition = new(slot * (index + 0.5f), -height / 2, 0);
-            SceneObject caption = AddTextByID(button, config.TextID, Color.White, heightRatio: 0.35f)!.Object;
-
-            // The letters' size follows the button's height, so a long word would run over its ends.
-            caption.LocalScale = new(MathF.Min(1, 0.95f * width / caption.Size.X));
+            captions.Add(AddTextByID(button, config.TextID, Color.White, heightRatio: 0.35f)!.Object);
             SetSprite(button, config.Texture);
             SetColor(button, config.Color);
             RegistEvent(button, () => Answer(config));
         }
+
+        // The letters' size follows the button's height, so a long word would run over its ends. The row keeps one size.
+        float scale = captions.Min(caption => MathF.Min(1, 0.95f * width / caption.Size.X));
+        foreach (SceneObject caption in captions)
+            caption.LocalScale = new(scale);
         return height;
     }
 

@@ -7,7 +7,8 @@ public sealed partial class PopupSystem : SingleInstanceMode<PopupSystem>
     readonly List<PopupRequest> PopupRequests = [];
     PopupUIOperator? uiOperator;
 
-    PopupSystem() { }
+    // Once for the game's run: the popup screen is built again whenever it was closed from outside.
+    PopupSystem() => TextUtility.Instance.RegisterMissionOnRegionChange(FollowLanguage);
 
     /// <summary>The request on screen. It is not in the queue meanwhile.</summary>
     public PopupRequest? CurrentPopUpData { get; private set; }
@@ -82,6 +83,11 @@ public sealed partial class PopupSystem : SingleInstanceMode<PopupSystem>
         CurrentPopUpData = null;
         if (closed is { IsDestroyed: false })
             Log.Guard(closed.AutoKill ? closed.Dispose : closed.CacheAndHide);
+        DestroyButtons();
+    }
+
+    void DestroyButtons()
+    {
         foreach (SceneObject button in ButtonBase.Children.ToArray())
             button.DestroyNow();
     }

@@ -149,6 +149,16 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
             top.OnBack();
     }
 
+    /// <summary>
+    /// For an overlay that keeps the back key from the screens behind it: the frontmost screen still gets the key
+    /// when it lies in front of the overlay's layer and order.
+    /// </summary>
+    public void PassBackInFrontOf(LayerPriority layer, int order)
+    {
+        if (GetSortViewBaseBack().FirstOrDefault() is { CtrlBase.IsCanKeyBack: true } top && Rank(top).CompareTo(((int)layer, order)) > 0)
+            top.OnBack();
+    }
+
     protected override void OnFixedStep() => Tick(static view => view.LogicFixedUpdate());
 
     void Tick(Action<UIViewBase> step)

@@ -84,12 +84,13 @@ public sealed class CheckInUIOperator(CheckInLayerView view) : PanelUIOperator<C
         background.DetailScale = width / TabletPanelWidth;
 
         ShownContentNode.Containing(
-            Line("Title", TextUtility.CHECK_IN_TITLE, 0.72f * width, 0.04f * height).Bold().Tinted(Palette.Heading)
+            Line("Title", TextUtility.CHECK_IN_TITLE, 0.72f * width, 0.04f * height).Bold().Tinted(Palette.Title)
                 .Placed(Anchor.Center, width / 2, 0.93f * height),
             Line("Commentary", TextUtility.CHECK_IN_COMMENTARY, 0.88f * width, 0.02f * height).Tinted(LayoutInfo.Instance.Blue)
                 .Placed(Anchor.Center, width / 2, 0.86f * height),
-            Node("CloseButton", (0.15f * width, 0.15f * width), Image("Icon", "Popup_close", 0.09f * width))
-                .Anchored(Anchor.TopRight).OnClick(ClosePanel),
+            Node("CloseButton", (0.15f * width, 0.15f * width),
+                    Image("Icon", "Popup_close", 0.0505f * width).Anchored(Anchor.TopRight, -0.01f * width, -0.02f * width))
+                .Anchored(Anchor.TopRight, -0.04f * width, -0.02f * width).OnClick(ClosePanel),
             BuildVideoButton((0.4088f * width, 0.0914f * height)).Placed(Anchor.Bottom, ADBasePos.X, ADBasePos.Y),
             Strip(nameof(ClaimButton), "billBoardFrame_0", (0.4088f * width, 0.07f * height)).Tinted(Palette.Decline)
                 .Placed(Anchor.Center, width / 2, 0.0739f * height).OnClick(ClaimFree).Keep(out ButtonPro claim)

@@ -16,13 +16,17 @@ static class GuideParts
                 .With<Label>(label => label.LineSpacing = 1.15f));
     }
 
-    /// <summary>Lays an overlay over the whole screen, where it takes every press and the back key.</summary>
+    /// <summary>
+    /// Lays an overlay over the whole screen, where it takes every press and keeps the back key from the screens behind it.
+    /// A screen that opens in front of it, such as a message box, still gets the key.
+    /// </summary>
     public static SceneObject Cover(SceneObject overlay, SceneObject parent, LayerPriority layer, int order)
     {
         LayoutUtility.SetParentExtension(overlay, parent);
         overlay.Anchored(Anchor.BottomLeft).Sized(LayoutInfo.Instance.ScreenWidth, LayoutInfo.Instance.BaseHeight);
         LayoutUtility.SetLayer(overlay, layer, order, clickedEnabled: true);
-        return overlay.CatchingPresses().With<BackKeyCatcher>();
+        return overlay.CatchingPresses().With<BackKeyCatcher>(catcher =>
+            catcher.Pressed.Add(() => GameUIManager.GetInstance().PassBackInFrontOf(layer, order)));
     }
 
     public static void Report(string step, int yandexEvent)

@@ -73,8 +73,9 @@ public sealed partial class PreviewContentUIOperator
         band.Root.Containing(
             Line(nameof(PackageTitle), 0, 0.34f * unit).Bold().Tinted(Palette.Heading).Aligned(Alignment.MiddleLeft)
                 .Keep(out Label title),
-            Line(nameof(ProgressText), 0.9f * unit, 0.26f * unit).Tinted(Palette.Text).Aligned(Alignment.MiddleRight)
-                .Placed(Anchor.Right, barEnd.X, barEnd.Y + 0.7f * unit).Keep(out Label count));
+            // Beside the bar rather than beside the title, so that a long name keeps the size of every other.
+            Line(nameof(ProgressText), 0.9f * unit, 0.26f * unit).Tinted(Palette.Text).Aligned(Alignment.MiddleLeft)
+                .Placed(Anchor.Left, barEnd.X + 0.2f * unit, barEnd.Y).Keep(out Label count));
         (PackageTitle, ProgressText) = (title, count);
     }
 
@@ -102,7 +103,7 @@ public sealed partial class PreviewContentUIOperator
     void PlaceTitle(bool aboveProgress)
     {
         (Vector2 bar, float barWidth) = (Progress.AnchorPos, Progress.Size.X);
-        PackageTitle.Object.Sized((aboveProgress ? 0.76f : 1.4f) * barWidth, PackageTitle.Object.Size.Y)
+        PackageTitle.Object.Sized(1.4f * barWidth, PackageTitle.Object.Size.Y)
             .Placed(Anchor.Left, bar.X, bar.Y + (aboveProgress ? 0.185f : 0.125f) * barWidth);
     }
 }

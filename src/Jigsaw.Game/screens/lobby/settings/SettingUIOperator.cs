@@ -113,9 +113,10 @@ public sealed class SettingUIOperator(SettingLayerView view) : PanelUIOperator<S
         LayoutUtility.SetTargetSizeAccordingToWidth(picture.Require<Image>(), 0.4f * width);
         return panel = Image("Panel", PANEL, (width, 1.4f * width)).Containing(
             LobbyKit.TextByID("Title", TextUtility.SETTING_TITLE, (0.62f * width, 0.1f * Unit), 0.04f * Unit)
-                .Tinted(LayoutInfo.Instance.Grey).Anchored(Anchor.Top, y: -0.02f * Unit),
-            Node("Close", (0.15f * width, 0.15f * width), Image("Cross", CLOSE, 0.08f * width))
-                .Anchored(Anchor.TopRight, -0.015f * width, -0.015f * width).OnClick(ClosePanel),
+                .Bold().Tinted(LayoutInfo.Instance.Grey).Anchored(Anchor.Top, y: -0.02f * Unit),
+            Node("Close", (0.15f * width, 0.15f * width),
+                    Image("Cross", CLOSE, 0.0505f * width).Anchored(Anchor.TopRight, -0.01f * width, -0.01f * width))
+                .Anchored(Anchor.TopRight, -0.04f * width, -0.03f * width).OnClick(ClosePanel),
             picture);
     }
 

@@ -5,9 +5,14 @@ public abstract class TypeTabsOperator<T, U>(T view) : ScrollerUIOperator<T, U>(
 {
     const string Background = "sort_bg";
     const string Highlight = "sort_select";
+    const string EdgeFade = "sort_fade";
     const float CentringSeconds = 0.2f;
 
+    // Of the screen's width. A tab cut by an edge fades out there, which says that the row goes on.
+    const float FadeShare = 0.08f;
+
     Tween? centring;
+    SceneObject moreOnLeft = null!, moreOnRight = null!;
 
     /// <summary>From left to right.</summary>
     public List<TypeScrollerUI> ShownContent { get; } = [];
@@ -71,6 +76,8 @@ public abstract class TypeTabsOperator<T, U>(T view) : ScrollerUIOperator<T, U>(
         float left = -ShownContentNode.AnchoredPosition.X;
         foreach (TypeScrollerUI tab in ShownContent)
             tab.Active = tab.EndPos >= left && tab.BeginPos <= left + Width;
+        moreOnLeft.Active = ShownContent.Any(tab => tab.BeginPos < left - 1);
+        moreOnRight.Active = ShownContent.Any(tab => tab.EndPos > left + Width + 1);
     }
 
     public override void Dispose()
@@ -103,6 +110,19 @@ public abstract class TypeTabsOperator<T, U>(T view) : ScrollerUIOperator<T, U>(
         ScrollerUI.SizeDelta = new(Width, LayoutInfo.Instance.TypeGridHeight);
         LayoutUtility.SetSprite(LayoutUtility.AddUIElement<Image>(ScrollerUI), Background);
         ShownContentNode.Anchored(Anchor.BottomLeft);
+        moreOnLeft = AddEdgeFade("MoreOnLeft", Anchor.Left, towards: -1);
+        moreOnRight = AddEdgeFade("MoreOnRight", Anchor.Right, towards: 1);
+    }
+
+    SceneObject AddEdgeFade(string name, Vector2 edge, int towards)
+    {
+        Image fade = LayoutUtility.AddUIElementOnChild<Image>(ScrollerUI, edge, Anchor.Center, name, canDetected: false);
+        LayoutUtility.SetSprite(fade, EdgeFade);
+        float width = FadeShare * Width;
+        fade.Object.SizeDelta = new(width, ScrollerUI.Size.Y);
+        fade.Object.AnchoredPosition = new(-towards * width / 2, 0);
+        fade.Object.LocalScale = new(towards, 1, 1);
+        return fade.Object;
     }
 
     static IReadOnlyList<int> OrAllPackages(IReadOnlyList<int>? types) => types is null or [] ? [DataContainer.AllTypes] : types;

@@ -37,7 +37,8 @@ static class PauseTemplate
                 Half("RestartText", Button("restartBtn", Palette.Warning, "h14", "icon_restart", (0, ButtonHeight)),
                     from: 0.06f, shift: -8).Keep(out SceneObject restart),
                 Half("ExitText", Button("exitBtn", Palette.Decline, "h13", "icon_home", (0, ButtonHeight)),
-                    from: 0.515f, shift: 8).Keep(out SceneObject exit)).Keep(out SceneObject panel)),
+                    from: 0.515f, shift: 8).Keep(out SceneObject exit))
+                .With<SharedLetterSize>(row => row.Among = ["restartBtn", "exitBtn"]).Keep(out SceneObject panel)),
             RestartQuestion().Keep(out MakeSureRestartLayerSubCtrl question));
 
         root.Add(new BattlePauseSubLayerCtrl
@@ -100,7 +101,8 @@ static class PauseTemplate
                 Heading("DescribeText", (1100, 320), FontSizes.Button, key: "h27")
                     .Anchored(Anchor.Center, y: 110).Keep(out Label question),
                 Answer("cancelBtn", Palette.Decline, "h32", -ButtonX).Keep(out SceneObject cancel),
-                Answer("makesureBtn", Palette.Warning, "h31", ButtonX).Keep(out SceneObject confirm)).Keep(out SceneObject panel));
+                Answer("makesureBtn", Palette.Warning, "h31", ButtonX).Keep(out SceneObject confirm))
+                .With<SharedLetterSize>(row => row.Among = ["cancelBtn", "makesureBtn"]).Keep(out SceneObject panel));
         Closed(root);
         root.Add(new MakeSureRestartLayerSubCtrl
         {

@@ -82,7 +82,7 @@ sealed partial class LevelLayerTemplate(bool isPhone) : DeviceTemplate(isPhone)
 
     SceneObject Rewards() =>
         Node("Rewards", (1200, 120),
-                Label("PrizeText", (280, 100), key: "h2").Tinted(Palette.SecondaryText).Aligned(Alignment.MiddleRight),
+                Label("PrizeText", (400, 100), key: "h2").Tinted(Palette.SecondaryText).Aligned(Alignment.MiddleRight),
                 Counter("Stars", "star_gold", width: 270),
                 Counter("Coins", "coin", width: 270))
             .With<RowLayout>(row => (row.Spacing, row.PaddingRight, row.Alignment) = (56, 80, Anchor.Center))
