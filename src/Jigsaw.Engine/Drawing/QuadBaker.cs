@@ -23,15 +23,31 @@ static class QuadBaker
             Stretch(canvas, layer, side, isAtlas: true);
     });
 
-    /// <summary>The picture within the mask, with a dark line along the cut.</summary>
-    public static (SKImage WithLine, SKImage? WithoutLine) Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine)
+    /// <summary>The picture within the mask, with a dark line along the cut and the overlay's layers over it.</summary>
+    /// <param name="alsoWithoutLine">Also makes the picture without the line and without the overlay, which fades with it.</param>
+    public static (SKImage WithLine, SKImage? WithoutLine) Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine,
+        QuadLayer[]? overlay = null, float overlayOpacity = 1)
     {
         using SKBitmap colors = Resample(picture, ColorFormat(side), isAtlas: false);
         using SKBitmap coverage = Resample(mask, new(side, side, SKColorType.Alpha8), isAtlas: true);
-        return (CutOut(CutLineShade), alsoWithoutLine ? CutOut(0) : null);
+        return (CutOut(CutLineShade, overlay), alsoWithoutLine ? CutOut(0, overlay: null) : null);
 
-        SKImage CutOut(float shade) => ImagePyramid.Build(ColorFormat(side),
-            result => Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), result.GetPixelSpan(), side, shade));
+        SKImage CutOut(float shade, QuadLayer[]? overlay) => ImagePyramid.Build(ColorFormat(side), result =>
+        {
+            Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), result.GetPixelSpan(), side, shade);
+            if (overlay is not null)
+                Cover(result, overlay, side, overlayOpacity);
+        });
+    }
+
+    static void Cover(SKBitmap bitmap, QuadLayer[] layers, int side, float opacity)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        using var fade = new SKPaint { Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(opacity, 0, 1) * byte.MaxValue)) };
+        canvas.SaveLayer(fade);
+        foreach (QuadLayer layer in layers)
+            Stretch(canvas, layer, side, isAtlas: true);
+        canvas.Restore();
     }
 
     static SKImageInfo ColorFormat(int side) => new(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
