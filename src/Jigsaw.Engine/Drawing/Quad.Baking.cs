@@ -127,6 +127,7 @@ public sealed partial class Quad
         for (int i = 0; i < UvSets; i++)
         {
             QuadLayer layer = material is not null && i < names.Length ? new(material.GetTexture(names[i]), coordinates![i]) : default;
+            layer.Texture?.IsBakedFrom = true;
             if (layer != read[i])
                 DropBakes();
             read[i] = layer;

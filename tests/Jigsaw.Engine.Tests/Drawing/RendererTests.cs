@@ -99,6 +99,36 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_picture_left_unshown_lets_go_of_its_pixels_unless_pieces_are_cut_from_it()
+    {
+        using var green = new SKBitmap(64, 64);
+        green.Erase(SKColors.Lime);
+        byte[] file = green.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        Texture shownOnly = Texture.FromEncoded(file), cutFrom = Texture.FromEncoded(file);
+        Image first = Box(Root, Color.White, x: -300), second = Box(Root, Color.White, x: 300);
+        (first.Sprite, second.Sprite) = (new(shownOnly), new(cutFrom));
+        new SceneObject("slot", Root).Add<RenderLayerSlot>();
+        new SceneObject("piece") { LocalScale = new(2) }.Add(new Quad
+        {
+            Material = new Material(Look.MaskedPicture).SetTexture("_MainTex", cutFrom).SetTexture("_Mask", Texture.Filled(4, 4, Color.White)),
+        });
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+        renderer.Draw(surface.Canvas, Viewport);
+        Assert.True(shownOnly.IsDecoded);
+        Assert.True(cutFrom.IsDecoded);
+
+        first.Object.Active = second.Object.Active = false;
+        for (int frame = 0; frame < 300; frame++)
+            renderer.Draw(surface.Canvas, Viewport);
+
+        Assert.False(shownOnly.IsDecoded);
+        Assert.True(cutFrom.IsDecoded);
+        first.Object.Active = true;
+        AssertShows((-300, 0, Green));
+    }
+
+    [Fact]
     public void A_frame_in_which_things_only_move_allocates_nothing()
     {
         Image moving = Box(Root, Red);
