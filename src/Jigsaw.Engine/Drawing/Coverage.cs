@@ -9,14 +9,26 @@ sealed class Coverage(SKImage image)
     /// <summary>How far a pixel of a rounded rectangle may be from its ideal coverage; drawing programs smooth edges differently.</summary>
     const float EdgeTolerance = 0.35f;
 
+    readonly Lock gate = new();
     (Borders Borders, bool IsClear)? middle;
     (bool IsKnown, RoundedRect? Shape) rounded;
+    SKRectI? shown;
     bool? isOpaque;
 
     public bool IsOpaque => isOpaque ??= image.AlphaType == SKAlphaType.Opaque || IsAll(byte.MaxValue, image.Info.Rect);
 
     /// <summary>The shape, in pixels from the lower left, if the picture is one opaque rounded rectangle and nothing else.</summary>
     public RoundedRect? RoundedShape => (rounded.IsKnown ? rounded : rounded = (true, FindRoundedShape())).Shape;
+
+    /// <summary>The smallest area, in pixels from the upper left, outside which the picture is clear. Safe on any thread.</summary>
+    public SKRectI ShownBounds
+    {
+        get
+        {
+            lock (gate)
+                return shown ??= FindShownBounds();
+        }
+    }
 
     /// <summary>Whether there is nothing inside the borders, as in a frame.</summary>
     public bool IsClearWithin(Borders borders)
@@ -43,6 +55,23 @@ sealed class Coverage(SKImage image)
             }
         }
         return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    SKRectI FindShownBounds()
+    {
+        using SKPixmap pixels = image.PeekPixels();
+        var alphas = new Alphas(pixels);
+        (int left, int top, int right, int bottom) = (image.Width, image.Height, 0, 0);
+        for (int y = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++)
+            {
+                if (alphas[x, y] > 0)
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), y + 1);
+            }
+        }
+        return right > left ? new(left, top, right, bottom) : SKRectI.Empty;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
