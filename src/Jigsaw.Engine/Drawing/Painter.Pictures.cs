@@ -47,14 +47,17 @@ public sealed partial class Painter
             return;
         SKImage image = Level(pixels, tile.Size);
         Tinted(image).Shader = pixels.Pattern(image);
-        FillWithShader(area, tile.Min, tile.Size / new Vector2(image.Width, image.Height));
+        var pattern = new BackdropCache.Pattern(image, tile.Min, tile.Size / new Vector2(image.Width, image.Height), paint.Color,
+            paint.ColorFilter);
+        if (Backdrop?.TryDraw(Canvas, pattern, area, paint) != true)
+            FillWithShader(Canvas, paint, area, pattern.Origin, pattern.Scale);
     }
 
     /// <summary>Covers an area with a shader, which is moved to <paramref name="origin"/> and scaled.</summary>
     internal void Fill(Rect area, SKShader shader, Vector2 origin, Vector2 scale)
     {
         Solid(Color).Shader = shader;
-        FillWithShader(area, origin, scale);
+        FillWithShader(Canvas, paint, area, origin, scale);
     }
 
     internal void DrawSliced(Sprite sprite, Rect area, float borderScale)
@@ -90,13 +93,13 @@ public sealed partial class Painter
     }
 
     // Moving the canvas rather than the shader lets one shader serve every frame.
-    void FillWithShader(Rect area, Vector2 origin, Vector2 scale)
+    internal static void FillWithShader(SKCanvas canvas, SKPaint paint, Rect area, Vector2 origin, Vector2 scale)
     {
-        Canvas.Save();
-        Canvas.Translate(origin.X, -origin.Y);
-        Canvas.Scale(scale.X, scale.Y);
-        Canvas.DrawRect(Rect.Between((area.Min - origin) / scale, (area.Max - origin) / scale).Flipped(), paint);
-        Canvas.Restore();
+        canvas.Save();
+        canvas.Translate(origin.X, -origin.Y);
+        canvas.Scale(scale.X, scale.Y);
+        canvas.DrawRect(Rect.Between((area.Min - origin) / scale, (area.Max - origin) / scale).Flipped(), paint);
+        canvas.Restore();
     }
 
     SKImage Level(ImagePyramid pixels, Vector2 drawnSize)

@@ -46,6 +46,31 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_repeated_picture_behind_everything_looks_the_same_when_drawn_from_its_kept_copy()
+    {
+        var table = new RawImage
+        {
+            Texture = Texture.FromPixels(8, 8, (x, y) => new(x / 8f, y / 8f, 0.5f)),
+            UvRect = new(0.3f, 0.1f, 7, 9),
+        };
+        new SceneObject("table", Root) { Size = Screen.Size }.Add(table);
+        Image moving = Box(Root, Color.White, size: 700);
+        var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+        using var canvas = new SKCanvas(shown);
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            moving.Object.AnchoredPosition = new(frame * 300 - 300, 0);
+            renderer.Draw(canvas, viewport, holdsLastFrame: frame > 0);
+        }
+
+        using var everything = Snapshot.Take(viewport.Width / Screen.Width);
+        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void A_frame_that_the_cores_share_has_no_seams()
     {
         Image mask = Box(Root, Red, size: 900);
