@@ -11,6 +11,7 @@ sealed class Coverage(SKImage image)
 
     readonly Lock gate = new();
     (Borders Borders, bool IsClear)? middle;
+    (Borders Borders, SKColor? Color)? plainMiddle;
     (bool IsKnown, RoundedRect? Shape) rounded;
     SKRectI? shown;
     bool? isOpaque;
@@ -39,6 +40,38 @@ sealed class Coverage(SKImage image)
             middle = (borders, inside is { Width: >= 1, Height: >= 1 } && IsAll(0, SKRectI.Round(inside)));
         }
         return middle.Value.IsClear;
+    }
+
+    /// <summary>The one colour of all pixels inside the borders, if they are alike, as in a plain panel.</summary>
+    public SKColor? PlainWithin(Borders borders)
+    {
+        if (plainMiddle?.Borders != borders)
+        {
+            var inside = new SKRect(borders.Left, borders.Top, image.Width - borders.Right, image.Height - borders.Bottom);
+            plainMiddle = (borders, inside is { Width: >= 1, Height: >= 1 } ? OneColorIn(SKRectI.Round(inside)) : null);
+        }
+        return plainMiddle.Value.Color;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    SKColor? OneColorIn(SKRectI area)
+    {
+        const int Channels = 4;
+        using SKPixmap pixels = image.PeekPixels();
+        if (pixels.BytesPerPixel != Channels)
+            return null;
+        ReadOnlySpan<byte> bytes = pixels.GetPixelSpan();
+        ReadOnlySpan<byte> first = bytes.Slice(area.Top * pixels.RowBytes + area.Left * Channels, Channels);
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            ReadOnlySpan<byte> row = bytes.Slice(y * pixels.RowBytes + area.Left * Channels, area.Width * Channels);
+            for (int x = 0; x < row.Length; x += Channels)
+            {
+                if (!row.Slice(x, Channels).SequenceEqual(first))
+                    return null;
+            }
+        }
+        return pixels.GetPixelColor(area.Left, area.Top);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -78,6 +78,8 @@ public sealed partial class Painter
         // Smoothed edges would show as lines between the slices.
         Tinted(image).IsAntialias = false;
         bool isHollow = pixels.Coverage.IsClearWithin(sprite.Borders);
+        // A plain middle is filled: stretching pixels that are all alike costs as much as any picture of that size.
+        SKColor? plain = isHollow ? null : pixels.Coverage.PlainWithin(sprite.Borders);
         for (int y = 0; y < 3; y++)
         {
             for (int x = 0; x < 3; x++)
@@ -86,9 +88,15 @@ public sealed partial class Painter
                 const float Sliver = 0.01f;
                 var source = new SKRect(fromX[x], fromY[y],
                     MathF.Max(fromX[x + 1], fromX[x] + Sliver), MathF.Max(fromY[y + 1], fromY[y] + Sliver));
-                if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y] && !(isHollow && x == 1 && y == 1))
+                bool isMiddle = x == 1 && y == 1;
+                if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y] && !(isMiddle && (isHollow || plain is not null)))
                     Canvas.DrawImage(image, source, new(toX[x], toY[y], toX[x + 1], toY[y + 1]), ImagePyramid.Smooth, paint);
             }
+        }
+        if (plain is { } color && toX[2] > toX[1] && toY[2] > toY[1])
+        {
+            Solid(Color * color.ToColor()).IsAntialias = false;
+            Canvas.DrawRect(new(toX[1], toY[1], toX[2], toY[2]), paint);
         }
     }
 
