@@ -86,14 +86,17 @@ sealed partial class PlayTrial
         Report.Figure("save_ms_p99", times.Percentile(99), limit: 2);
     }
 
-    void ZoomAndPan()
+    void MeasureZoomAndPan(double floor)
     {
         const int Notches = 8, PanFrames = 45;
         Vector2 centre = player.Board.Centre;
-        Feel("zooming in", () => Zoom(1));
+        double[] zooming = Feel("zooming in", () => Zoom(1));
         Vector2 bare = Enumerable.Range(0, Screen.Width).Select(x => centre with { X = x }).First(IsBare);
-        Feel("panning", () => player.Press(bare).MoveTo(bare + Screen.Size / 4, PanFrames).MoveTo(bare, PanFrames).Release());
-        Feel("zooming out", () => Zoom(-1));
+        double[] panning = Feel("panning",
+            () => player.Press(bare).MoveTo(bare + Screen.Size / 4, PanFrames).MoveTo(bare, PanFrames).Release());
+        zooming = [.. zooming, .. Feel("zooming out", () => Zoom(-1))];
+        Report.Figure("zoom_frame_over_floor", zooming.Median() / floor, limit: 2);
+        Report.Figure("pan_frame_over_floor", panning.Median() / floor, limit: 2);
 
         void Zoom(float direction)
         {

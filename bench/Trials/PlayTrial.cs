@@ -26,10 +26,10 @@ sealed partial class PlayTrial(GameInWindow game, Player player)
         Report.Figure("scroll_frame_over_floor", scrolling.Percentile(95) / floor, limit: 3);
         MeasureIdling();
         MeasureSaving();
-        ZoomAndPan();
+        MeasureZoomAndPan(floor);
 
         using var process = Process.GetCurrentProcess();
-        Report.Figure("peak_rss_mb", process.PeakWorkingSet64 / Report.BytesPerMegabyte, limit: 600);
+        Report.Figure("peak_rss_mb", process.PeakWorkingSet64 / Report.BytesPerMegabyte, limit: 450);
     }
 
     /// <summary>Remarks on the frames of something that the player feels, whether or not it has a figure.</summary>

@@ -9,14 +9,27 @@ sealed class Coverage(SKImage image)
     /// <summary>How far a pixel of a rounded rectangle may be from its ideal coverage; drawing programs smooth edges differently.</summary>
     const float EdgeTolerance = 0.35f;
 
+    readonly Lock gate = new();
     (Borders Borders, bool IsClear)? middle;
+    (Borders Borders, SKColor? Color)? plainMiddle;
     (bool IsKnown, RoundedRect? Shape) rounded;
+    SKRectI? shown;
     bool? isOpaque;
 
     public bool IsOpaque => isOpaque ??= image.AlphaType == SKAlphaType.Opaque || IsAll(byte.MaxValue, image.Info.Rect);
 
     /// <summary>The shape, in pixels from the lower left, if the picture is one opaque rounded rectangle and nothing else.</summary>
     public RoundedRect? RoundedShape => (rounded.IsKnown ? rounded : rounded = (true, FindRoundedShape())).Shape;
+
+    /// <summary>The smallest area, in pixels from the upper left, outside which the picture is clear. Safe on any thread.</summary>
+    public SKRectI ShownBounds
+    {
+        get
+        {
+            lock (gate)
+                return shown ??= FindShownBounds();
+        }
+    }
 
     /// <summary>Whether there is nothing inside the borders, as in a frame.</summary>
     public bool IsClearWithin(Borders borders)
@@ -27,6 +40,38 @@ sealed class Coverage(SKImage image)
             middle = (borders, inside is { Width: >= 1, Height: >= 1 } && IsAll(0, SKRectI.Round(inside)));
         }
         return middle.Value.IsClear;
+    }
+
+    /// <summary>The one colour of all pixels inside the borders, if they are alike, as in a plain panel.</summary>
+    public SKColor? PlainWithin(Borders borders)
+    {
+        if (plainMiddle?.Borders != borders)
+        {
+            var inside = new SKRect(borders.Left, borders.Top, image.Width - borders.Right, image.Height - borders.Bottom);
+            plainMiddle = (borders, inside is { Width: >= 1, Height: >= 1 } ? OneColorIn(SKRectI.Round(inside)) : null);
+        }
+        return plainMiddle.Value.Color;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    SKColor? OneColorIn(SKRectI area)
+    {
+        const int Channels = 4;
+        using SKPixmap pixels = image.PeekPixels();
+        if (pixels.BytesPerPixel != Channels)
+            return null;
+        ReadOnlySpan<byte> bytes = pixels.GetPixelSpan();
+        ReadOnlySpan<byte> first = bytes.Slice(area.Top * pixels.RowBytes + area.Left * Channels, Channels);
+        for (int y = area.Top; y < area.Bottom; y++)
+        {
+            ReadOnlySpan<byte> row = bytes.Slice(y * pixels.RowBytes + area.Left * Channels, area.Width * Channels);
+            for (int x = 0; x < row.Length; x += Channels)
+            {
+                if (!row.Slice(x, Channels).SequenceEqual(first))
+                    return null;
+            }
+        }
+        return pixels.GetPixelColor(area.Left, area.Top);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -43,6 +88,23 @@ sealed class Coverage(SKImage image)
             }
         }
         return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    SKRectI FindShownBounds()
+    {
+        using SKPixmap pixels = image.PeekPixels();
+        var alphas = new Alphas(pixels);
+        (int left, int top, int right, int bottom) = (image.Width, image.Height, 0, 0);
+        for (int y = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++)
+            {
+                if (alphas[x, y] > 0)
+                    (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), y + 1);
+            }
+        }
+        return right > left ? new(left, top, right, bottom) : SKRectI.Empty;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -47,14 +47,17 @@ public sealed partial class Painter
             return;
         SKImage image = Level(pixels, tile.Size);
         Tinted(image).Shader = pixels.Pattern(image);
-        FillWithShader(area, tile.Min, tile.Size / new Vector2(image.Width, image.Height));
+        var pattern = new BackdropCache.Pattern(image, tile.Min, tile.Size / new Vector2(image.Width, image.Height), paint.Color,
+            paint.ColorFilter);
+        if (Backdrop?.TryDraw(Canvas, pattern, area, paint) != true)
+            FillWithShader(Canvas, paint, area, pattern.Origin, pattern.Scale);
     }
 
     /// <summary>Covers an area with a shader, which is moved to <paramref name="origin"/> and scaled.</summary>
     internal void Fill(Rect area, SKShader shader, Vector2 origin, Vector2 scale)
     {
         Solid(Color).Shader = shader;
-        FillWithShader(area, origin, scale);
+        FillWithShader(Canvas, paint, area, origin, scale);
     }
 
     internal void DrawSliced(Sprite sprite, Rect area, float borderScale)
@@ -75,6 +78,8 @@ public sealed partial class Painter
         // Smoothed edges would show as lines between the slices.
         Tinted(image).IsAntialias = false;
         bool isHollow = pixels.Coverage.IsClearWithin(sprite.Borders);
+        // A plain middle is filled: stretching pixels that are all alike costs as much as any picture of that size.
+        SKColor? plain = isHollow ? null : pixels.Coverage.PlainWithin(sprite.Borders);
         for (int y = 0; y < 3; y++)
         {
             for (int x = 0; x < 3; x++)
@@ -83,20 +88,26 @@ public sealed partial class Painter
                 const float Sliver = 0.01f;
                 var source = new SKRect(fromX[x], fromY[y],
                     MathF.Max(fromX[x + 1], fromX[x] + Sliver), MathF.Max(fromY[y + 1], fromY[y] + Sliver));
-                if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y] && !(isHollow && x == 1 && y == 1))
+                bool isMiddle = x == 1 && y == 1;
+                if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y] && !(isMiddle && (isHollow || plain is not null)))
                     Canvas.DrawImage(image, source, new(toX[x], toY[y], toX[x + 1], toY[y + 1]), ImagePyramid.Smooth, paint);
             }
+        }
+        if (plain is { } color && toX[2] > toX[1] && toY[2] > toY[1])
+        {
+            Solid(Color * color.ToColor()).IsAntialias = false;
+            Canvas.DrawRect(new(toX[1], toY[1], toX[2], toY[2]), paint);
         }
     }
 
     // Moving the canvas rather than the shader lets one shader serve every frame.
-    void FillWithShader(Rect area, Vector2 origin, Vector2 scale)
+    internal static void FillWithShader(SKCanvas canvas, SKPaint paint, Rect area, Vector2 origin, Vector2 scale)
     {
-        Canvas.Save();
-        Canvas.Translate(origin.X, -origin.Y);
-        Canvas.Scale(scale.X, scale.Y);
-        Canvas.DrawRect(Rect.Between((area.Min - origin) / scale, (area.Max - origin) / scale).Flipped(), paint);
-        Canvas.Restore();
+        canvas.Save();
+        canvas.Translate(origin.X, -origin.Y);
+        canvas.Scale(scale.X, scale.Y);
+        canvas.DrawRect(Rect.Between((area.Min - origin) / scale, (area.Max - origin) / scale).Flipped(), paint);
+        canvas.Restore();
     }
 
     SKImage Level(ImagePyramid pixels, Vector2 drawnSize)

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Jigsaw.Engine.Drawing;
 
 // Cutting a picture by a mask, or stacking four textures, is too slow to do for hundreds of quads in every frame. It is done once,
-// at about the size on screen; what may change from frame to frame is applied to the result.
+// at about the size on screen; what may change from frame to frame is applied to the result. A relief that lies on a picture is
+// baked into it, as every pixel that is drawn twice costs a full board's frame twice.
 public sealed partial class Quad
 {
     /// <summary>The "_EmbossmentAlpha" from which a relief shows as strongly as its textures were drawn.</summary>
@@ -16,17 +17,51 @@ public sealed partial class Quad
     readonly QuadLayer[] layers = new QuadLayer[UvSets];
 
     [NotCopied]
-    (Material? Material, int MaterialVersion, int Version) layersReadAt;
+    readonly QuadLayer[] overlayLayers = new QuadLayer[UvSets];
+
+    [NotCopied]
+    (Material? Material, int MaterialVersion, int Version, Material? OverlayMaterial, int OverlayMaterialVersion, int OverlayVersion)
+        layersReadAt;
+
+    [NotCopied]
+    float overlayStrength;
+
+    Quad? overlay, underlay;
 
     [NotCopied]
     SKImage? baked, bakedWithoutCutLine;
+
+    /// <summary>
+    /// A relief quad in the same place, which is baked into this masked picture and then draws nothing by itself. It fades out with
+    /// the cut line, at the strength that it had while the line was whole.
+    /// </summary>
+    public Quad? Overlay
+    {
+        get => overlay;
+        set
+        {
+            if (overlay == value)
+                return;
+            overlay?.underlay = null;
+            if (value is not null)
+            {
+                value.underlay?.Overlay = null;
+                value.underlay = this;
+                value.DropBakes();
+            }
+            Change(ref overlay, value);
+        }
+    }
+
+    /// <summary>Whether it is drawn as part of the picture under it.</summary>
+    bool IsBakedIn => underlay is { Material.Look: Look.MaskedPicture } && Material is { Look: Look.Relief };
 
     /// <summary>The side in pixels of what is baked; 0 when a bake is missing, and none when the material needs no baking.</summary>
     internal int? BakedSide
     {
         get
         {
-            if (Material is not { Look: Look.MaskedPicture or Look.Relief })
+            if (Material is not { Look: Look.MaskedPicture or Look.Relief } || IsBakedIn)
                 return null;
             ReadLayers(Material);
             return baked is null || IsCutLineFading && bakedWithoutCutLine is null ? 0 : baked.Width;
@@ -44,7 +79,8 @@ public sealed partial class Quad
         if (Material!.Look == Look.Relief)
             baked = QuadBaker.Stack(layers, side);
         else
-            (baked, bakedWithoutCutLine) = QuadBaker.Cut(layers[0], layers[1], side, alsoWithoutLine: IsCutLineFading);
+            (baked, bakedWithoutCutLine) = QuadBaker.Cut(layers[0], layers[1], side, alsoWithoutLine: IsCutLineFading,
+                overlayStrength > 0 ? overlayLayers : null, overlayStrength);
         MarkChanged();
     }
 
@@ -52,10 +88,10 @@ public sealed partial class Quad
 
     void DrawBakes(Painter painter, Material material)
     {
-        if (baked is null)
+        if (baked is null || IsBakedIn)
             return;
         bool isRelief = material.Look == Look.Relief;
-        float opacity = isRelief ? material.GetFloat("_EmbossmentAlpha", unset: 1) / FullRelief : CutLineStrength;
+        float opacity = isRelief ? ReliefOpacity(material) : CutLineStrength;
         float brightness = isRelief ? 0 : material.GetFloat("_Brightness");
         if (opacity < 1 && bakedWithoutCutLine is not null)
             painter.DrawBaked(bakedWithoutCutLine, Square, 1, brightness);
@@ -65,18 +101,47 @@ public sealed partial class Quad
 
     void ReadLayers(Material material)
     {
-        if (layersReadAt == (material, material.Version, Version))
+        Material? overlayMaterial = material.Look == Look.MaskedPicture ? overlay?.Material : null;
+        var readAt = (material, material.Version, Version, overlayMaterial, overlayMaterial?.Version ?? 0, overlay?.Version ?? 0);
+        if (layersReadAt == readAt)
             return;
-        layersReadAt = (material, material.Version, Version);
-        string[] names = material.Look == Look.Relief ? ReliefTextures : PictureTextures;
-        for (int i = 0; i < UvSets; i++)
+        layersReadAt = readAt;
+        Read(layers, material, uvs);
+        if (overlayMaterial is not { Look: Look.Relief })
         {
-            QuadLayer layer = i < names.Length ? new(material.GetTexture(names[i]), uvs[i]) : default;
-            if (layer != layers[i])
-                DropBakes();
-            layers[i] = layer;
+            Read(overlayLayers, null, overlay?.uvs);
+            SetOverlayStrength(0);
+        }
+        else
+        {
+            Read(overlayLayers, overlayMaterial, overlay!.uvs);
+            // The strength while the line fades is kept, so that the fading needs no baking.
+            if (!IsCutLineFading)
+                SetOverlayStrength(ReliefOpacity(overlayMaterial));
         }
     }
+
+    void Read(QuadLayer[] read, Material? material, QuadUv[]? coordinates)
+    {
+        string[] names = material?.Look == Look.Relief ? ReliefTextures : PictureTextures;
+        for (int i = 0; i < UvSets; i++)
+        {
+            QuadLayer layer = material is not null && i < names.Length ? new(material.GetTexture(names[i]), coordinates![i]) : default;
+            layer.Texture?.IsBakedFrom = true;
+            if (layer != read[i])
+                DropBakes();
+            read[i] = layer;
+        }
+    }
+
+    void SetOverlayStrength(float strength)
+    {
+        if (strength != overlayStrength)
+            DropBakes();
+        overlayStrength = strength;
+    }
+
+    static float ReliefOpacity(Material relief) => relief.GetFloat("_EmbossmentAlpha", unset: 1) / FullRelief;
 
     void DropBakes()
     {

@@ -23,15 +23,31 @@ static class QuadBaker
             Stretch(canvas, layer, side, isAtlas: true);
     });
 
-    /// <summary>The picture within the mask, with a dark line along the cut.</summary>
-    public static (SKImage WithLine, SKImage? WithoutLine) Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine)
+    /// <summary>The picture within the mask, with a dark line along the cut and the overlay's layers over it.</summary>
+    /// <param name="alsoWithoutLine">Also makes the picture without the line and without the overlay, which fades with it.</param>
+    public static (SKImage WithLine, SKImage? WithoutLine) Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine,
+        QuadLayer[]? overlay = null, float overlayOpacity = 1)
     {
         using SKBitmap colors = Resample(picture, ColorFormat(side), isAtlas: false);
         using SKBitmap coverage = Resample(mask, new(side, side, SKColorType.Alpha8), isAtlas: true);
-        return (CutOut(CutLineShade), alsoWithoutLine ? CutOut(0) : null);
+        return (CutOut(CutLineShade, overlay), alsoWithoutLine ? CutOut(0, overlay: null) : null);
 
-        SKImage CutOut(float shade) => ImagePyramid.Build(ColorFormat(side),
-            result => Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), result.GetPixelSpan(), side, shade));
+        SKImage CutOut(float shade, QuadLayer[]? overlay) => ImagePyramid.Build(ColorFormat(side), result =>
+        {
+            Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), result.GetPixelSpan(), side, shade);
+            if (overlay is not null)
+                Cover(result, overlay, side, overlayOpacity);
+        });
+    }
+
+    static void Cover(SKBitmap bitmap, QuadLayer[] layers, int side, float opacity)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        using var fade = new SKPaint { Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(opacity, 0, 1) * byte.MaxValue)) };
+        canvas.SaveLayer(fade);
+        foreach (QuadLayer layer in layers)
+            Stretch(canvas, layer, side, isAtlas: true, onlyWhereShown: true);
+        canvas.Restore();
     }
 
     static SKImageInfo ColorFormat(int side) => new(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
@@ -46,7 +62,8 @@ static class QuadBaker
     }
 
     /// <summary>Covers the canvas with the layer's part of its texture, whose outermost pixels go on beyond its edges.</summary>
-    static void Stretch(SKCanvas canvas, QuadLayer layer, int side, bool isAtlas)
+    /// <param name="onlyWhereShown">Leaves out what is clear: a relief shows along one edge, and drawing the rest costs as much.</param>
+    static void Stretch(SKCanvas canvas, QuadLayer layer, int side, bool isAtlas, bool onlyWhereShown = false)
     {
         if (layer is not ({ } texture, var uv))
             return;
@@ -65,7 +82,28 @@ static class QuadBaker
         using SKShader shader =
             image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImagePyramid.Smooth, imageToCanvas.ToSkia());
         using var paint = new SKPaint { Shader = shader };
-        canvas.DrawPaint(paint);
+        canvas.Save();
+        if (!onlyWhereShown || ClipToShown(canvas, pixels, image, imageToCanvas))
+            canvas.DrawPaint(paint);
+        canvas.Restore();
+    }
+
+    /// <returns>Whether anything shows.</returns>
+    static bool ClipToShown(SKCanvas canvas, ImagePyramid pixels, SKImage level, Matrix3x2 imageToCanvas)
+    {
+        // The clamped edge goes on without end, and smoothing reaches a pixel further.
+        const float Endless = 1e6f, Reach = 1;
+        SKRectI shown = pixels.Coverage.ShownBounds;
+        if (shown.IsEmpty)
+            return false;
+        Vector2 full = pixels.Size, scale = new Vector2(level.Width, level.Height) / full;
+        var area = new SKRect(
+            shown.Left == 0 ? -Endless : shown.Left * scale.X - Reach,
+            shown.Top == 0 ? -Endless : shown.Top * scale.Y - Reach,
+            shown.Right == (int)full.X ? Endless : shown.Right * scale.X + Reach,
+            shown.Bottom == (int)full.Y ? Endless : shown.Bottom * scale.Y + Reach);
+        canvas.ClipRect(imageToCanvas.ToSkia().MapRect(area));
+        return true;
     }
 
     static void Combine(ReadOnlySpan<byte> colors, ReadOnlySpan<byte> coverage, Span<byte> result, int side, float shade)

@@ -20,6 +20,7 @@ public sealed class Renderer : IDisposable
     readonly Bands bands = new();
     readonly ChangeTracker changes = new();
     readonly Painter painter = new();
+    readonly ShownTextures shown = new();
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
     SKSurface? kept;
 
@@ -103,7 +104,14 @@ public sealed class Renderer : IDisposable
     void StartDecoding()
     {
         foreach (ref readonly DrawItem item in list.Items)
-            item.Drawable.Source?.DecodeInBackground();
+        {
+            if (item.Drawable.Source is { } texture)
+            {
+                texture.DecodeInBackground();
+                shown.Add(texture);
+            }
+        }
+        shown.EndFrame();
     }
 
     /// <summary>Finds what can be seen, and has it ready to draw.</summary>

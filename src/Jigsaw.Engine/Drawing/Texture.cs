@@ -2,11 +2,16 @@ using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
 
-/// <summary>A picture. It stays encoded until its pixels are first needed, and frees them when it is destroyed.</summary>
+/// <summary>
+/// A picture. It stays encoded until its pixels are first needed, and frees them when it is destroyed, or for a time when it is
+/// forgotten.
+/// </summary>
 public sealed class Texture : Asset
 {
     readonly Lock gate = new();
     readonly Dictionary<SKRectI, ImagePyramid> areas = [];
+
+    // Kept after decoding, so that pixels that are forgotten can come back.
     byte[]? encoded;
     Task? decoding;
     volatile ImagePyramid? whole;
@@ -24,6 +29,12 @@ public sealed class Texture : Asset
     public bool IsMask { get; }
 
     public bool IsDecoded => whole is not null;
+
+    /// <summary>Set once quads bake from it: they may need it again at any zoom, and decoding then would halt the frame.</summary>
+    internal bool IsBakedFrom { get; set; }
+
+    /// <summary>Whether its pixels can be dropped now and decoded again later.</summary>
+    internal bool CanForget => whole is not null && encoded is not null && !IsBakedFrom;
 
     /// <summary>Counts destroyed textures and sprites, which vanish from the screen without their users noticing.</summary>
     internal static int Losses { get; set; }
@@ -75,10 +86,11 @@ public sealed class Texture : Asset
     {
         lock (gate)
         {
-            if (encoded is { } bytes)
+            if (whole is null && encoded is { } bytes)
             {
-                encoded = null;
                 whole = Decode(bytes);
+                if (whole is null)
+                    encoded = null;
             }
             return whole;
         }
@@ -101,17 +113,35 @@ public sealed class Texture : Asset
         }
     }
 
+    /// <summary>Drops the decoded pixels, which a later use decodes again. Main thread only, between frames.</summary>
+    internal void Forget()
+    {
+        lock (gate)
+        {
+            if (!CanForget)
+                return;
+            DropPixels();
+            decoding = null;
+        }
+    }
+
     protected override void Release()
     {
         Losses++;
         lock (gate)
         {
-            foreach (ImagePyramid part in areas.Values)
-                part.Dispose();
-            areas.Clear();
-            whole?.Dispose();
-            (whole, encoded) = (null, null);
+            DropPixels();
+            encoded = null;
         }
+    }
+
+    void DropPixels()
+    {
+        foreach (ImagePyramid part in areas.Values)
+            part.Dispose();
+        areas.Clear();
+        whole?.Dispose();
+        whole = null;
     }
 
     SKImageInfo Format => new(Width, Height, IsMask ? SKColorType.Alpha8 : SKImageInfo.PlatformColorType, SKAlphaType.Premul);

@@ -48,7 +48,10 @@ public class ImageTests : DrawingStage
         AssertShows((-198, -120, Blue), (-198, 198, Green));
 
         image.Mode = ImageMode.Sliced;
-        AssertShows((0, -195, Blue), (0, -185, Green));
+        AssertShows((0, -195, Blue), (0, -185, Green), (0, 0, Green));
+        image.Color = new(1, 0.5f, 1, 0.5f);
+        AssertShows((0, -185, new(0, 0.25f, 0)), (0, 0, new(0, 0.25f, 0)));
+        image.Color = Color.White;
 
         image.Mode = ImageMode.Tiled;
         AssertShows((0, -195, Blue), (0, -180, Green), (0, -155, Blue));

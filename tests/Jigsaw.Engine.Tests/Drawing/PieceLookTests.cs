@@ -77,6 +77,30 @@ public class PieceLookTests : DrawingStage
         AssertShows((-80, 80, new(0.5f, 0, 0)));
     }
 
+    [Fact]
+    public void A_relief_baked_into_its_picture_shows_over_it_and_fades_with_the_cut_line()
+    {
+        Quad piece = AddQuad(Cutting(Texture.Filled(4, 4, Blue), (_, _) => true));
+        Quad relief = AddQuad(new Material(Look.Relief)
+            .SetTexture("_MainTex", Texture.FromPixels(64, 64, (x, _) => x < 32 ? Red : Color.Clear))
+            .SetFloat("_EmbossmentAlpha", 0.5f));
+        relief.Object.LocalPosition = new(0, 0, -0.1f);
+        piece.Overlay = relief;
+        AssertShows((-80, 80, Red), (80, 80, Blue));
+
+        piece.OwnMaterial.SetFloat("_ShowRange", 0.5f);
+        relief.Material!.SetFloat("_EmbossmentAlpha", 0.2f);
+        AssertShows((-80, 80, new(0.5f, 0, 0.5f)), (80, 80, Blue));
+
+        piece.Material!.SetFloat("_ShowRange", 0);
+        relief.Material.SetFloat("_EmbossmentAlpha", 0);
+        AssertShows((-80, 80, Blue), (80, 80, Blue));
+
+        piece.Overlay = null;
+        relief.Material.SetFloat("_EmbossmentAlpha", 0.5f);
+        AssertShows((-80, 80, Red), (80, 80, Blue));
+    }
+
     static Material Cutting(Texture picture, Func<int, int, bool> covers) => new Material(Look.MaskedPicture)
         .SetTexture("_MainTex", picture)
         .SetTexture("_Mask", Texture.FromPixels(MaskSide, MaskSide, (x, y) => covers(x, y) ? Color.White : Color.Clear, isMask: true));

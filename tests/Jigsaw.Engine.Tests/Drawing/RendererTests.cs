@@ -46,6 +46,31 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_repeated_picture_behind_everything_looks_the_same_when_drawn_from_its_kept_copy()
+    {
+        var table = new RawImage
+        {
+            Texture = Texture.FromPixels(8, 8, (x, y) => new(x / 8f, y / 8f, 0.5f)),
+            UvRect = new(0.3f, 0.1f, 7, 9),
+        };
+        new SceneObject("table", Root) { Size = Screen.Size }.Add(table);
+        Image moving = Box(Root, Color.White, size: 700);
+        var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+        using var canvas = new SKCanvas(shown);
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            moving.Object.AnchoredPosition = new(frame * 300 - 300, 0);
+            renderer.Draw(canvas, viewport, holdsLastFrame: frame > 0);
+        }
+
+        using var everything = Snapshot.Take(viewport.Width / Screen.Width);
+        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void A_frame_that_the_cores_share_has_no_seams()
     {
         Image mask = Box(Root, Red, size: 900);
@@ -96,6 +121,36 @@ public class RendererTests : DrawingStage
         Color Shape(int x, int y) => hasHole && x is > 28 and < 35 && y is > 32 and < 39
             ? Color.Clear
             : Color.White.WithAlpha(16.5f - Vector2.Distance(new(x, y), Vector2.Clamp(new(x, y), new(15.5f, 23.5f), new(47.5f))));
+    }
+
+    [Fact]
+    public void A_picture_left_unshown_lets_go_of_its_pixels_unless_pieces_are_cut_from_it()
+    {
+        using var green = new SKBitmap(64, 64);
+        green.Erase(SKColors.Lime);
+        byte[] file = green.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        Texture shownOnly = Texture.FromEncoded(file), cutFrom = Texture.FromEncoded(file);
+        Image first = Box(Root, Color.White, x: -300), second = Box(Root, Color.White, x: 300);
+        (first.Sprite, second.Sprite) = (new(shownOnly), new(cutFrom));
+        new SceneObject("slot", Root).Add<RenderLayerSlot>();
+        new SceneObject("piece") { LocalScale = new(2) }.Add(new Quad
+        {
+            Material = new Material(Look.MaskedPicture).SetTexture("_MainTex", cutFrom).SetTexture("_Mask", Texture.Filled(4, 4, Color.White)),
+        });
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+        renderer.Draw(surface.Canvas, Viewport);
+        Assert.True(shownOnly.IsDecoded);
+        Assert.True(cutFrom.IsDecoded);
+
+        first.Object.Active = second.Object.Active = false;
+        for (int frame = 0; frame < 300; frame++)
+            renderer.Draw(surface.Canvas, Viewport);
+
+        Assert.False(shownOnly.IsDecoded);
+        Assert.True(cutFrom.IsDecoded);
+        first.Object.Active = true;
+        AssertShows((-300, 0, Green));
     }
 
     [Fact]

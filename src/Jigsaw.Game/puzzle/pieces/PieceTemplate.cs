@@ -24,12 +24,12 @@ public static class PieceTemplate
         return piece;
     });
 
-    /// <summary>The picture and its relief.</summary>
+    /// <summary>The picture and its relief, which is baked into the picture.</summary>
     public static SceneObject Face(string name, SceneObject? parent, string renderLayer)
     {
         var face = new SceneObject(name, parent);
-        Part<Quad>("block", face, renderLayer, z: 0);
-        Part<Quad>("embossment", face, renderLayer, -LayerGap);
+        Quad picture = Part<Quad>("block", face, renderLayer, z: 0).Require<Quad>();
+        picture.Overlay = Part<Quad>("embossment", face, renderLayer, -LayerGap).Require<Quad>();
         return face;
     }
 
