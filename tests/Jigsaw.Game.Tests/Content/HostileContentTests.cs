@@ -77,6 +77,23 @@ public sealed class HostileContentTests : ContentTest
         Assert.True(Game.Log.Contains("more than the"));
     }
 
+    [Fact]
+    public void A_table_row_that_names_a_folder_is_refused_and_leaves_the_way_open_for_a_good_server()
+    {
+        Publish(2, (Pictures, DownloadTable(2)));
+        PublishManifest($"4,2,{Pictures},{Server.Address}{Pictures}.csv,LocalConfig,{Pictures}.csv/,,,0,,0");
+        Refresh();
+        Assert.False(Directory.Exists(DataFile($"LocalConfig/{Pictures}.csv")));
+        Assert.True(Game.Log.Contains("leads outside the content folders"));
+
+        Restart();
+        Publish(2, (Pictures, DownloadTable(2)));
+        Refresh();
+        Restart();
+
+        Assert.Equal("2", VersionOf(Pictures));
+    }
+
     [Theory]
     [InlineData("\"14_0b,x\"")]
     [InlineData("\"14_0b\"\"x\"")]
