@@ -125,6 +125,26 @@ public sealed class HostileContentTests : ContentTest
         Assert.All(Game.Log.Entries, entry => Assert.False(entry.Text.Contains('\0') || entry.Text.Contains(garbage[..100])));
     }
 
+    [Fact]
+    public void An_id_or_name_from_a_table_reaches_the_log_short_and_escaped()
+    {
+        string hostile = "14\u0007" + new string('x', 200);
+        foreach (string table in new[] { Packages, "PreviewImageConfig" })
+        {
+            CSVDataObject row = Resources.csvTable[table][Downloadable]!;
+            Resources.csvTable[table].AddDataObject(hostile, new(hostile, row.ToDictionary(), row.AllKeys));
+        }
+        Resources.csvTable[Packages][Downloadable]!["Name"] = hostile;
+        Game.Log.AllowErrors("does not decode");
+
+        Resources.DiscardBigImage(Downloadable, 0);
+        Assert.Null(Await<List<Sprite>>(done => Resources.GetAllImage(hostile, 0, done, Listen)));
+
+        Assert.Contains(Game.Log.Entries, entry => entry.Text.Contains("14\\u0007xxx") && entry.Text.Contains("does not decode"));
+        Assert.Contains(Game.Log.Entries, entry => entry.Text.Contains("14\\u0007xxx") && entry.Text.Contains("AtlasCount"));
+        Assert.All(Game.Log.Entries, entry => Assert.False(entry.Text.Contains('\u0007') || entry.Text.Contains(hostile[..100])));
+    }
+
     // The manager makes its books when it starts, and a quit writes them out.
     void KeepBooksOnDisk()
     {
