@@ -29,6 +29,20 @@ public sealed class DownloadTests : ContentTest
     }
 
     [Fact]
+    public void A_frame_driven_transfer_writes_to_disk_as_the_body_arrives()
+    {
+        Server.StallsAfter = 20_000;
+        Downloads.DownloadOverFrames(Unit());
+        Game.RunUntil(() => new FileInfo(DataFile(Partial)) is { Exists: true, Length: 20_000 });
+
+        Restart(whileClosed: () => Server.StallsAfter = null);
+        Download(Unit(), overFrames: true);
+
+        Assert.Equal("20000-50000", Server.Requests[^1].Range);
+        AssertArrived();
+    }
+
+    [Fact]
     public void A_connection_that_is_cut_before_the_answer_keeps_the_partial_file_for_the_retry_to_resume()
     {
         WriteDataFile(Partial, file[..400]);
@@ -113,6 +127,28 @@ public sealed class DownloadTests : ContentTest
         Assert.Contains("more than the", Assert.Single(errors));
         Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFile(Target)));
         Assert.False(File.Exists(DataFile(Partial)));
+    }
+
+    [Theory]
+    [InlineData(false, false, "下载中途出错:50000 more bytes")]
+    [InlineData(true, false, "50000 more bytes")]
+    [InlineData(false, true, "下载中途出错:")]
+    [InlineData(true, true, "下载中途出错:")]
+    public void A_transfer_leaves_the_disk_space_kept_for_the_saves_alone(bool overFrames, bool fillsWhileStreaming, string error)
+    {
+        // Either the disk lacks room for the announced length, or something else fills it once the first block is down.
+        const long Plenty = 1L << 30;
+        DiskReserve.FreeBytes = _ => DiskReserve.ReservedBytes
+            + (!fillsWhileStreaming ? 40_000 : new FileInfo(DataFile(Partial)) is { Exists: true, Length: > 0 } ? 0 : Plenty);
+        WriteDataFile(Target, [1, 2, 3]);
+
+        Download(Unit(), overFrames);
+
+        Assert.StartsWith(error, Assert.Single(errors));
+        Assert.EndsWith("kept free for the saves.", errors[0]);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFile(Target)));
+        Assert.False(File.Exists(DataFile(Partial)));
+        Assert.Contains(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.Contains("kept free"));
     }
 
     [Fact]
@@ -211,7 +247,37 @@ public sealed class DownloadTests : ContentTest
     }
 
     [Theory]
+    [InlineData(1025, 0, long.MaxValue, "The archive has 1025 entries")]
+    [InlineData(300, 1, DiskReserve.ReservedBytes + (1 << 20), "1228800 more bytes would leave less than")]
+    public void An_archive_of_countless_tiny_entries_leaves_its_folder_alone(int entries, int length, long free, string error)
+    {
+        // Each entry takes a block of the disk, whatever it declares.
+        DiskReserve.FreeBytes = _ => free;
+        using (var bytes = new MemoryStream())
+        {
+            using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+            {
+                for (int entry = 0; entry < entries; entry++)
+                {
+                    using Stream stream = archive.CreateEntry($"{entry}.bin").Open();
+                    stream.Write(new byte[length]);
+                }
+            }
+            Server.Files["file"] = bytes.ToArray();
+        }
+        WriteDataFile("BigImage/7/old.txt", [1]);
+        DownloadUnit unit = Unit();
+        (unit.md5, unit.isUnzip, unit.unzipPath) = ("", true, "BigImage/7/");
+
+        Download(unit);
+
+        Assert.StartsWith("文件解压出错: " + error, Assert.Single(errors));
+        Assert.Equal([DataFile("BigImage/7/old.txt")], Directory.GetFiles(DataFile("BigImage/7")));
+    }
+
+    [Theory]
     [InlineData("ZKSQLite/ZKSQLite.db", "")]
+    [InlineData(Target + "/", "")]
     [InlineData("BigImage/../settings.json", "")]
     [InlineData("BigImageX/file", "")]
     [InlineData("BigImage/", "")]

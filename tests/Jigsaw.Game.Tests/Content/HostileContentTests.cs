@@ -77,6 +77,23 @@ public sealed class HostileContentTests : ContentTest
         Assert.True(Game.Log.Contains("more than the"));
     }
 
+    [Fact]
+    public void A_table_row_that_names_a_folder_is_refused_and_leaves_the_way_open_for_a_good_server()
+    {
+        Publish(2, (Pictures, DownloadTable(2)));
+        PublishManifest($"4,2,{Pictures},{Server.Address}{Pictures}.csv,LocalConfig,{Pictures}.csv/,,,0,,0");
+        Refresh();
+        Assert.False(Directory.Exists(DataFile($"LocalConfig/{Pictures}.csv")));
+        Assert.True(Game.Log.Contains("leads outside the content folders"));
+
+        Restart();
+        Publish(2, (Pictures, DownloadTable(2)));
+        Refresh();
+        Restart();
+
+        Assert.Equal("2", VersionOf(Pictures));
+    }
+
     [Theory]
     [InlineData("\"14_0b,x\"")]
     [InlineData("\"14_0b\"\"x\"")]
@@ -106,6 +123,26 @@ public sealed class HostileContentTests : ContentTest
         Assert.Equal("1", VersionOf(Pictures));
         Assert.Contains(Game.Log.Entries, entry => entry.Text.Contains("\\u0000\\u0001ÿ\\u0002"));
         Assert.All(Game.Log.Entries, entry => Assert.False(entry.Text.Contains('\0') || entry.Text.Contains(garbage[..100])));
+    }
+
+    [Fact]
+    public void An_id_or_name_from_a_table_reaches_the_log_short_and_escaped()
+    {
+        string hostile = "14\u0007" + new string('x', 200);
+        foreach (string table in new[] { Packages, "PreviewImageConfig" })
+        {
+            CSVDataObject row = Resources.csvTable[table][Downloadable]!;
+            Resources.csvTable[table].AddDataObject(hostile, new(hostile, row.ToDictionary(), row.AllKeys));
+        }
+        Resources.csvTable[Packages][Downloadable]!["Name"] = hostile;
+        Game.Log.AllowErrors("does not decode");
+
+        Resources.DiscardBigImage(Downloadable, 0);
+        Assert.Null(Await<List<Sprite>>(done => Resources.GetAllImage(hostile, 0, done, Listen)));
+
+        Assert.Contains(Game.Log.Entries, entry => entry.Text.Contains("14\\u0007xxx") && entry.Text.Contains("does not decode"));
+        Assert.Contains(Game.Log.Entries, entry => entry.Text.Contains("14\\u0007xxx") && entry.Text.Contains("AtlasCount"));
+        Assert.All(Game.Log.Entries, entry => Assert.False(entry.Text.Contains('\u0007') || entry.Text.Contains(hostile[..100])));
     }
 
     // The manager makes its books when it starts, and a quit writes them out.

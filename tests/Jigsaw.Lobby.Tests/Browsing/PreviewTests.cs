@@ -102,15 +102,8 @@ public class PreviewTests : BrowsingTest
     public void A_package_bought_while_the_server_is_down_shows_as_owned_and_its_files_come_when_it_answers()
     {
         const int Package = 15;
-        Dictionary<CSVDataObject, string> addresses = [];
         using Player player = InTheGallery();
-        foreach (var (table, key) in Enumerable.Range(0, 10).Select(index => ("BigImageConfig", $"{Package}_{index}"))
-            .Append(("PreviewImageConfig", $"{Package}")))
-        {
-            CSVDataObject row = ResourcesManager.GetInstance().csvTable[table][key]!;
-            addresses[row] = row["DownUrl"];
-            row["DownUrl"] = "http://127.0.0.1:1/" + key;
-        }
+        Dictionary<CSVDataObject, string> addresses = CutOffFromTheServer(Package);
 
         player.Click(Cell(Package)).WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL)).ClickText("OK");
         player.Click("PurchaseButton").ClickText("Yes");
@@ -128,6 +121,22 @@ public class PreviewTests : BrowsingTest
         Assert.Empty(MissingPictures(Package));
         Assert.All(Preview.ShownContent, cell => Assert.True(cell.MainImage!.Sprite.IsAlive()));
         Assert.False(player.Sees("Bottom Bar") || player.Sees("Popup"));
+    }
+
+    [Fact]
+    public void A_package_bought_after_a_quiet_retry_has_failed_says_that_its_pictures_did_not_come()
+    {
+        const int Package = 15;
+        string failed = TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL);
+        using Player player = InTheGallery();
+        CutOffFromTheServer(Package);
+        player.Click(Cell(Package)).WaitForText(failed).ClickText("OK").WaitUntilGone("Popup");
+        Assert.False(player.Wait(6).Sees("Popup"));
+
+        player.Click("PurchaseButton").ClickText("Yes").ClickText("OK").WaitUntilGone("Popup");
+
+        Assert.True(player.WaitForText(failed).SeesText(failed));
+        Assert.Equal((150, ImagePackageStatus.playabled), (Coins, Preview.Data!.Status));
     }
 
     [Fact]
@@ -194,6 +203,20 @@ public class PreviewTests : BrowsingTest
         player.OpenPackage(2).Game.RunUntil(() => Preview!.ShownContent.All(cell => cell.MainImage!.Sprite.IsAlive()));
         player.Click("2.1");
         Assert.Equal("2.1", ChosenPicture);
+    }
+
+    /// <summary>Points the package's files at a port where nothing answers, and gives their real addresses.</summary>
+    static Dictionary<CSVDataObject, string> CutOffFromTheServer(int package)
+    {
+        Dictionary<CSVDataObject, string> addresses = [];
+        foreach (var (table, key) in Enumerable.Range(0, 10).Select(index => ("BigImageConfig", $"{package}_{index}"))
+            .Append(("PreviewImageConfig", $"{package}")))
+        {
+            CSVDataObject row = ResourcesManager.GetInstance().csvTable[table][key]!;
+            addresses[row] = row["DownUrl"];
+            row["DownUrl"] = "http://127.0.0.1:1/" + key;
+        }
+        return addresses;
     }
 
     static List<int> MissingPictures(int package) => ResourcesManager.GetInstance().IsNeedDownloadBigAll($"{package}");

@@ -19,9 +19,13 @@ public static partial class ContentPaths
     // These keep the books of what has been downloaded beside the files.
     static readonly IReadOnlyList<string> BookFolders = [CoverImage, PreviewImage, BigImage];
 
-    /// <summary>Whether a download may write there. A relative path counts from the data folder.</summary>
+    /// <summary>
+    /// Whether a download may write a file there. A relative path counts from the data folder. A path that ends in a separator
+    /// names a folder, and the transfer would make one in the file's place.
+    /// </summary>
     public static bool IsWritable(string path, string rootPath) =>
-        !path.Contains('\0') && Writable.Any(folder => IsInside(Path.GetFullPath(path, rootPath), Path.Combine(rootPath, folder)));
+        !path.Contains('\0') && !Path.EndsInDirectorySeparator(path)
+        && Writable.Any(folder => IsInside(Path.GetFullPath(path, rootPath), Path.Combine(rootPath, folder)));
 
     /// <summary>Whether a path leads to something within the folder, which is not the folder itself.</summary>
     public static bool IsInside(string path, string folder) =>

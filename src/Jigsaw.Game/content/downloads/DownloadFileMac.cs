@@ -23,6 +23,10 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     // disk that holds the saves.
     const long LargestFile = 64L << 20, LargestUnpacked = 256L << 20;
 
+    // Each file takes at least a block of the disk and an inode, so an archive of countless tiny entries fills a disk while it
+    // declares next to nothing. The content has no archive yet, and its fullest folder holds a month's 31 previews.
+    const int LargestEntryCount = 1024, DiskBlock = 4096;
+
     readonly string rootPath = MySdkTool.GetInstance().GetInternalPath();
     readonly HttpClient client = CreateClient();
     HttpResponseMessage? _respone;
@@ -86,7 +90,7 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     {
         if (!ContentPaths.IsWritable(_downUnit.savePath, rootPath))
             Fail($"{_downUnit.savePath} is outside the content folders.");
-        else if (WantsUnzip && !ContentPaths.IsWritable(_downUnit.unzipPath!, rootPath))
+        else if (WantsUnzip && !ContentPaths.IsWritable(Path.TrimEndingDirectorySeparator(_downUnit.unzipPath!), rootPath))
             Fail($"{_downUnit.unzipPath} is outside the content folders.");
         else if (ContentPaths.ReplacesTable(_downUnit.savePath, rootPath, _downUnit.tablePath))
             Refuse($"{_downUnit.savePath} would be read as one of the game's tables.");
@@ -101,6 +105,19 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
         Fail(error);
     }
 
+    // Like a refused path, a bound that no good server meets is worth a warning. The caller throws what this gives.
+    IOException Refusal(string reason)
+    {
+        Log.Warning(LogText.Escape($"{LogText.Excerpt(_downUnit.name)} is refused: {reason}"));
+        return new IOException(reason);
+    }
+
+    void KeepReserve(long bytes)
+    {
+        if (!DiskReserve.Allows(rootPath, bytes))
+            throw Refusal($"{bytes} more bytes would leave less than the {DiskReserve.ReservedBytes} kept free for the saves.");
+    }
+
     HttpRequestMessage Request(HttpMethod method, long? from = null)
     {
         var request = new HttpRequestMessage(method, _downUnit.downUrl);
@@ -113,13 +130,14 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     void BeginTransfer(long length)
     {
         if (length > MostBytes)
-            throw new IOException($"The server offers {length} bytes, more than the {MostBytes} that the file may have.");
+            throw Refusal($"The server offers {length} bytes, more than the {MostBytes} that the file may have.");
         _allSize = _downUnit.size = length;
         _state = DownloadMacState.Download;
         Directory.CreateDirectory(Path.GetDirectoryName(TempPath)!);
         if (_downUnit.clearTempFile)
             File.Delete(TempPath);
         _curSize = TempLength;
+        KeepReserve(length - _curSize);
     }
 
     /// <summary>Adds the response's body to the temporary file, and tells whether that now has the announced length.</summary>
@@ -136,6 +154,8 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
         byte[] block = new byte[OneReadLen];
         while (_curSize <= _allSize && read(block) is > 0 and var count)
         {
+            // Other downloads and other programs fill the disk meanwhile.
+            KeepReserve(count);
             file.Write(block, 0, count);
             _curSize += count;
         }
@@ -171,9 +191,12 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
         // entry past the length that it declares.
         using (ZipArchive archive = ZipFile.OpenRead(SavePath))
         {
-            long unpacked = archive.Entries.Sum(entry => entry.Length);
+            if (archive.Entries.Count > LargestEntryCount)
+                throw Refusal($"The archive has {archive.Entries.Count} entries, more than the {LargestEntryCount} allowed.");
+            long unpacked = archive.Entries.Sum(entry => OnDisk(entry.Length));
             if (unpacked > LargestUnpacked)
-                throw new IOException($"The archive would unpack to {unpacked} bytes, more than the {LargestUnpacked} allowed.");
+                throw Refusal($"The archive would unpack to {unpacked} bytes, more than the {LargestUnpacked} allowed.");
+            KeepReserve(unpacked);
             DelectDir(Directory.CreateDirectory(folder));
             foreach (ZipArchiveEntry entry in archive.Entries)
                 Extract(entry, folder);
@@ -181,6 +204,9 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
         if (_downUnit.isDeleAfterUnzip)
             File.Delete(SavePath);
     }
+
+    // Even an empty file takes a block.
+    static long OnDisk(long length) => Math.Max(1, (length + DiskBlock - 1) / DiskBlock) * DiskBlock;
 
     // The archive itself may lie in the folder that it is unpacked into.
     void DelectDir(DirectoryInfo folder)

@@ -7,7 +7,7 @@ namespace Jigsaw.Game.Content.Downloads;
 public sealed class DownloadManager : MonoSingleton<DownloadManager>
 {
     /// <summary>Seconds from the first to fifth failure until the next attempt.</summary>
-    static readonly IReadOnlyList<float> _errorDownLoadCheckTime = [5, 30, 60, 300, 600];
+    public static readonly IReadOnlyList<float> RetrySeconds = [5, 30, 60, 300, 600];
 
     // Guards the three lists that the workers change.
     readonly Lock _lock = new();
@@ -181,7 +181,7 @@ public sealed class DownloadManager : MonoSingleton<DownloadManager>
         foreach (var (unit, retry) in _autoDownloadAfterErrorDic.Where(entry => entry.Value.CheckTrigger).ToArray())
         {
             retry.CheckTime += Clock.Delta;
-            if (retry.CheckTime >= _errorDownLoadCheckTime[retry.CheckNum])
+            if (retry.CheckTime >= RetrySeconds[retry.CheckNum])
                 Retry(unit, retry);
         }
     }
@@ -189,7 +189,7 @@ public sealed class DownloadManager : MonoSingleton<DownloadManager>
     void Retry(DownloadUnit unit, DownloadAfterErrorInfo retry)
     {
         (retry.CheckTime, retry.CheckTrigger) = (0, false);
-        if (++retry.CheckNum == _errorDownLoadCheckTime.Count)
+        if (++retry.CheckNum == RetrySeconds.Count)
         {
             unit.autoDownloadAfterError = false;
             _autoDownloadAfterErrorDic.Remove(unit);

@@ -95,7 +95,7 @@ public sealed partial class ResourcesManager
         if (Package(id) is not { IsBuiltIn: false } package)
             return;
         string name = package.PictureName(index);
-        Log.Error($"The picture {name} does not decode.");
+        Log.Error($"The picture {LogText.Excerpt(name)} does not decode.");
         DiscardDownload(PictureKind.Big, name);
     }
 

@@ -77,7 +77,7 @@ public sealed partial class ResourcesManager
         if (atlas <= 0 && !package.UsesDailyPool)
         {
             if (withoutAtlases.Add(id))
-                Log.Warning($"The package {id} has no \"AtlasCount\", so its previews cannot be shown.");
+                Log.Warning($"The package {LogText.Excerpt(id)} has no \"AtlasCount\", so its previews cannot be shown.");
             state.Report(LoadState.Failed);
             return;
         }

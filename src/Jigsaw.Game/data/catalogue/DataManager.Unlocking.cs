@@ -201,7 +201,7 @@ public sealed partial class DataManager
     {
         if (TryParseIDWithOffset(data.ID, out bit))
             return data.Activity is ImagePackageData.NoActivity or ImagePackageData.RewardActivity;
-        Log.Info($"Data ID parse Error!!! Unlock failed  ID: {data.ID}");
+        Log.Info($"Data ID parse Error!!! Unlock failed  ID: {LogText.Excerpt(data.ID)}");
         return false;
     }
 

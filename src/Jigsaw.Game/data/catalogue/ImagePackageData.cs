@@ -101,7 +101,7 @@ public sealed class ImagePackageData : DataProto<ImagePackageData>
             cells.Int(ACTIVITY, tag: 6), cells.Count(ATLAS_COUNT, tag: 7), cells.Count(IMAGE_AMOUNT, tag: 8));
         if (cells.FailedTag is { } tag)
         {
-            Log.Info($"ImagePackData create error {ID} Tag {tag}");
+            Log.Info($"ImagePackData create error {LogText.Excerpt(ID)} Tag {tag}");
             return;
         }
 

@@ -7,9 +7,6 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
     const int PicturesPerPackage = 10;
     const float PromptSeconds = 2;
 
-    /// <summary>Seconds from a failed download to the next quiet attempt: the downloader's own retry schedule.</summary>
-    static readonly IReadOnlyList<float> RetrySeconds = [5, 30, 60, 300, 600];
-
     // Only the player's own attempts say that they failed; the quiet ones would bring the popup back again and again.
     bool hasFailed, isRetryQuiet;
     int retriesDone;
@@ -65,7 +62,7 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
         if (!playable)
             ShowPrice(package);
         else if (lacksPictures)
-            Download(package.ID);
+            Download(package.ID, quietly: false);
     }
 
     /// <summary>Says for a moment that the clicked picture is still on its way.</summary>
@@ -87,8 +84,8 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
         hasFailed = true;
         if (!isRetryQuiet && PopupSystem.Instance.CurrentPopUpData != DownloadFailRequest)
             PopupSystem.Instance.Open(DownloadFailRequest);
-        if (retry is not { IsRunning: true } && retriesDone < RetrySeconds.Count)
-            retry = Tween.After(RetrySeconds[retriesDone++], () => RetryDownloads(quietly: true));
+        if (retry is not { IsRunning: true } && retriesDone < DownloadManager.RetrySeconds.Count)
+            retry = Tween.After(DownloadManager.RetrySeconds[retriesDone++], () => RetryDownloads(quietly: true));
     }
 
     /// <summary>A tap on a picture that is not on the device asks at once for what failed before.</summary>
@@ -175,8 +172,10 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
         PriceInfo.Text = $"{package.Price}";
     }
 
-    void Download(string packageID)
+    // Whether a failure speaks follows the latest attempt: one that the player asked for after a quiet retry must be heard.
+    void Download(string packageID, bool quietly)
     {
+        isRetryQuiet = quietly;
         ResourcesManager.GetInstance().DownloadAllBigImage(packageID, OnProgress, OnError);
 
         bool IsStillShown() => Data?.ID == packageID && Active;
@@ -208,7 +207,7 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
         // The previews that are here already are only handed over again. The grid stays where the player scrolled it.
         CacheManager.Instance.SetUIPreviewImage(package);
         if (package.Status == ImagePackageStatus.playabled && LacksPictures(package))
-            Download(package.ID);
+            Download(package.ID, quietly);
     }
 
     void Unlock()
