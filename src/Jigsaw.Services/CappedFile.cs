@@ -8,20 +8,28 @@ namespace Jigsaw.Services;
 public sealed class CappedFile(string path, long maxBytes)
 {
     readonly Lock gate = new();
+    bool deleted;
 
     string OlderPath => path + ".1";
 
     /// <summary>Appends a line. A full disk loses the line, and nothing else.</summary>
     public void WriteLine(string line) => TryOnDisk(() =>
     {
+        if (deleted)
+            return;
         byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
         if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > maxBytes)
             file.MoveTo(OlderPath, overwrite: true);
         File.AppendAllBytes(path, bytes);
     });
 
+    /// <summary>
+    /// Deletes both parts and refuses every later line. The refusal is decided under the same lock as the writes, so a line
+    /// from another thread cannot slip in between and bring the file back.
+    /// </summary>
     public void Delete() => TryOnDisk(() =>
     {
+        deleted = true;
         File.Delete(path);
         File.Delete(OlderPath);
     });

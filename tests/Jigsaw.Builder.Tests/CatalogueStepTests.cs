@@ -21,6 +21,8 @@ public sealed class CatalogueStepTests
     [InlineData(Calendar, "\"until\": \"2037-01-01\" }", "\"until\": \"2043-01-01\" }", "under the key 2110, as package 21")]
     [InlineData(Calendar, "2026-01-01", "2026-01-15", "\"seasons\" must run from the first of a month")]
     [InlineData(Calendar, "\"from\": \"2026-01-01\"", "\"from\": \"2036-06-01\"", "\"seasons\" must cover a year at least")]
+    [InlineData(Calendar, "\"until\": \"2037-01-01\" }", "\"until\": \"2036-12-01\" }", "\"daily\".\"until\" must be 2037-01-01 or later")]
+    [InlineData(Calendar, "\"until\": \"2037-01-01\",", "\"until\": \"2036-01-01\",", "\"seasons\".\"until\" must be 2037-01-01")]
     [InlineData(Calendar, "\"stars\": 50,", "\"stars\": 60,", "a step of exactly 50 stars")]
     [InlineData(Calendar, "\"stars\": 1150", "\"stars\": 1200", "must need 1150 stars")]
     [InlineData(Calendar, "\"stars\": 175", "\"stars\": 100", "step 3 (100 stars) must need more stars")]
@@ -45,5 +47,21 @@ public sealed class CatalogueStepTests
         var refusal = Assert.Throws<InvalidDataException>(() => new CatalogueStep().Plan(new(repository.Folders)));
 
         Assert.Contains(message, refusal.Message);
+    }
+
+    [Fact]
+    public void A_package_whose_saves_could_meet_a_made_month_is_refused()
+    {
+        // Package 1600's picture 10 would save as "160010", as the first made month, 16001, saves its picture 0.
+        ShippedPackage[] packages =
+        [
+            .. Enumerable.Range(1, 1599).Select(id => new ShippedPackage(id, $"{id}", Type: 1, PictureCount: 1, new())),
+            new(1600, "Last", Type: 1, PictureCount: 11, new()),
+        ];
+
+        var refusal = Assert.Throws<InvalidDataException>(() => CatalogueRules.CheckPackages(packages, "catalogue.json"));
+
+        Assert.Contains("package 1600 (\"Last\") would save its picture 10 under the key 160010", refusal.Message);
+        CatalogueRules.CheckPackages(packages[..^1], "catalogue.json");
     }
 }

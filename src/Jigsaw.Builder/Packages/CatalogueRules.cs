@@ -8,6 +8,13 @@ static class CatalogueRules
     const int TutorialPackage = 1;
     const int MonthsInYear = 12;
 
+    // The game makes the months from here on itself, repeating the year before, so the built calendar must reach up to it.
+    static readonly DateOnly FirstMadeMonth = new(2037, 1, 1);
+
+    // Made months take the five-digit ids from 16001 down, never below 10000, and save pictures 0 to 30 at most, so their
+    // keys have six digits or more. A built package's keys must stay shorter to never meet them.
+    const int ShortestMadeSaveKey = 6;
+
     // The completion screen has these built in.
     const int GuidedStep = 50, LastStep = 1150;
     static readonly GameCalendar.Bank Bank = new(Stars: 1, Coins: 1, Cap: 1500);
@@ -36,6 +43,8 @@ static class CatalogueRules
 
             // After the last month the game repeats the year before it.
             Require(period.Months().Count() >= MonthsInYear, $"\"{name}\" must cover a year at least");
+            Require(period.Until >= FirstMadeMonth,
+                $"\"{name}\".\"until\" must be {FirstMadeMonth:yyyy-MM-dd} or later, since the game makes the months from then on");
         }
 
         foreach (var (index, step) in steps.Index())
@@ -103,6 +112,8 @@ static class CatalogueRules
             string key = $"{package.Id}{index}";
             if (!saveKeys.TryAdd(key, package))
                 return $"would save its picture {index} under the key {key}, as {saveKeys[key]} does";
+            if (key.Length >= ShortestMadeSaveKey)
+                return $"would save its picture {index} under the key {key}, which a month the game makes may take";
         }
         return null;
     }

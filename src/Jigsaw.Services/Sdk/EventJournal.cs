@@ -12,21 +12,15 @@ sealed class EventJournal(string dataFolder, TimeProvider time)
     static readonly JsonSerializerOptions LineFormat = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     readonly CappedFile file = new(Path.Combine(dataFolder, FileName), MaxBytes);
-    volatile bool deleted;
 
     /// <param name="values">A JSON object, or empty for none. Any other text is kept as a string.</param>
     public void Write(string backend, string name, string values)
     {
-        if (!deleted)
-            file.WriteLine(JsonSerializer.Serialize(new { time = time.GetUtcNow(), backend, name, values = Parse(values) }, LineFormat));
+        file.WriteLine(JsonSerializer.Serialize(new { time = time.GetUtcNow(), backend, name, values = Parse(values) }, LineFormat));
     }
 
     /// <summary>Deletes the journal for the rest of the run: the player's data goes, and the game quits without adding to it.</summary>
-    public void Delete()
-    {
-        deleted = true;
-        file.Delete();
-    }
+    public void Delete() => file.Delete();
 
     static object Parse(string values)
     {

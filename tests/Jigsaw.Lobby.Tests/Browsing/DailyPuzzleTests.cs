@@ -193,6 +193,23 @@ public class DailyPuzzleTests : BrowsingTest
         Assert.Equal([5], player.Board.PlacedPieces);
     }
 
+    [Fact]
+    public void A_clock_once_far_ahead_and_put_back_makes_only_a_year_of_months_ahead()
+    {
+        using Player player = Player.PastTheTutorial(Tablet with { StartTime = new(2300, 6, 10, 12, 0, 0, TimeSpan.Zero) });
+        Assert.Equal(new DateTime(2301, 6, 1), LastDailyMonth);
+
+        player.Game.Time.DateShift = new DateTime(2040, 3, 10) - new DateTime(2300, 6, 10);
+        player.Restart().ReachHome();
+
+        // Every month from October 2026 to March 2041.
+        Assert.Equal(new DateTime(2041, 3, 1), LastDailyMonth);
+        Assert.Equal(174, DataManager.Instance.MainDataBase.Values.Count(package => package.Activity == ImagePackageData.DailyActivity));
+    }
+
+    static DateTime LastDailyMonth => DataManager.Instance.MainDataBase.Values
+        .Where(package => package.Activity == ImagePackageData.DailyActivity).Max(package => package.ReleaseDay);
+
     static Player AtTheDailyPuzzles(HeadlessOptions options)
     {
         Player player = Player.PastTheTutorial(options).Click("Button_down/event").Click("Activity").Wait(1);

@@ -51,12 +51,14 @@ public class BarTests : HomeTest
         TimeZoneInfo berlin = TimeZoneInfo.FindSystemTimeZoneById("Europe/Berlin");
         using var player = Player.PastTheTutorial(Tablet with { StartTime = new(2026, 10, 25, 0, 15, 0, TimeSpan.Zero), TimeZone = berlin });
         Assert.StartsWith("6d 22:4", Menu.milestone_time.Text);
+        player.OpenSeason();
+        Assert.Contains(player.VisibleTexts, text => text.StartsWith("Season ends in 6d 22:4", StringComparison.Ordinal));
 
         player.LeaveFor(TimeSpan.FromHours(2)).Wait(0.1);
-        Assert.StartsWith("6d 20:4", Menu.milestone_time.Text);
-
-        player.OpenSeason();
         Assert.Contains(player.VisibleTexts, text => text.StartsWith("Season ends in 6d 20:4", StringComparison.Ordinal));
+
+        player.Back().Wait(1);
+        Assert.StartsWith("6d 20:4", Menu.milestone_time.Text);
     }
 
     [Fact]

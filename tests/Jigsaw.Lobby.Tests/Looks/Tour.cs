@@ -21,6 +21,13 @@ sealed class Tour(string walk, ScreenShape screen, string locale) : IDisposable
 
     public Player FromHome(GameSettings? settings = null) => Player = Player.PastTheTutorial(Options with { Settings = settings ?? new() });
 
+    /// <summary>Leaves the current game for a new player's, past the tutorial on another day.</summary>
+    public Player FromHomeOn(DateTimeOffset day)
+    {
+        Player.Dispose();
+        return Player = Player.PastTheTutorial(Options with { StartTime = day });
+    }
+
     /// <param name="after">The seconds that the screen needs to come to rest.</param>
     public Player Stop(string name, double after = 1)
     {

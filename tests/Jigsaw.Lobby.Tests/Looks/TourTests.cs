@@ -201,7 +201,10 @@ public sealed class TourTests
         PopupSystemManager.GetInstance().RegisterPopup(StartPopup.Compensate);
         PopupSystemManager.GetInstance().RegisterPopup(StartPopup.Notice);
         tour.Stop("compensation", after: 2).Click("claim_btn").WaitFor("btn_next");
-        tour.Stop("notifications", after: 4).Restart(after: 200 * SeasonPlayer.Month).ReachHome().OpenSeason();
-        tour.Stop("no-more-seasons");
+        tour.Stop("notifications", after: 4);
+
+        // Once begun, the seasons never end: only the days before the first have none.
+        tour.FromHomeOn(new(2025, 3, 10, 12, 0, 0, TimeSpan.Zero)).ReachHome().OpenSeason();
+        tour.Stop("no-season");
     }
 }

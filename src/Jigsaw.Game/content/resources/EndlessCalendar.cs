@@ -5,7 +5,7 @@ namespace Jigsaw.Game.Content.Resources;
 /// <summary>
 /// Carries the built calendar on past its last month, so that daily pictures and seasons never run out: each later month
 /// repeats the same month a year before it, as the pools of pictures and rewards repeat anyway. Months are made a year ahead
-/// of the clock, and never fewer than a run has made before, so that a clock put back loses no save.
+/// of the clock, and always up to the latest month that holds the player's data, so that a clock put back loses no save.
 /// </summary>
 public static class EndlessCalendar
 {
@@ -13,12 +13,18 @@ public static class EndlessCalendar
     /// The largest package id that the saves can hold. Made months count down from it, and new packages of the catalogue count
     /// up from theirs, so neither takes the other's.
     /// </summary>
-    public const int HighestMonthId = 16001;
+    public const int HighestMonthId = StringUtility.LargestPackedId;
+
+    /// <summary>
+    /// Made months keep five-digit ids, so that their saved puzzles' keys are longer than any of the catalogue's. This lasts
+    /// some five hundred years.
+    /// </summary>
+    public const int LowestMonthId = 10000;
 
     /// <summary>The month that takes <see cref="HighestMonthId"/>; the built months before it keep their own ids.</summary>
     public static readonly DateTime FirstMadeMonth = new(2037, 1, 1);
 
-    const int MonthsAhead = 12;
+    const int MonthsAhead = 12, MonthsInYear = 12;
     const int DailyActivity = 1;
     const string ReachKey = "calendar_reach";
     const string DayFormat = "yyyyMMdd", SeasonDayFormat = "yyyy_M_d";
@@ -27,23 +33,40 @@ public static class EndlessCalendar
 
     /// <summary>The package id of a month of daily pictures from <see cref="FirstMadeMonth"/> on.</summary>
     public static int IdOf(DateTime month) =>
-        HighestMonthId - ((month.Year - FirstMadeMonth.Year) * 12 + month.Month - FirstMadeMonth.Month);
+        HighestMonthId - ((month.Year - FirstMadeMonth.Year) * MonthsInYear + month.Month - FirstMadeMonth.Month);
+
+    /// <summary>The last month that keeps an id of its own.</summary>
+    public static DateTime LastMadeMonth => FirstMadeMonth.AddMonths(HighestMonthId - LowestMonthId);
 
     /// <summary>The month of a release date, if the calendar made it after its built end.</summary>
     public static DateTime? MadeMonth(int releaseDate) =>
         ParseDay(releaseDate.ToString(Invariant), DayFormat) is { } day && day >= FirstMadeMonth ? day : null;
 
-    /// <summary>The last month that must exist, which is remembered.</summary>
+    /// <summary>The last month that must exist: a year ahead of the clock, or the latest month that holds the player's data.</summary>
     public static DateTime Horizon()
     {
         DateTime now = TimeCorrectionTool.IsInitialized ? TimeCorrectionTool.CurrentTime : Clock.Now;
         DateTime ahead = new DateTime(now.Year, now.Month, 1).AddMonths(MonthsAhead);
-        UserFileData store = UserFileData.GetInstance();
-        if (ParseDay(store.GetStringForKey(ReachKey), DayFormat) is { } reach && reach >= ahead)
-            return reach;
-        store.SetStringForKey(ReachKey, ahead.ToString(DayFormat, Invariant));
-        return ahead;
+        if (StoredReach() is { } reach && reach > ahead)
+            ahead = reach;
+        return ahead < LastMadeMonth ? ahead : LastMadeMonth;
     }
+
+    /// <summary>
+    /// Remembers a made month that the player has put something in, so that it is made on every later start, whatever the
+    /// clock says. Only such months are remembered: a clock once set far ahead must not make all later starts slow.
+    /// </summary>
+    public static void Keep(string packageId)
+    {
+        if (MonthOf(packageId) is { } month && !(StoredReach() >= month))
+            UserFileData.GetInstance().SetStringForKey(ReachKey, month.ToString(DayFormat, Invariant));
+    }
+
+    static DateTime? MonthOf(string packageId) =>
+        int.TryParse(packageId, NumberStyles.None, Invariant, out int id) && id is >= LowestMonthId and <= HighestMonthId
+            ? FirstMadeMonth.AddMonths(HighestMonthId - id) : null;
+
+    static DateTime? StoredReach() => ParseDay(UserFileData.GetInstance().GetStringForKey(ReachKey), DayFormat);
 
     /// <summary>Adds a package for every month of daily pictures after the table's last, up to the horizon.</summary>
     public static void ExtendDailyMonths(CSVTable table, DateTime horizon)

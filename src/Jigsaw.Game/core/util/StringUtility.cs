@@ -20,8 +20,10 @@ public static partial class StringUtility
     public const string CHANGE_LINE = "\n";
 
     // An id is two digits in base 126, each stored plus one. Codes up to 127 are a single byte in UTF-8.
-    const int IdBase = 126;
-    const int LargestPackedId = 16001;
+    const int IdBase = 126, LargestLeadingDigit = 126;
+
+    /// <summary>The largest id that the stored lists can hold: both digits at their largest.</summary>
+    public const int LargestPackedId = LargestLeadingDigit * IdBase + IdBase - 1;
 
     // Six flags to a character, counted from the blank.
     const int BitsPerCharacter = 6;

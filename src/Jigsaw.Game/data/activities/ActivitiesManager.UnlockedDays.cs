@@ -36,6 +36,7 @@ public sealed partial class ActivitiesManager
         {
             return;
         }
+        EndlessCalendar.Keep(month.ID);
         UnlockDailyPuzzle(month.MonthKey, [index]);
         Log.Guard(onSucceed);
     }

@@ -12,9 +12,6 @@ public sealed partial class DataManager
 
     const string FirstUnlockKey = "HOME_UNLOCK_PROMPT";
 
-    // The stored lists cannot hold a higher one.
-    const int HighestPackageNumber = 16001;
-
     List<string> NewID = [];
 
     /// <summary>Bit k is set when package number k + 1 is bought.</summary>
@@ -76,7 +73,7 @@ public sealed partial class DataManager
         // Bits go by package number and none is dropped, so a purchase outlives a table that lacks its row.
         string stored = Store.GetStringForKey(UNLOCKED_INFO);
         UnlockedData = StringUtility.ConvertStringToBitArray(stored);
-        int highest = MainDataBase.Keys.Select(PackageNumber).Where(number => number <= HighestPackageNumber).Max() ?? 0;
+        int highest = MainDataBase.Keys.Select(PackageNumber).Where(number => number <= StringUtility.LargestPackedId).Max() ?? 0;
         UnlockedData.Length = Math.Max(UnlockedData.Length, highest);
 
         foreach (ImagePackageData data in MainDataBase.Values.ToArray())

@@ -26,6 +26,7 @@ public sealed class UserDataManager : MonoSingleton<UserDataManager>
     /// <summary>Records a picture's progress. With all its pieces placed, the picture leaves the table.</summary>
     public void SetProgressData(MineProgressData progress) => Log.Guard(() =>
     {
+        EndlessCalendar.Keep(progress.PackageId);
         UserFileData store = UserFileData.GetInstance();
         store.SetStringForKey(UserFileKey.mine_recent_now, progress.Id);
         store.SetStringForKey(UserFileKey.mine_recent_last, "*");
@@ -42,6 +43,7 @@ public sealed class UserDataManager : MonoSingleton<UserDataManager>
     /// <summary>Records a finished picture, unless it was finished at this size or a larger one before.</summary>
     public void SetPuzzleData(MinePuzzleData puzzle) => Log.Guard(() =>
     {
+        EndlessCalendar.Keep(puzzle.PackageId);
         if (Finished.Read() is not { } table)
             return;
         if (table.DataObjDic.TryGetValue(puzzle.Id, out CSVDataObject? best) && best.Number(HighCount) >= puzzle.HighCount)

@@ -33,9 +33,9 @@ public sealed class AttLayer(UIOpenViewParamsBase? param) : UIViewBase(nameof(At
     {
         "German" => "Datenschutzerklärung des Spiels",
         "French" => "Politique de confidentialité",
-        "Spanish" => "Políticade Privacidad",
+        "Spanish" => "Política de Privacidad",
         "Portuguese" => "Política de Privacidade",
-        "Japanese" => "プライバシ一ポリシ一",
+        "Japanese" => "プライバシーポリシー",
         "Korean" => "개인정보보호정책",
         "Chinese" or "ChineseSimplified" or "ChineseTraditional" => "",
         _ => "Privacy Policy",
