@@ -46,6 +46,26 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void Changes_at_both_ends_of_the_screen_leave_what_lies_between_them_alone()
+    {
+        Image top = Box(Root, Red, size: 100), bottom = Box(Root, Blue, size: 100);
+        (top.Object.AnchoredPosition, bottom.Object.AnchoredPosition) = (new(0, 800), new(0, -800));
+        var between = new SceneObject("between", Root) { Size = new(1000, 400) }.Add(new CountedDrawing());
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+        between.Draws = 0;
+
+        (top.Color, bottom.Color) = (Green, Green);
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+
+        Assert.Equal(0, between.Draws);
+        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void A_frame_that_the_cores_share_has_no_seams()
     {
         Image mask = Box(Root, Red, size: 900);
@@ -123,5 +143,13 @@ public class RendererTests : DrawingStage
                 renderer.Draw(surface.Canvas, Viewport);
             }
         }
+    }
+
+    /// <summary>Counts how often the renderer draws it.</summary>
+    sealed class CountedDrawing : Graphic
+    {
+        public int Draws { get; set; }
+
+        protected internal override void Draw(Painter painter) => Draws++;
     }
 }
