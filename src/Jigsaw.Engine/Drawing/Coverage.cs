@@ -9,7 +9,11 @@ sealed class Coverage(SKImage image)
     /// <summary>How far a pixel of a rounded rectangle may be from its ideal coverage; drawing programs smooth edges differently.</summary>
     const float EdgeTolerance = 0.35f;
 
+    /// <summary>Smoothing while scaling spreads a pixel over its neighbours, and a halved copy over a few more.</summary>
+    const float SpreadPixels = 2;
+
     (Borders Borders, bool IsClear)? middle;
+    (float Aspect, float Reach)? reach;
     (bool IsKnown, RoundedRect? Shape) rounded;
     bool? isOpaque;
 
@@ -27,6 +31,39 @@ sealed class Coverage(SKImage image)
             middle = (borders, inside is { Width: >= 1, Height: >= 1 } && IsAll(0, SKRectI.Round(inside)));
         }
         return middle.Value.IsClear;
+    }
+
+    /// <summary>
+    /// How far from its centre the picture shows anything when it is drawn one unit wide and <paramref name="aspect"/> high,
+    /// whichever way it is turned. A round picture reaches less far than its corners.
+    /// </summary>
+    public float Reach(float aspect)
+    {
+        if (reach?.Aspect != aspect)
+            reach = (aspect, FindReach(aspect));
+        return reach.Value.Reach;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    float FindReach(float aspect)
+    {
+        using SKPixmap pixels = image.PeekPixels();
+        var alphas = new Alphas(pixels);
+        (int width, int height) = (image.Width, image.Height);
+        float farthest = 0;
+        for (int y = 0; y < height; y++)
+        {
+            // The far corner of a pixel, with its spread, as a share of the picture's size.
+            float v = aspect * (MathF.Abs(y + 0.5f - height / 2f) + 0.5f + SpreadPixels) / height;
+            for (int x = 0; x < width; x++)
+            {
+                if (alphas[x, y] == 0)
+                    continue;
+                float u = (MathF.Abs(x + 0.5f - width / 2f) + 0.5f + SpreadPixels) / width;
+                farthest = MathF.Max(farthest, u * u + v * v);
+            }
+        }
+        return MathF.Sqrt(farthest);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
