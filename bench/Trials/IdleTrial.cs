@@ -12,6 +12,7 @@ static class IdleTrial
     {
         var game = new GameInWindow(dataPath);
         using Player player = new Player(game).ReachHome();
+        Report.Remark($"{game.Window.PixelSize.X} x {game.Window.PixelSize.Y} pixels, drawn with {game.Window.DrawingMethod}");
         Report.Figure("home_idle_cpu_percent", Measure(player, "home", HomeSeconds), limit: 3);
 
         double[] screens =
