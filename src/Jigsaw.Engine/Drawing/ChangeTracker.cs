@@ -45,14 +45,14 @@ sealed class ChangeTracker
         return result;
     }
 
-    /// <summary>Adds an area, joining it with those that it overlaps, and with the nearest one when there are too many.</summary>
+    /// <summary>Adds an area, joining it with those that lie close, and with the nearest one when there are too many.</summary>
     static void Include(List<Rect> areas, Rect area)
     {
         if (area.IsEmpty)
             return;
         for (int i = areas.Count - 1; i >= 0; i--)
         {
-            if (areas[i].Overlaps(area))
+            if (AreClose(areas[i], area))
             {
                 area = area.Union(areas[i]);
                 areas.RemoveAt(i);
@@ -75,6 +75,12 @@ sealed class ChangeTracker
         }
         areas.Add(area);
     }
+
+    /// <summary>
+    /// Whether the two are drawn best as one: each area costs a pass over the frame's drawables, so neighbours such as the cells
+    /// of a list are joined, and only areas far apart stay apart.
+    /// </summary>
+    static bool AreClose(Rect a, Rect b) => a.Overlaps(b) || Waste(a, b) < a.Width * a.Height + b.Width * b.Height;
 
     /// <summary>What joining two areas would draw that neither needs.</summary>
     static float Waste(Rect a, Rect b)
