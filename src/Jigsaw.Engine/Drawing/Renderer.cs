@@ -45,45 +45,22 @@ public sealed class Renderer : IDisposable
         Collect(place.Size, mayPostpone: true);
         foreach ((DrawItem item, Rect bounds) in visible)
             changes.Add(item, bounds, item.Clip == ClipArea.None ? 0 : list.Clips[item.Clip].Fingerprint);
-        IReadOnlyList<Rect> changed = changes.Finish();
-        SKRectI painted = default;
-        if (isFresh)
-        {
-            painted = Repaint(Camera.View);
-        }
-        else
-        {
-            for (int i = 0; i < changed.Count; i++)
-                painted = Union(painted, Repaint(changed[i]));
-        }
+        Rect changed = changes.Finish();
+        SKRectI painted = Repaint(isFresh ? Camera.View : changed);
         if (bakes.HasBacklog)
             Stage.Invalidate();
 
-        if (!holdsLastFrame || isFresh)
-        {
-            CopyKept(canvas, place, SKRectI.Create(place.Size));
-            return place;
-        }
-        for (int i = 0; i < changed.Count; i++)
-            CopyKept(canvas, place, PixelsOf(changed[i]));
         painted.Offset(place.Location);
-        return painted;
-    }
-
-    /// <param name="area">In pixels of the kept frame.</param>
-    void CopyKept(SKCanvas canvas, SKRectI place, SKRectI area)
-    {
-        area.Offset(place.Location);
+        SKRectI copied = holdsLastFrame ? painted : place;
         canvas.Save();
-        canvas.ClipRect(SKRectI.Intersect(area, place));
+        canvas.ClipRect(copied);
         if (keptPixels is null)
             kept!.Draw(canvas, place.Left, place.Top, replace);
         else
             canvas.DrawImage(keptPixels, place.Left, place.Top, SKSamplingOptions.Default, replace);
         canvas.Restore();
+        return copied;
     }
-
-    static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRectI.Union(a, b);
 
     /// <summary>Must come before the graphics context goes.</summary>
     public void Dispose()

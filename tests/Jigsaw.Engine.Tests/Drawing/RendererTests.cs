@@ -46,26 +46,6 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
-    public void Changes_at_both_ends_of_the_screen_leave_what_lies_between_them_alone()
-    {
-        Image top = Box(Root, Red, size: 100), bottom = Box(Root, Blue, size: 100);
-        (top.Object.AnchoredPosition, bottom.Object.AnchoredPosition) = (new(0, 800), new(0, -800));
-        var between = new SceneObject("between", Root) { Size = new(1000, 400) }.Add(new CountedDrawing());
-        using var renderer = new Renderer();
-        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
-        using var canvas = new SKCanvas(shown);
-        renderer.Draw(canvas, Viewport);
-        between.Draws = 0;
-
-        (top.Color, bottom.Color) = (Green, Green);
-        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
-
-        Assert.Equal(0, between.Draws);
-        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
-        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
-    }
-
-    [Fact]
     public void A_turning_glow_redraws_the_square_around_its_circle_and_not_the_corners_that_its_turns_sweep()
     {
         const float Size = 400;
