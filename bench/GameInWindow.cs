@@ -6,7 +6,7 @@ namespace Jigsaw.Bench;
 /// <summary>The real game in its real window, with the same loop as in play but turned by the caller.</summary>
 sealed class GameInWindow : SteppedGame
 {
-    static readonly Vector2 WindowSize = new(768, 1024);
+    public static readonly Vector2 UsualSize = new(768, 1024);
 
     readonly DesktopHost host;
     readonly FramePacer pacer = new();
@@ -16,9 +16,12 @@ sealed class GameInWindow : SteppedGame
 
     public GameInWindow(string dataPath)
     {
-        host = new(new(dataPath, ScreenShape.Tablet) { WindowSize = WindowSize });
+        host = new(new(dataPath, ScreenShape.Tablet) { WindowSize = Size });
         Log.Written += entry => errors += entry.Level >= LogLevel.Error ? $"\n{entry.Text}\n{entry.StackTrace}" : "";
     }
+
+    /// <summary>The size in which every game of this process opens its window.</summary>
+    public static Vector2 Size { get; set; } = UsualSize;
 
     public GameWindow Window => host.Window;
 

@@ -5,23 +5,34 @@ using Jigsaw.Bench.Trials;
 var trials = new Dictionary<string, Action<string>>
 {
     ["start"] = StartTrial.Run,
+    ["idle"] = IdleTrial.Run,
     ["play"] = PlayTrial.Run,
     ["growth"] = GrowthTrial.Run,
 };
 
 switch (args)
 {
-    case [Subprocess.Marker, StartTrial.OneStart, var dataPath]:
-        StartTrial.StartOnce(dataPath);
+    case [Subprocess.Marker, var size, var job, var dataPath]:
+        GameInWindow.Size = WindowSize.Parse(size)!.Value;
+        if (job == StartTrial.OneStart)
+            StartTrial.StartOnce(dataPath);
+        else
+            trials[job](dataPath);
         return 0;
-    case [Subprocess.Marker, var trial, var dataPath]:
-        trials[trial](dataPath);
-        return 0;
+    case [WindowSize.Option, var size, .. var rest]:
+        if (WindowSize.Parse(size) is not { } window)
+        {
+            Console.Error.WriteLine($"A window's size is given in pixels, such as {WindowSize.Format(GameInWindow.UsualSize)}.");
+            return 2;
+        }
+        GameInWindow.Size = window;
+        args = rest;
+        break;
 }
 
 if (args.Except(trials.Keys).Any())
 {
-    Console.Error.WriteLine($"The trials are: {string.Join(", ", trials.Keys)}.");
+    Console.Error.WriteLine($"The trials are: {string.Join(", ", trials.Keys)}; {WindowSize.Option} WIDTHxHEIGHT may come first.");
     return 2;
 }
 

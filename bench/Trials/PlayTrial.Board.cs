@@ -65,7 +65,7 @@ sealed partial class PlayTrial
         double percent = IdlePercent();
         if (player.Board.Seconds == secondsBefore)
             throw new InvalidOperationException("The clock was not running.");
-        Report.Figure("idle_cpu_percent", percent, limit: 5);
+        Report.Figure("idle_cpu_percent", percent, limit: 1.5);
     }
 
     /// <summary>A move's own save is hidden in a later frame, so the same call is timed just ahead of it.</summary>

@@ -88,9 +88,10 @@ public sealed class ParticleEmitter : Drawable
         get
         {
             Vector2 min = Vector2.Zero, max = Vector2.Zero;
+            float reachPerWidth = ReachPerWidth();
             foreach (Particle particle in particles)
             {
-                var reach = new Vector2(SizeOf(particle).Length() / 2);
+                var reach = new Vector2(SizeOf(particle).X * reachPerWidth);
                 (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
             }
             return Rect.Between(min, max);
@@ -125,6 +126,18 @@ public sealed class ParticleEmitter : Drawable
     {
         particles.Clear();
         hasBurst = false;
+    }
+
+    /// <summary>
+    /// How far a turned particle can show from its centre, for each unit of its width. A round sprite, such as a glow, reaches
+    /// less far than the corners of its square; that is much less to draw anew in every frame.
+    /// </summary>
+    float ReachPerWidth()
+    {
+        float corner = new Vector2(0.5f, 0.5f * Aspect).Length();
+        if (Sprite is not { Texture.IsDecoded: true } sprite || sprite.Pixels is not { } pixels)
+            return corner;
+        return MathF.Min(corner, pixels.Coverage.Reach(Aspect));
     }
 
     Vector2 SizeOf(Particle particle) => new Vector2(1, Aspect) * particle.Size * SizeOverLife.At(particle.Age / particle.Lifetime);

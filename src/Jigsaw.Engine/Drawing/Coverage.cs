@@ -9,9 +9,13 @@ sealed class Coverage(SKImage image)
     /// <summary>How far a pixel of a rounded rectangle may be from its ideal coverage; drawing programs smooth edges differently.</summary>
     const float EdgeTolerance = 0.35f;
 
+    /// <summary>Smoothing while scaling spreads a pixel over its neighbours, and a halved copy over a few more.</summary>
+    const float SpreadPixels = 2;
+
     readonly Lock gate = new();
     (Borders Borders, bool IsClear)? middle;
     (Borders Borders, SKColor? Color)? plainMiddle;
+    (float Aspect, float Reach)? reach;
     (bool IsKnown, RoundedRect? Shape) rounded;
     SKRectI? shown;
     bool? isOpaque;
@@ -72,6 +76,39 @@ sealed class Coverage(SKImage image)
             }
         }
         return pixels.GetPixelColor(area.Left, area.Top);
+    }
+
+    /// <summary>
+    /// How far from its centre the picture shows anything when it is drawn one unit wide and <paramref name="aspect"/> high,
+    /// whichever way it is turned. A round picture reaches less far than its corners.
+    /// </summary>
+    public float Reach(float aspect)
+    {
+        if (reach?.Aspect != aspect)
+            reach = (aspect, FindReach(aspect));
+        return reach.Value.Reach;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    float FindReach(float aspect)
+    {
+        using SKPixmap pixels = image.PeekPixels();
+        var alphas = new Alphas(pixels);
+        (int width, int height) = (image.Width, image.Height);
+        float farthest = 0;
+        for (int y = 0; y < height; y++)
+        {
+            // The far corner of a pixel, with its spread, as a share of the picture's size.
+            float v = aspect * (MathF.Abs(y + 0.5f - height / 2f) + 0.5f + SpreadPixels) / height;
+            for (int x = 0; x < width; x++)
+            {
+                if (alphas[x, y] == 0)
+                    continue;
+                float u = (MathF.Abs(x + 0.5f - width / 2f) + 0.5f + SpreadPixels) / width;
+                farthest = MathF.Max(farthest, u * u + v * v);
+            }
+        }
+        return MathF.Sqrt(farthest);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -71,6 +71,28 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_turning_glow_redraws_the_square_around_its_circle_and_not_the_corners_that_its_turns_sweep()
+    {
+        const float Size = 400;
+        // Inside the square that the glow's corners sweep, and well outside the circle that it shows.
+        var corner = new SceneObject("corner", Root) { Size = new(40), AnchoredPosition = new(0.65f * Size) }.Add(new CountedDrawing());
+        new SceneObject("glow", Root).Add(new ParticleEmitter { Sprite = Disc(), Burst = 1, Size = Size, Spin = 90, Lifetime = 60 });
+        Step();
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+        corner.Draws = 0;
+
+        Step(10);
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+
+        Assert.Equal(0, corner.Draws);
+        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void A_frame_that_the_cores_share_has_no_seams()
     {
         Image mask = Box(Root, Red, size: 900);
@@ -178,5 +200,13 @@ public class RendererTests : DrawingStage
                 renderer.Draw(surface.Canvas, Viewport);
             }
         }
+    }
+
+    /// <summary>Counts how often the renderer draws it.</summary>
+    sealed class CountedDrawing : Graphic
+    {
+        public int Draws { get; set; }
+
+        protected internal override void Draw(Painter painter) => Draws++;
     }
 }
