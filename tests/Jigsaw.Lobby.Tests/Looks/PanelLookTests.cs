@@ -17,7 +17,7 @@ public sealed class PanelLookTests : HomeTest
         player.Click("language").Wait(1);
         Note("Popup/BaseNode/panel/Title", "Exit/Cross");
         player.Back().Wait(1).Click("help").Wait(1);
-        Note("HelpPage/page/title", "HelpPage/page/close_btn");
+        Note("HelpPage/page/title", "HelpPage/page/close_btn/Cross");
         player.Back().Wait(1).Back().Wait(1).Click("UpperBar/dailycheck").Wait(1);
         Note("CheckInPanel/Title", "CloseButton/Icon");
 
