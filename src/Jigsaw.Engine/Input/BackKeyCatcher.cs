@@ -1,6 +1,6 @@
 namespace Jigsaw.Engine.Input;
 
-/// <summary>Keeps the back key from the game while it runs, for a modal overlay. The one enabled last gets the key.</summary>
+/// <summary>Keeps the back key from the game while it runs, for a modal overlay. The frontmost one gets the key.</summary>
 public sealed class BackKeyCatcher : Component
 {
     public Signal Pressed { get; } = new();

@@ -74,8 +74,8 @@ public sealed class InputDispatcher
 
     public void PressBack() => Enqueue(() =>
     {
-        if (BackKeyCatchers is [.., var newest])
-            newest.Pressed.Raise();
+        if (FrontmostCatcher() is { } catcher)
+            catcher.Pressed.Raise();
         else
             BackWasPressed = true;
     });
@@ -87,6 +87,27 @@ public sealed class InputDispatcher
     public void PressEnter() => SendTyping(listener => listener.OnEnter());
 
     void SendTyping(Action<ITypingListener> notice) => Enqueue(() => Selection.Current.Send(notice));
+
+    /// <summary>
+    /// The catcher whose overlay is drawn in front of the others, since an overlay may open under one that opened earlier.
+    /// Among catchers that draw nothing, the one enabled last.
+    /// </summary>
+    BackKeyCatcher? FrontmostCatcher()
+    {
+        if (BackKeyCatchers.Count <= 1)
+            return BackKeyCatchers.LastOrDefault();
+        DrawList list = PerRun<DrawList>.Value;
+        list.Rebuild();
+        for (int i = list.Items.Length - 1; i >= 0; i--)
+        {
+            for (SceneObject? node = list.Items[i].Drawable.Object; node is not null; node = node.Parent)
+            {
+                if (node.Get<BackKeyCatcher>() is { IsRunning: true } catcher && BackKeyCatchers.Contains(catcher))
+                    return catcher;
+            }
+        }
+        return BackKeyCatchers[^1];
+    }
 
     void Enqueue(Action input)
     {

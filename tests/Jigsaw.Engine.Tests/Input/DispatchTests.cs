@@ -113,6 +113,20 @@ public class DispatchTests : InputStage
         Assert.Equal(["second", "first", "game"], heard);
     }
 
+    [Fact]
+    public void An_overlay_drawn_in_front_keeps_the_back_key_from_one_enabled_after_it()
+    {
+        SceneObject card = Box("card");
+        card.Add<Canvas>().SortAt(layer: 10, order: 0);
+        card.Add<BackKeyCatcher>().Pressed.Add(() => heard.Add("card"));
+        Box("cover").Add<BackKeyCatcher>().Pressed.Add(() => heard.Add("cover"));
+
+        Hand.PressBack();
+        Step();
+
+        Assert.Equal(["card"], heard);
+    }
+
     abstract class Witness : Component
     {
         public required List<string> Heard { get; init; }

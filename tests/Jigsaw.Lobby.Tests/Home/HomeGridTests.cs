@@ -41,6 +41,23 @@ public class HomeGridTests : HomeTest
     }
 
     [Fact]
+    public void Following_the_row_of_tabs_as_it_scrolls_makes_no_garbage()
+    {
+        const int Steps = 100;
+        using var player = Player.PastTheTutorial(Phone with { Locale = "de-DE" });
+        Vector2 tab = player.PointOn($"Types/Viewport/Content/{Tabs[^1]}");
+        player.Press(tab).MoveTo(tab - new Vector2(60, 0));
+        Assert.True(player.Sees("Types/MoreOnLeft") && player.Sees("Types/MoreOnRight"));
+
+        // What the row does at each step of a drag, without the rest of the frame.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int step = 0; step < Steps; step++)
+            HomeScreen.TypeUIHandler.SetShownContent();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        player.Release();
+    }
+
+    [Fact]
     public void The_tabs_follow_when_one_type_goes_and_another_comes_at_once()
     {
         using var player = Player.PastTheTutorial(Tablet);

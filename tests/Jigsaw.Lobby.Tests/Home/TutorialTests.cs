@@ -42,6 +42,22 @@ public class TutorialTests : HomeTest
         Assert.True(player.Click("TipBox").ReachHome().CanReach("setting"));
     }
 
+    [Fact]
+    public void Esc_closes_the_help_card_before_the_settings_that_the_pack_guide_opened_under()
+    {
+        using var player = new Player(Phone).SolveTheTutorial();
+
+        player.Click("Claim").Wait(0.3).Click("setting").Click("help").WaitFor("TipBox").Wait(1);
+        Assert.True(player.Sees("HelpPage"));
+
+        player.Back().Wait(1);
+        Assert.False(player.Sees("HelpPage"));
+        Assert.True(player.Sees("SettingLayer"));
+
+        player.Back().Wait(1);
+        Assert.False(player.Sees("SettingLayer"));
+    }
+
     [Theory]
     [InlineData(195, 1)]
     [InlineData(205, 0)]

@@ -17,7 +17,7 @@ public sealed class PanelLookTests : HomeTest
         player.Click("language").Wait(1);
         Note("Popup/BaseNode/panel/Title", "Exit/Cross");
         player.Back().Wait(1).Click("help").Wait(1);
-        Note("HelpPage/page/title", "HelpPage/page/close_btn");
+        Note("HelpPage/page/title", "HelpPage/page/close_btn/Cross");
         player.Back().Wait(1).Back().Wait(1).Click("UpperBar/dailycheck").Wait(1);
         Note("CheckInPanel/Title", "CloseButton/Icon");
 
@@ -36,6 +36,7 @@ public sealed class PanelLookTests : HomeTest
     {
         // Well above the least that is asked of body text (4.5); the colour of the letters is fixed, so the ground must give it.
         const float Clear = 5.5f;
+        const int BoldWeight = 700;
         using var player = Player.PastTheTutorial(Phone);
         if (offline)
         {
@@ -56,6 +57,8 @@ public sealed class PanelLookTests : HomeTest
 
         float letters = lightness[^1], ground = lightness[lightness.Length / 2];
         Assert.True((letters + 0.05f) / (ground + 0.05f) >= Clear, $"The contrast is {(letters + 0.05f) / (ground + 0.05f):0.00}.");
+        // The brightest pixel cannot tell a thin stroke from a firm one.
+        Assert.True(message.Font.Weight >= BoldWeight, $"The message is set in weight {message.Font.Weight}.");
     }
 
     static float Luminance(Color color)

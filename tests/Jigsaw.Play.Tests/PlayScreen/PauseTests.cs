@@ -32,6 +32,21 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void A_click_beside_the_drawn_cross_still_closes_the_panel()
+    {
+        player.StartPuzzle().Pause().Wait(1);
+        SceneObject button = player.Game.Stage.Roots.SelectMany(root => root.SelfAndDescendants())
+            .Single(each => each.ActiveInScene && each.FullPath.EndsWith("PauseRoot/closeBtn", StringComparison.Ordinal));
+        Image cross = button.SelfAndDescendants().Select(each => each.Get<Image>()).Single(image => image?.Sprite is not null)!;
+        Rect drawn = Player.ScreenRectOf(cross.Object);
+
+        // Outside the drawn cross, inside the square around it that takes clicks.
+        player.ClickAt(new Vector2(drawn.Min.X - 0.2f * drawn.Width, drawn.Center.Y)).Wait(1);
+
+        Assert.False(player.Sees("PauseRoot"));
+    }
+
+    [Fact]
     public void The_switches_and_the_covering_hold_for_the_next_puzzle()
     {
         player.StartPuzzle().Pause().Click(BattlePauseSubLayer.TimerSwitch).Click(BattlePauseSubLayer.MusicSwitch).Click("Coverings/2");

@@ -5,8 +5,9 @@ public static partial class TemplateKit
     /// <summary>The band at the top of a panel that holds its title and its close button.</summary>
     public const float TitleHeight = 200;
 
-    // As large as the cross of the message boxes.
-    const float CloseButtonSide = 80;
+    // The cross is drawn as large as that of the message boxes, and takes clicks in a wider square around it.
+    const float CloseCrossSide = 80;
+    const float CloseButtonSide = 124;
 
     /// <summary>The opaque ground of a full screen.</summary>
     public static SceneObject Backdrop(string name = "Backdrop") => Image(name, "backdrop").Stretch().CatchingPresses();
@@ -45,11 +46,12 @@ public static partial class TemplateKit
             .Containing(Image("Line", "divider").Across(Anchor.Bottom, height: 4, margin: LineMargin - Margin));
     }
 
-    /// <summary>The cross in a panel's upper right corner.</summary>
+    /// <summary>The cross in a panel's upper right corner, at "Cross".</summary>
     public static SceneObject CloseButton(string name)
     {
         const float Inset = (TitleHeight - CloseButtonSide) / 2;
-        return Image(name, "Popup_close", CloseButtonSide).Anchored(Anchor.TopRight, -Inset, -Inset).Clickable();
+        return Node(name, (CloseButtonSide, CloseButtonSide), Image("Cross", "Popup_close", CloseCrossSide))
+            .Anchored(Anchor.TopRight, -Inset, -Inset).Clickable();
     }
 
     /// <summary>A raised tile: an item of a list, an offer, a choice.</summary>

@@ -25,29 +25,33 @@ public static partial class LayoutUtility
     public static string[] Lines(string? text) => text?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [];
 
     /// <summary>Makes the longest line as wide as <paramref name="targetWidth"/>, in a rectangle one letter wider.</summary>
-    public static TextLayoutInfo GetTextTextureLayoutInfoByWidth(string? content, float targetWidth)
+    /// <param name="face">The face the text is drawn in, if not the interface's.</param>
+    public static TextLayoutInfo GetTextTextureLayoutInfoByWidth(string? content, float targetWidth, Font? face = null)
     {
+        face ??= UIFont;
         string[] lines = Lines(StringUtility.RemoveHtml(content));
-        if (Widest(lines) is not { } line || UIFont.Advance(line, MeasuringSize) is not (> 0 and int advance))
+        if (Widest(lines, face) is not { } line || face.Advance(line, MeasuringSize) is not (> 0 and int advance))
             return default;
         float scale = targetWidth / advance;
-        int inkHeight = line.EnumerateRunes().Max(character => UIFont.InkHeight(character.Value, MeasuringSize));
+        int inkHeight = line.EnumerateRunes().Max(character => face.InkHeight(character.Value, MeasuringSize));
         return new(
-            Ceiling(scale * UIFont.Advance(SampleLetter, MeasuringSize) + targetWidth),
+            Ceiling(scale * face.Advance(SampleLetter, MeasuringSize) + targetWidth),
             Ceiling(scale * inkHeight * 1.5f * lines.Length),
             Ceiling(scale * MeasuringSize));
     }
 
     /// <summary>Makes a capital letter as high as <paramref name="charHeight"/>, in a rectangle one letter wider than the text.</summary>
-    public static TextLayoutInfo GetTextTextureLayoutInfoByHeight(string? content, float charHeight)
+    /// <param name="face">The face the text is drawn in, if not the interface's.</param>
+    public static TextLayoutInfo GetTextTextureLayoutInfoByHeight(string? content, float charHeight, Font? face = null)
     {
+        face ??= UIFont;
         string[] lines = Lines(content);
-        if (Widest(lines) is not { } line || UIFont.InkHeight(SampleLetter, MeasuringSize) is not (> 0 and int inkHeight))
+        if (Widest(lines, face) is not { } line || face.InkHeight(SampleLetter, MeasuringSize) is not (> 0 and int inkHeight))
             return default;
         float scale = charHeight / inkHeight;
         int fontSize = (int)(scale * MeasuringSize);
         return new(
-            Ceiling(UIFont.Advance(line, fontSize) + scale * UIFont.Advance(SampleLetter, MeasuringSize)),
+            Ceiling(face.Advance(line, fontSize) + scale * face.Advance(SampleLetter, MeasuringSize)),
             Ceiling(scale * (inkHeight * 1.25f + 0.25f) * lines.Length),
             fontSize);
     }
@@ -58,8 +62,7 @@ public static partial class LayoutUtility
         text.Wraps = true;
         text.ShrinksToFit = false;
         text.Alignment = anchor;
-        // In the face that the label was given, so that a heavier one outlasts a change of language.
-        text.Font = text.Font == Font.Medium || text.Font == Font.Bold ? text.Font : UIFont;
+        text.Font = FaceOf(text);
         text.FontSize = layout.FontSize;
         text.Color = color ?? Color.White;
         text.Text = content ?? "";
@@ -69,11 +72,11 @@ public static partial class LayoutUtility
 
     public static void SetTextByWidth(
         Label text, string? content, float targetWidth, Color? color = null, Alignment anchor = Alignment.MiddleCenter) =>
-        SetTextContent(text, content, GetTextTextureLayoutInfoByWidth(content, targetWidth), color, anchor);
+        SetTextContent(text, content, GetTextTextureLayoutInfoByWidth(content, targetWidth, FaceOf(text)), color, anchor);
 
     public static void SetTextByHeight(
         Label text, string? content, float targetHeight, Color? color = null, Alignment anchor = Alignment.MiddleCenter) =>
-        SetTextContent(text, content, GetTextTextureLayoutInfoByHeight(content, targetHeight), color, anchor);
+        SetTextContent(text, content, GetTextTextureLayoutInfoByHeight(content, targetHeight, FaceOf(text)), color, anchor);
 
     /// <summary>Shows the text of an id without fitting it. Like every label set by id, it follows changes of language.</summary>
     public static void SetTextByID(Label text, string textID, object?[]? textArgs = null) =>
@@ -131,7 +134,10 @@ public static partial class LayoutUtility
     }
 
     // By width and not by the number of characters: a line wider than the measured one would wrap.
-    static string? Widest(string[] lines) => lines.MaxBy(line => UIFont.Advance(line, MeasuringSize));
+    static string? Widest(string[] lines, Font face) => lines.MaxBy(line => face.Advance(line, MeasuringSize));
+
+    // The face that the label was given, so that a lighter or heavier one outlasts a change of language.
+    static Font FaceOf(Label text) => text.Font == Font.Medium || text.Font == Font.Bold ? text.Font : UIFont;
 
     static int Ceiling(float value) => (int)MathF.Ceiling(value);
 

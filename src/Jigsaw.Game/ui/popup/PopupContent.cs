@@ -23,7 +23,7 @@ public static class PopupContent
 
     /// <summary>
     /// An empty label in the middle of the panel, for a message in the commentary colour. The panel gets a sunken ground and the
-    /// letters a heavier face, against which that colour reads clearly.
+    /// letters the bold face, so that the soft colour still reads clearly.
     /// </summary>
     public static Label AddMessageLabel(SceneObject panel)
     {
@@ -32,7 +32,7 @@ public static class PopupContent
         // The close cross reaches a little into the content of a box without a title.
         ground.Object.Stretch(left: 0, top: CrossRoom * panel.Size.X, right: 0, bottom: 0);
         Label label = AddLabel(panel, Anchor.Center);
-        label.Font = Font.Medium;
+        label.Font = Font.Bold;
         return label;
     }
 

@@ -76,8 +76,9 @@ public abstract class TypeTabsOperator<T, U>(T view) : ScrollerUIOperator<T, U>(
         float left = -ShownContentNode.AnchoredPosition.X;
         foreach (TypeScrollerUI tab in ShownContent)
             tab.Active = tab.EndPos >= left && tab.BeginPos <= left + Width;
-        moreOnLeft.Active = ShownContent.Any(tab => tab.BeginPos < left - 1);
-        moreOnRight.Active = ShownContent.Any(tab => tab.EndPos > left + Width + 1);
+        // Runs at every step of a scroll, so it looks only at the ends of the row, which is in order.
+        moreOnLeft.Active = ShownContent is [var first, ..] && first.BeginPos < left - 1;
+        moreOnRight.Active = ShownContent is [.., var last] && last.EndPos > left + Width + 1;
     }
 
     public override void Dispose()
