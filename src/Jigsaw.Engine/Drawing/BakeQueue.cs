@@ -7,8 +7,8 @@ sealed class BakeQueue
     const float Coarsest = 1, Ideal = 1.4f, Finest = 1.9f;
 
     // While a quad grows or shrinks, its bake is scaled as far as this, and suits its size again once the size holds: baking
-    // hundreds of pieces in each frame of a zoom would cost more than drawing them.
-    const float CoarsestWhileResized = Ideal / 2, FinestWhileResized = Ideal * 2;
+    // hundreds of pieces in each frame of a zoom would cost more than drawing them. A baked pixel may then cover two device pixels across.
+    const float CoarsestWhileResized = 0.5f, FinestWhileResized = 4;
 
     /// <summary>How long a size must hold before it is baked for, about a pause between two steps of a wheel.</summary>
     const int SettlingFrames = 9;

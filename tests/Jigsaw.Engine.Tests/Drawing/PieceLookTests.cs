@@ -68,7 +68,7 @@ public class PieceLookTests : DrawingStage
     [Fact]
     public void A_zoom_in_motion_bakes_its_pieces_now_and_then_and_for_their_size_once_it_settles()
     {
-        const int Steps = 20;
+        const int Steps = 26;
         const float StepFactor = 1.06f;
         Quad piece = AddQuad(Cutting(Texture.Filled(4, 4, Blue), (_, _) => true));
         board.LocalScale = new(0.2f);
