@@ -31,6 +31,10 @@ public sealed partial class Quad
     [NotCopied]
     SKImage? baked, bakedWithoutCutLine;
 
+    /// <summary>The side on the device at which it was last drawn, and the frame since which it has kept about that side.</summary>
+    [NotCopied]
+    internal (float Side, int SinceFrame) shown;
+
     /// <summary>
     /// A relief quad in the same place, which is baked into this masked picture and then draws nothing by itself. It fades out with
     /// the cut line, at the strength that it had while the line was whole.

@@ -22,6 +22,7 @@ public sealed class Renderer : IDisposable
     readonly Painter painter = new();
     readonly ShownTextures shown = new();
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
+    readonly Action wakeWhenSettled;
     SKSurface? kept;
 
     // A raster surface would copy all its pixels each time it is drawn. This image merely looks at them.
@@ -31,6 +32,11 @@ public sealed class Renderer : IDisposable
 
     /// <summary>The frontmost drawable that covers the whole view, if there is one.</summary>
     Drawable? cover;
+
+    /// <summary>The frame after which quads that were resized may be baked for their new size; 0 while none waits.</summary>
+    int wakeAt;
+
+    public Renderer() => wakeWhenSettled = WakeWhenSettled;
 
     /// <summary>Draws the game's screen into a part of the canvas, given in pixels, and leaves the rest of the canvas alone.</summary>
     /// <param name="holdsLastFrame">Whether the canvas still shows what the last call drew, so that only the change is copied.</param>
@@ -50,6 +56,8 @@ public sealed class Renderer : IDisposable
         SKRectI painted = Repaint(isFresh ? Camera.View : changed);
         if (bakes.HasBacklog)
             Stage.Invalidate();
+        else if (bakes.SettlesAt is { } settlesAt)
+            AwaitSettling(settlesAt);
 
         painted.Offset(place.Location);
         SKRectI copied = holdsLastFrame ? painted : place;
@@ -144,13 +152,33 @@ public sealed class Renderer : IDisposable
 
     void BakeVisibleQuads(bool mayPostpone)
     {
-        bakes.Begin();
+        bakes.Begin(Stage.Current.FrameCount);
         foreach ((DrawItem item, _) in visible)
         {
             if (item.Drawable is Quad quad && Painter.DensityOf(quad.Object.LocalToWorld * painter.WorldToDevice) is var density)
                 bakes.Consider(quad, MathF.Max(density.X, density.Y), mayPostpone);
         }
         bakes.BakeAll();
+    }
+
+    // Nothing else may ask for a frame until then, and frames drawn merely to wait would cost as much as a still screen's.
+    void AwaitSettling(int frame)
+    {
+        bool isWaiting = wakeAt != 0;
+        wakeAt = frame;
+        if (!isWaiting)
+            Stage.Current.Post(wakeWhenSettled);
+    }
+
+    void WakeWhenSettled()
+    {
+        if (Stage.Current.FrameCount < wakeAt)
+        {
+            Stage.Current.Post(wakeWhenSettled);
+            return;
+        }
+        wakeAt = 0;
+        Stage.Invalidate();
     }
 
     bool HidesAllBehind(in DrawItem item, Rect bounds)

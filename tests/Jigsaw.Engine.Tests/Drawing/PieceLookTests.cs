@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Jigsaw.Engine.Tests.Drawing;
 
 public class PieceLookTests : DrawingStage
@@ -61,6 +63,40 @@ public class PieceLookTests : DrawingStage
         board.LocalScale = new(5);
 
         AssertShows((12, 0, Red), (36, 0, Green));
+    }
+
+    [Fact]
+    public void A_zoom_in_motion_bakes_its_pieces_now_and_then_and_for_their_size_once_it_settles()
+    {
+        const int Steps = 26;
+        const float StepFactor = 1.06f;
+        Quad piece = AddQuad(Cutting(Texture.Filled(4, 4, Blue), (_, _) => true));
+        board.LocalScale = new(0.2f);
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo(384, 512));
+        var viewport = SKRect.Create(surface.Canvas.DeviceClipBounds.Size);
+        renderer.Draw(surface.Canvas, viewport);
+
+        HashSet<int?> sides = [piece.BakedSide];
+        for (int step = 0; step < Steps; step++)
+        {
+            board.LocalScale *= StepFactor;
+            Step();
+            renderer.Draw(surface.Canvas, viewport);
+            sides.Add(piece.BakedSide);
+        }
+        Assert.Equal(2, sides.Count);
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Step();
+            if (Stage.NeedsDrawing)
+                renderer.Draw(surface.Canvas, viewport);
+            Stage.NeedsDrawing = false;
+        }
+        int? settled = piece.BakedSide;
+        using (Snapshot.Take(viewport.Width / Screen.Width)) { }
+        Assert.Equal(settled, piece.BakedSide);
     }
 
     [Fact]
