@@ -15,6 +15,11 @@ sealed class Bands : IDisposable
     readonly SKPictureRecorder recorder = new();
     readonly ParallelOptions threads = new() { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, MostThreads) };
 
+    // A surface costs kilobytes of garbage to make, and a band is drawn in most frames of a zoom or a pan.
+    readonly List<SKCanvas> bandCanvases = [];
+    readonly List<SKSurface> bandSurfaces = [];
+    SKSurface? bandsOf;
+
     public bool AreWorthUsing(SKRectI area) => threads.MaxDegreeOfParallelism > 1 && area.Width * area.Height >= FewestPixels;
 
     /// <summary>The canvas to draw on, until <see cref="Finish"/>.</summary>
@@ -23,15 +28,45 @@ sealed class Bands : IDisposable
     public void Finish(SKSurface target, SKRectI area)
     {
         using SKPicture drawing = recorder.EndRecording();
-        using SKPixmap pixels = target.PeekPixels();
+        PrepareBands(target);
         Parallel.For(0, (area.Height + BandHeight - 1) / BandHeight, threads, band =>
         {
             int top = area.Top + band * BandHeight;
-            using var surface = SKSurface.Create(pixels);
-            surface.Canvas.ClipRect(new SKRect(area.Left, top, area.Right, Math.Min(top + BandHeight, area.Bottom)));
-            drawing.Playback(surface.Canvas);
+            SKCanvas canvas = bandCanvases[top / BandHeight];
+            canvas.Save();
+            canvas.ClipRect(new SKRect(area.Left, top, area.Right, Math.Min(top + BandHeight, area.Bottom)));
+            drawing.Playback(canvas);
+            canvas.Restore();
         });
     }
 
-    public void Dispose() => recorder.Dispose();
+    public void Dispose()
+    {
+        DropBands();
+        recorder.Dispose();
+    }
+
+    /// <summary>One surface for each band of the target's rows, all on the target's own pixels.</summary>
+    void PrepareBands(SKSurface target)
+    {
+        if (bandsOf == target)
+            return;
+        DropBands();
+        bandsOf = target;
+        using SKPixmap pixels = target.PeekPixels();
+        for (int top = 0; top < pixels.Height; top += BandHeight)
+        {
+            var surface = SKSurface.Create(pixels);
+            bandSurfaces.Add(surface);
+            bandCanvases.Add(surface.Canvas);
+        }
+    }
+
+    void DropBands()
+    {
+        bandSurfaces.ForEach(surface => surface.Dispose());
+        bandSurfaces.Clear();
+        bandCanvases.Clear();
+        bandsOf = null;
+    }
 }
