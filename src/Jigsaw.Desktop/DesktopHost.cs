@@ -88,6 +88,7 @@ public sealed class DesktopHost : IDisposable
             return false;
         Game.Stage.NeedsDrawing = false;
         Log.Guard(Window.Draw);
+        NativeHeap.AfterFrame();
         return true;
     }
 

@@ -10,6 +10,12 @@ static unsafe class NativeHeap
     // Memory that comes fresh from the system is slow to touch, so what a frame uses and drops again stays with the process.
     const int OwnMappingBytes = 4 << 20, SpareBytes = 16 << 20, Arenas = 2;
 
+    /// <summary>About half a second of drawing, so that what a frame drops is mostly taken up again before it is handed back.</summary>
+    const int FramesBetweenTrims = 30;
+
+    static readonly Trimming trimming = new();
+    static int framesSinceTrim;
+
     // Left alone, the GNU C library soon serves even whole pictures from heaps that it keeps, one for each thread that decodes.
     public static void ReturnLargeBlocks()
     {
@@ -19,5 +25,36 @@ static unsafe class NativeHeap
         setOption(MapThresholdOption, OwnMappingBytes);
         setOption(TrimThresholdOption, SpareBytes);
         setOption(ArenaLimitOption, Arenas);
+        if (NativeLibrary.TryGetExport(library, "malloc_trim", out nint trim))
+            trimming.Trim = (delegate* unmanaged<nint, int>)trim;
+    }
+
+    /// <summary>
+    /// Now and then while frames are drawn, hands back the pages that released pictures left free inside the heaps. The runtime's
+    /// first threads have heaps of their own before the limit is set, and the threads that bake and decode share those: a page
+    /// freed in one heap is of no use to the others, and a heap is otherwise given back only from its top.
+    /// </summary>
+    public static void AfterFrame()
+    {
+        if (trimming.Trim is null || ++framesSinceTrim < FramesBetweenTrims || !trimming.Start())
+            return;
+        framesSinceTrim = 0;
+        ThreadPool.UnsafeQueueUserWorkItem(trimming, preferLocal: false);
+    }
+
+    /// <summary>Off the main thread, since walking the heaps can take a few milliseconds.</summary>
+    sealed class Trimming : IThreadPoolWorkItem
+    {
+        int isRunning;
+
+        public delegate* unmanaged<nint, int> Trim { get; set; }
+
+        public bool Start() => Interlocked.Exchange(ref isRunning, 1) == 0;
+
+        public void Execute()
+        {
+            Trim(0);
+            Volatile.Write(ref isRunning, 0);
+        }
     }
 }
