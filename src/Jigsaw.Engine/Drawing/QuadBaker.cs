@@ -29,7 +29,7 @@ static class QuadBaker
         QuadLayer[]? overlay = null, float overlayOpacity = 1)
     {
         using SKBitmap colors = Resample(picture, ColorFormat(side), isAtlas: false);
-        using SKBitmap coverage = Resample(mask, new(side, side, SKColorType.Alpha8), isAtlas: true);
+        using SKBitmap coverage = ResampleCoverage(mask, side);
         return (CutOut(CutLineShade, overlay), alsoWithoutLine ? CutOut(0, overlay: null) : null);
 
         SKImage CutOut(float shade, QuadLayer[]? overlay) => ImagePyramid.Build(ColorFormat(side), result =>
@@ -61,23 +61,23 @@ static class QuadBaker
         return bitmap;
     }
 
+    static SKBitmap ResampleCoverage(QuadLayer mask, int side)
+    {
+        var format = new SKImageInfo(side, side, SKColorType.Alpha8);
+        if (Place(mask, side, isAtlas: true) is not ({ ColorType: SKColorType.Alpha8 } level, _, var canvasToImage))
+            return Resample(mask, format, isAtlas: true);
+        var bitmap = new SKBitmap(format);
+        using SKPixmap source = level.PeekPixels(), target = bitmap.PeekPixels();
+        MaskSampler.Sample(source, canvasToImage, target);
+        return bitmap;
+    }
+
     /// <summary>Covers the canvas with the layer's part of its texture, whose outermost pixels go on beyond its edges.</summary>
     /// <param name="onlyWhereShown">Leaves out what is clear: a relief shows along one edge, and drawing the rest costs as much.</param>
     static void Stretch(SKCanvas canvas, QuadLayer layer, int side, bool isAtlas, bool onlyWhereShown = false)
     {
-        if (layer is not ({ } texture, var uv))
-            return;
-        var whole = new Rect(Vector2.Zero, texture.Size);
-        Rect area = isAtlas ? Rect.Between(uv.BottomLeft * texture.Size, uv.TopRight * texture.Size).Intersection(whole) : whole;
-        if (texture.Pixels(area) is not { } pixels)
-            return;
-        Vector2 across = uv.Across * texture.Size / side, down = -uv.Up * texture.Size / side;
-        SKImage image = pixels.AtScale(1 / MathF.Min(across.Length(), down.Length()));
-
-        Vector2 origin = uv.TopLeft * texture.Size - new Vector2(area.X, area.Max.Y);
-        Matrix3x2 canvasToImage = new Matrix3x2(across.X, across.Y, down.X, down.Y, origin.X, origin.Y)
-            * Matrix3x2.CreateScale(image.Width / area.Width, -image.Height / area.Height);
-        if (!Matrix3x2.Invert(canvasToImage, out Matrix3x2 imageToCanvas))
+        if (Place(layer, side, isAtlas) is not (var image, var pixels, var canvasToImage)
+            || !Matrix3x2.Invert(canvasToImage, out Matrix3x2 imageToCanvas))
             return;
         using SKShader shader =
             image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImagePyramid.Smooth, imageToCanvas.ToSkia());
@@ -86,6 +86,24 @@ static class QuadBaker
         if (!onlyWhereShown || ClipToShown(canvas, pixels, image, imageToCanvas))
             canvas.DrawPaint(paint);
         canvas.Restore();
+    }
+
+    /// <summary>The copy of the layer's part of its texture that suits a canvas of that side, and where the canvas lies on it.</summary>
+    static (SKImage Image, ImagePyramid Pixels, Matrix3x2 CanvasToImage)? Place(QuadLayer layer, int side, bool isAtlas)
+    {
+        if (layer is not ({ } texture, var uv))
+            return null;
+        var whole = new Rect(Vector2.Zero, texture.Size);
+        Rect area = isAtlas ? Rect.Between(uv.BottomLeft * texture.Size, uv.TopRight * texture.Size).Intersection(whole) : whole;
+        if (texture.Pixels(area) is not { } pixels)
+            return null;
+        Vector2 across = uv.Across * texture.Size / side, down = -uv.Up * texture.Size / side;
+        SKImage image = pixels.AtScale(1 / MathF.Min(across.Length(), down.Length()));
+
+        Vector2 origin = uv.TopLeft * texture.Size - new Vector2(area.X, area.Max.Y);
+        Matrix3x2 canvasToImage = new Matrix3x2(across.X, across.Y, down.X, down.Y, origin.X, origin.Y)
+            * Matrix3x2.CreateScale(image.Width / area.Width, -image.Height / area.Height);
+        return (image, pixels, canvasToImage);
     }
 
     /// <returns>Whether anything shows.</returns>
