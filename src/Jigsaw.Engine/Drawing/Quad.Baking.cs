@@ -31,6 +31,14 @@ public sealed partial class Quad
     [NotCopied]
     SKImage? baked, bakedWithoutCutLine;
 
+    /// <summary>Counts the times that its bakes were dropped, each time that what they are made from changed.</summary>
+    [NotCopied]
+    int bakeGeneration;
+
+    /// <summary>The queue for which a bake is being made for it on another thread, if any.</summary>
+    [NotCopied]
+    internal BakeQueue? BakeOrderedBy;
+
     /// <summary>The side on the device at which it was last drawn, and the frame since which it has kept about that side.</summary>
     [NotCopied]
     internal (float Side, int SinceFrame) shown;
@@ -76,15 +84,20 @@ public sealed partial class Quad
 
     bool IsCutLineFading => Material is { Look: Look.MaskedPicture } && CutLineStrength < 1;
 
-    /// <summary>Different quads may bake at the same time, while the main thread waits.</summary>
-    internal void Bake(int side)
+    /// <summary>Takes what a bake for that side is made from. Main thread only.</summary>
+    internal BakeOrder OrderBake(int side) => new(this, bakeGeneration, side, Material!.Look == Look.Relief, layers,
+        alsoWithoutLine: IsCutLineFading, overlayLayers, overlayStrength);
+
+    /// <summary>Shows what was made for the order, unless its inputs have changed since. Main thread only.</summary>
+    internal void TakeBake(BakeOrder order)
     {
+        if (order.Made is not ({ } withLine, var withoutLine) || order.Generation != bakeGeneration)
+        {
+            order.Discard();
+            return;
+        }
         DropBakes();
-        if (Material!.Look == Look.Relief)
-            baked = QuadBaker.Stack(layers, side);
-        else
-            (baked, bakedWithoutCutLine) = QuadBaker.Cut(layers[0], layers[1], side, alsoWithoutLine: IsCutLineFading,
-                overlayStrength > 0 ? overlayLayers : null, overlayStrength);
+        (baked, bakedWithoutCutLine) = (withLine, withoutLine);
         MarkChanged();
     }
 
@@ -149,6 +162,7 @@ public sealed partial class Quad
 
     void DropBakes()
     {
+        bakeGeneration++;
         baked?.Dispose();
         bakedWithoutCutLine?.Dispose();
         baked = bakedWithoutCutLine = null;

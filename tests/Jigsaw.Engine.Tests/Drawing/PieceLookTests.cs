@@ -82,7 +82,7 @@ public class PieceLookTests : DrawingStage
         {
             board.LocalScale *= StepFactor;
             Step();
-            renderer.Draw(surface.Canvas, viewport);
+            DrawWithBakes(renderer, surface.Canvas, viewport);
             sides.Add(piece.BakedSide);
         }
         Assert.Equal(2, sides.Count);
@@ -91,7 +91,7 @@ public class PieceLookTests : DrawingStage
         {
             Step();
             if (Stage.NeedsDrawing)
-                renderer.Draw(surface.Canvas, viewport);
+                DrawWithBakes(renderer, surface.Canvas, viewport);
             Stage.NeedsDrawing = false;
         }
         int? settled = piece.BakedSide;
@@ -135,6 +135,17 @@ public class PieceLookTests : DrawingStage
         piece.Overlay = null;
         relief.Material.SetFloat("_EmbossmentAlpha", 0.5f);
         AssertShows((-80, 80, Red), (80, 80, Blue));
+    }
+
+    /// <summary>Draws until the bakes that were ordered meanwhile show.</summary>
+    static void DrawWithBakes(Renderer renderer, SKCanvas canvas, SKRect viewport)
+    {
+        renderer.Draw(canvas, viewport);
+        while (renderer.IsRefining)
+        {
+            Thread.Sleep(1);
+            renderer.Draw(canvas, viewport);
+        }
     }
 
     static Material Cutting(Texture picture, Func<int, int, bool> covers) => new Material(Look.MaskedPicture)
