@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Jigsaw.Engine.Drawing;
 
 /// <summary>
@@ -27,22 +25,21 @@ sealed class BakeOrder
 
     public int Side { get; }
 
-    public (SKImage WithLine, SKImage? WithoutLine)? Made { get; private set; }
+    public Baked? Made { get; private set; }
 
     /// <summary>Safe on any thread, and alongside other orders.</summary>
     public void Make()
     {
         using TextureReaders.Hold reading = TextureReaders.Read();
         Made = isRelief
-            ? (QuadBaker.Stack(layers, Side), null)
+            ? QuadBaker.Stack(layers, Side)
             : QuadBaker.Cut(layers[0], layers[1], Side, alsoWithoutLine, overlayStrength > 0 ? overlay : null, overlayStrength);
     }
 
     /// <summary>Frees what was made and not taken.</summary>
     public void Discard()
     {
-        Made?.WithLine.Dispose();
-        Made?.WithoutLine?.Dispose();
+        Made?.Dispose();
         Made = null;
     }
 }

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Jigsaw.Engine.Drawing;
 
 // Cutting a picture by a mask, or stacking four textures, is too slow to do for hundreds of quads in every frame. It is done once,
@@ -29,7 +27,7 @@ public sealed partial class Quad
     Quad? overlay, underlay;
 
     [NotCopied]
-    SKImage? baked, bakedWithoutCutLine;
+    Baked? baked;
 
     /// <summary>Counts the times that its bakes were dropped, each time that what they are made from changed.</summary>
     [NotCopied]
@@ -76,7 +74,7 @@ public sealed partial class Quad
             if (Material is not { Look: Look.MaskedPicture or Look.Relief } || IsBakedIn)
                 return null;
             ReadLayers(Material);
-            return baked is null || IsCutLineFading && bakedWithoutCutLine is null ? 0 : baked.Width;
+            return baked is not { } bake || IsCutLineFading && bake.WithoutCutLine is null ? 0 : bake.Side;
         }
     }
 
@@ -91,13 +89,13 @@ public sealed partial class Quad
     /// <summary>Shows what was made for the order, unless its inputs have changed since. Main thread only.</summary>
     internal void TakeBake(BakeOrder order)
     {
-        if (order.Made is not ({ } withLine, var withoutLine) || order.Generation != bakeGeneration)
+        if (order.Made is not { } made || order.Generation != bakeGeneration)
         {
             order.Discard();
             return;
         }
         DropBakes();
-        (baked, bakedWithoutCutLine) = (withLine, withoutLine);
+        baked = made;
         MarkChanged();
     }
 
@@ -105,15 +103,15 @@ public sealed partial class Quad
 
     void DrawBakes(Painter painter, Material material)
     {
-        if (baked is null || IsBakedIn)
+        if (baked is not { } bake || IsBakedIn)
             return;
         bool isRelief = material.Look == Look.Relief;
         float opacity = isRelief ? ReliefOpacity(material) : CutLineStrength;
         float brightness = isRelief ? 0 : material.GetFloat("_Brightness");
-        if (opacity < 1 && bakedWithoutCutLine is not null)
-            painter.DrawBaked(bakedWithoutCutLine, Square, 1, brightness);
+        if (opacity < 1 && bake.WithoutCutLine is { } withoutCutLine)
+            painter.DrawBaked(withoutCutLine, bake.InSquare, 1, brightness);
         if (opacity > 0)
-            painter.DrawBaked(baked, Square, MathF.Min(opacity, 1), brightness);
+            painter.DrawBaked(bake.Picture, bake.InSquare, MathF.Min(opacity, 1), brightness);
     }
 
     void ReadLayers(Material material)
@@ -164,7 +162,6 @@ public sealed partial class Quad
     {
         bakeGeneration++;
         baked?.Dispose();
-        bakedWithoutCutLine?.Dispose();
-        baked = bakedWithoutCutLine = null;
+        baked = null;
     }
 }

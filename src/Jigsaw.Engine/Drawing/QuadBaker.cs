@@ -15,29 +15,71 @@ static class QuadBaker
     const int Channels = 4;
 
     /// <summary>The layers over one another.</summary>
-    public static SKImage Stack(QuadLayer[] layers, int side) => ImagePyramid.Build(ColorFormat(side), bitmap =>
+    public static Baked Stack(QuadLayer[] layers, int side)
     {
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        foreach (QuadLayer layer in layers)
-            Stretch(canvas, layer, side, isAtlas: true);
-    });
+        using var bitmap = new SKBitmap(ColorFormat(side));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            foreach (QuadLayer layer in layers)
+                Stretch(canvas, layer, side, isAtlas: true);
+        }
+        SKRectI area = ShownArea(bitmap);
+        return new(CopyOf(bitmap, area), null, side, area);
+    }
 
     /// <summary>The picture within the mask, with a dark line along the cut and the overlay's layers over it.</summary>
     /// <param name="alsoWithoutLine">Also makes the picture without the line and without the overlay, which fades with it.</param>
-    public static (SKImage WithLine, SKImage? WithoutLine) Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine,
-        QuadLayer[]? overlay = null, float overlayOpacity = 1)
+    public static Baked Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine, QuadLayer[]? overlay = null,
+        float overlayOpacity = 1)
     {
         using SKBitmap colors = Resample(picture, ColorFormat(side), isAtlas: false);
         using SKBitmap coverage = ResampleCoverage(mask, side);
-        return (CutOut(CutLineShade, overlay), alsoWithoutLine ? CutOut(0, overlay: null) : null);
+        using SKBitmap withLine = CutOut(CutLineShade, overlay);
+        using SKBitmap? withoutLine = alsoWithoutLine ? CutOut(0, overlay: null) : null;
 
-        SKImage CutOut(float shade, QuadLayer[]? overlay) => ImagePyramid.Build(ColorFormat(side), result =>
+        // The overlay only adds to what the mask shows, so the picture without it shows no more.
+        SKRectI area = ShownArea(withLine);
+        return new(CopyOf(withLine, area), withoutLine is null ? null : CopyOf(withoutLine, area), side, area);
+
+        SKBitmap CutOut(float shade, QuadLayer[]? overlay)
         {
+            var result = new SKBitmap(ColorFormat(side));
             Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), result.GetPixelSpan(), side, shade);
             if (overlay is not null)
                 Cover(result, overlay, side, overlayOpacity);
-        });
+            return result;
+        }
+    }
+
+    /// <summary>The pixels that are not clear, and a clear one around them so that smoothing at the edge blends as before.</summary>
+    static SKRectI ShownArea(SKBitmap bitmap)
+    {
+        const int Alpha = 3, Margin = 1;
+        ReadOnlySpan<byte> pixels = bitmap.GetPixelSpan();
+        int width = bitmap.Width, height = bitmap.Height, rowBytes = bitmap.RowBytes;
+        int left = width, top = height, right = 0, bottom = 0;
+        for (int y = 0; y < height; y++)
+        {
+            ReadOnlySpan<byte> row = pixels.Slice(y * rowBytes, width * Channels);
+            int first = 0, last = width - 1;
+            while (first < width && row[first * Channels + Alpha] == 0)
+                first++;
+            if (first == width)
+                continue;
+            while (row[last * Channels + Alpha] == 0)
+                last--;
+            (left, right, top, bottom) = (Math.Min(left, first), Math.Max(right, last + 1), Math.Min(top, y), y + 1);
+        }
+        if (left >= right)
+            return SKRectI.Create(1, 1);
+        return SKRectI.Intersect(new(left - Margin, top - Margin, right + Margin, bottom + Margin), SKRectI.Create(width, height));
+    }
+
+    static SKImage CopyOf(SKBitmap bitmap, SKRectI area)
+    {
+        using SKPixmap whole = bitmap.PeekPixels(), part = whole.ExtractSubset(area)!;
+        return SKImage.FromPixelCopy(part);
     }
 
     static void Cover(SKBitmap bitmap, QuadLayer[] layers, int side, float opacity)
