@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Jigsaw.Engine.Drawing;
 
 // Cutting a picture by a mask, or stacking four textures, is too slow to do for hundreds of quads in every frame. It is done once,
@@ -108,10 +110,13 @@ public sealed partial class Quad
         bool isRelief = material.Look == Look.Relief;
         float opacity = isRelief ? ReliefOpacity(material) : CutLineStrength;
         float brightness = isRelief ? 0 : material.GetFloat("_Brightness");
-        if (opacity < 1 && bake.WithoutCutLine is { } withoutCutLine)
-            painter.DrawBaked(withoutCutLine, bake.InSquare, 1, brightness);
-        if (opacity > 0)
-            painter.DrawBaked(bake.Picture, bake.InSquare, MathF.Min(opacity, 1), brightness);
+        foreach (SKRectI part in bake.Parts)
+        {
+            if (opacity < 1 && bake.WithoutCutLine is { } withoutCutLine)
+                painter.DrawBaked(withoutCutLine, part, bake.InSquare(part), 1, brightness);
+            if (opacity > 0)
+                painter.DrawBaked(bake.Picture, part, bake.InSquare(part), MathF.Min(opacity, 1), brightness);
+        }
     }
 
     void ReadLayers(Material material)

@@ -24,8 +24,8 @@ static class QuadBaker
             foreach (QuadLayer layer in layers)
                 Stretch(canvas, layer, side, isAtlas: true);
         }
-        SKRectI area = ShownArea(bitmap);
-        return new(CopyOf(bitmap, area), null, side, area);
+        (SKRectI area, SKRectI[] parts) = Shown(bitmap);
+        return new(CopyOf(bitmap, area), null, side, area, parts);
     }
 
     /// <summary>The picture within the mask, with a dark line along the cut and the overlay's layers over it.</summary>
@@ -39,8 +39,8 @@ static class QuadBaker
         using SKBitmap? withoutLine = alsoWithoutLine ? CutOut(0, overlay: null) : null;
 
         // The overlay only adds to what the mask shows, so the picture without it shows no more.
-        SKRectI area = ShownArea(withLine);
-        return new(CopyOf(withLine, area), withoutLine is null ? null : CopyOf(withoutLine, area), side, area);
+        (SKRectI area, SKRectI[] parts) = Shown(withLine);
+        return new(CopyOf(withLine, area), withoutLine is null ? null : CopyOf(withoutLine, area), side, area, parts);
 
         SKBitmap CutOut(float shade, QuadLayer[]? overlay)
         {
@@ -52,28 +52,96 @@ static class QuadBaker
         }
     }
 
-    /// <summary>The pixels that are not clear, and a clear one around them so that smoothing at the edge blends as before.</summary>
-    static SKRectI ShownArea(SKBitmap bitmap)
+    /// <summary>
+    /// Where the pixels that are not clear lie: a box around them, and up to three bands of rows within it, each as narrow as
+    /// its rows allow. Each keeps a clear pixel around what it shows, as smoothing reaches one pixel further.
+    /// </summary>
+    static (SKRectI Area, SKRectI[] Parts) Shown(SKBitmap bitmap)
     {
-        const int Alpha = 3, Margin = 1;
+        int height = bitmap.Height;
+        var spans = new (int First, int End)[height];
+        FindSpans(bitmap, spans);
+        int top = Array.FindIndex(spans, span => span.First < span.End), bottom = Array.FindLastIndex(spans, span => span.First < span.End) + 1;
+        if (top < 0)
+            return (SKRectI.Create(1, 1), [SKRectI.Create(1, 1)]);
+        (int upper, int lower) = Splits(spans, top, bottom);
+        int left = spans[top..bottom].Min(span => span.First), right = spans[top..bottom].Max(span => span.End);
+        var area = new SKRectI(left, top, right, bottom);
+        SKRectI[] parts = [.. new[] { (top, upper), (upper, lower), (lower, bottom) }.Where(band => band.Item1 < band.Item2)
+            .Select(band => Band(spans, band.Item1, band.Item2, area))];
+        return (area, parts);
+    }
+
+    /// <summary>For each row, the columns from the first to after the last that show, or may show through smoothing.</summary>
+    static void FindSpans(SKBitmap bitmap, (int First, int End)[] spans)
+    {
+        const int Alpha = 3;
         ReadOnlySpan<byte> pixels = bitmap.GetPixelSpan();
         int width = bitmap.Width, height = bitmap.Height, rowBytes = bitmap.RowBytes;
-        int left = width, top = height, right = 0, bottom = 0;
+        var own = new (int First, int End)[height];
         for (int y = 0; y < height; y++)
         {
             ReadOnlySpan<byte> row = pixels.Slice(y * rowBytes, width * Channels);
-            int first = 0, last = width - 1;
+            int first = 0, end = width;
             while (first < width && row[first * Channels + Alpha] == 0)
                 first++;
-            if (first == width)
-                continue;
-            while (row[last * Channels + Alpha] == 0)
-                last--;
-            (left, right, top, bottom) = (Math.Min(left, first), Math.Max(right, last + 1), Math.Min(top, y), y + 1);
+            while (end > first && row[(end - 1) * Channels + Alpha] == 0)
+                end--;
+            own[y] = first < end ? (first, end) : (width, 0);
         }
-        if (left >= right)
-            return SKRectI.Create(1, 1);
-        return SKRectI.Intersect(new(left - Margin, top - Margin, right + Margin, bottom + Margin), SKRectI.Create(width, height));
+        for (int y = 0; y < height; y++)
+        {
+            (int first, int end) = own[y];
+            for (int near = Math.Max(y - 1, 0); near <= Math.Min(y + 1, height - 1); near++)
+                (first, end) = (Math.Min(first, own[near].First), Math.Max(end, own[near].End));
+            spans[y] = first < end ? (Math.Max(first - 1, 0), Math.Min(end + 1, width)) : (width, 0);
+        }
+    }
+
+    /// <summary>The rows at which the upper band ends and the lower one begins, so that the bands cover the fewest pixels.</summary>
+    static (int Upper, int Lower) Splits((int First, int End)[] spans, int top, int bottom)
+    {
+        // Another band costs about as much to draw as this many pixels.
+        const int PixelsPerBand = 1000;
+        int rows = bottom - top;
+        var upperCost = new int[rows + 1];
+        var lowerCost = new int[rows + 1];
+        int first = int.MaxValue, end = 0;
+        for (int i = 1; i <= rows; i++)
+        {
+            (first, end) = (Math.Min(first, spans[top + i - 1].First), Math.Max(end, spans[top + i - 1].End));
+            upperCost[i] = Math.Max(end - first, 0) * i + PixelsPerBand;
+        }
+        (first, end) = (int.MaxValue, 0);
+        for (int i = rows - 1; i >= 0; i--)
+        {
+            (first, end) = (Math.Min(first, spans[top + i].First), Math.Max(end, spans[top + i].End));
+            lowerCost[i] = Math.Max(end - first, 0) * (rows - i) + PixelsPerBand;
+        }
+        (int Cost, int Upper, int Lower) best = (int.MaxValue, 0, 0);
+        for (int upper = 0; upper <= rows; upper++)
+        {
+            (first, end) = (int.MaxValue, 0);
+            for (int lower = upper; lower <= rows; lower++)
+            {
+                if (lower > upper)
+                    (first, end) = (Math.Min(first, spans[top + lower - 1].First), Math.Max(end, spans[top + lower - 1].End));
+                int middle = lower > upper ? Math.Max(end - first, 0) * (lower - upper) + PixelsPerBand : 0;
+                int cost = upperCost[upper] + middle + lowerCost[lower];
+                if (cost < best.Cost)
+                    best = (cost, upper, lower);
+            }
+        }
+        return (top + best.Upper, top + best.Lower);
+    }
+
+    /// <summary>A band of rows, as narrow as they allow, counted from the area's corner.</summary>
+    static SKRectI Band((int First, int End)[] spans, int top, int bottom, SKRectI area)
+    {
+        int first = int.MaxValue, end = 0;
+        for (int y = top; y < bottom; y++)
+            (first, end) = (Math.Min(first, spans[y].First), Math.Max(end, spans[y].End));
+        return new SKRectI(first - area.Left, top - area.Top, end - area.Left, bottom - area.Top);
     }
 
     static SKImage CopyOf(SKBitmap bitmap, SKRectI area)

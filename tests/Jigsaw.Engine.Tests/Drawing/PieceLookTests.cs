@@ -114,7 +114,9 @@ public class PieceLookTests : DrawingStage
     {
         const int Speck = 3;
         var picture = Texture.FromPixels(64, 64, (x, y) => new(x / 63f, y / 63f, (x + y) % 7 / 6f));
-        static bool IsShown(int x, int y) => x is >= 30 and < 70 && y is >= 20 and < 50;
+        // Off the centre, with a tab above and one to the left, so that bands of rows can leave out the clear beside them.
+        static bool IsShown(int x, int y) =>
+            x is >= 30 and < 70 && y is >= 20 and < 50 || x is >= 44 and < 56 && y is >= 50 and < 66 || x is >= 16 and < 30 && y is >= 30 and < 41;
         // A speck in each corner keeps the second piece from being trimmed.
         static bool IsCorner(int x, int y) => x is < Speck or >= MaskSide - Speck && y is < Speck or >= MaskSide - Speck;
         Quad trimmed = AddQuad(Cutting(picture, IsShown));
