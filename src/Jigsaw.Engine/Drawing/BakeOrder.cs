@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Jigsaw.Engine.Drawing;
 
 /// <summary>
@@ -26,6 +28,9 @@ sealed class BakeOrder
     public int Side { get; }
 
     public Baked? Made { get; private set; }
+
+    /// <summary>What went wrong on another thread, to be raised on the frame thread.</summary>
+    public ExceptionDispatchInfo? Failure { get; set; }
 
     /// <summary>Safe on any thread, and alongside other orders.</summary>
     public void Make()

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 
 namespace Jigsaw.Engine.Drawing;
 
@@ -48,6 +49,7 @@ sealed class BakeQueue : IDisposable
         {
             refiningPixels -= order.Side * order.Side;
             order.Quad.BakeOrderedBy = null;
+            order.Failure?.Throw();
             order.Quad.TakeBake(order);
         }
     }
@@ -106,7 +108,15 @@ sealed class BakeQueue : IDisposable
     static void Make(object? state)
     {
         (BakeOrder order, BakeQueue queue, Stage stage) = ((BakeOrder, BakeQueue, Stage))state!;
-        order.Make();
+        try
+        {
+            order.Make();
+        }
+        catch (Exception problem)
+        {
+            // A worker thread has nobody to tell, so the frame that would have shown the bake fails instead.
+            order.Failure = ExceptionDispatchInfo.Capture(problem);
+        }
         lock (queue.made)
         {
             if (queue.isDisposed)
