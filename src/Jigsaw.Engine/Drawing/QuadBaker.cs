@@ -246,6 +246,12 @@ static class QuadBaker
                 if (coverage[i] == byte.MaxValue)
                     continue;
                 int around = coverage[x > 0 ? i - 1 : i] + coverage[x < side - 1 ? i + 1 : i] + coverage[i - up] + coverage[i + down];
+                // Most of what lies outside the cut is far from it.
+                if (coverage[i] + around == 0)
+                {
+                    result.Slice(i * Channels, Channels).Clear();
+                    continue;
+                }
                 float alpha = MathF.Min(1, (coverage[i] + Spread * around) / Full);
                 float light = alpha * (1 - shade * (1 - coverage[i] / Full));
                 Span<byte> pixel = result.Slice(i * Channels, Channels);
