@@ -13,14 +13,15 @@ public sealed partial class Painter
             Canvas.DrawImage(image, area.Flipped(), ImagePyramid.Smooth, Tinted(image));
     }
 
-    /// <summary>Draws a picture whose outline is already smooth, with an amount of white added to it.</summary>
-    internal void DrawBaked(SKImage image, Rect area, float opacity, float brightness = 0)
+    /// <summary>Draws a part of a picture whose outline is already smooth, with an amount of white added to it.</summary>
+    /// <param name="part">In the picture's pixels. Smoothing blends in the pixels around it as if the whole were drawn.</param>
+    internal void DrawBaked(SKImage image, SKRectI part, Rect area, float opacity, float brightness = 0)
     {
         Tinted(image).IsAntialias = false;
         paint.Color = Color.WithAlpha(Color.A * opacity).ToSkia();
         if ((int)(brightness * byte.MaxValue) is not 0 and int step)
             paint.ColorFilter = Cached(brightenings, step, static step => Brightening(step / (float)byte.MaxValue));
-        Canvas.DrawImage(image, area.Flipped(), ImagePyramid.Smooth, paint);
+        Canvas.DrawImage(image, part, area.Flipped(), ImagePyramid.Smooth, paint);
     }
 
     /// <summary>Draws the part of a texture that is given in shares of its size.</summary>

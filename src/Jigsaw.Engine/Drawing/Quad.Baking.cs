@@ -29,7 +29,15 @@ public sealed partial class Quad
     Quad? overlay, underlay;
 
     [NotCopied]
-    SKImage? baked, bakedWithoutCutLine;
+    Baked? baked;
+
+    /// <summary>Counts the times that its bakes were dropped, each time that what they are made from changed.</summary>
+    [NotCopied]
+    int bakeGeneration;
+
+    /// <summary>The queue for which a bake is being made for it on another thread, if any.</summary>
+    [NotCopied]
+    internal BakeQueue? BakeOrderedBy;
 
     /// <summary>The side on the device at which it was last drawn, and the frame since which it has kept about that side.</summary>
     [NotCopied]
@@ -68,7 +76,7 @@ public sealed partial class Quad
             if (Material is not { Look: Look.MaskedPicture or Look.Relief } || IsBakedIn)
                 return null;
             ReadLayers(Material);
-            return baked is null || IsCutLineFading && bakedWithoutCutLine is null ? 0 : baked.Width;
+            return baked is not { } bake || IsCutLineFading && bake.WithoutCutLine is null ? 0 : bake.Side;
         }
     }
 
@@ -76,15 +84,20 @@ public sealed partial class Quad
 
     bool IsCutLineFading => Material is { Look: Look.MaskedPicture } && CutLineStrength < 1;
 
-    /// <summary>Different quads may bake at the same time, while the main thread waits.</summary>
-    internal void Bake(int side)
+    /// <summary>Takes what a bake for that side is made from. Main thread only.</summary>
+    internal BakeOrder OrderBake(int side) => new(this, bakeGeneration, side, Material!.Look == Look.Relief, layers,
+        alsoWithoutLine: IsCutLineFading, overlayLayers, overlayStrength);
+
+    /// <summary>Shows what was made for the order, unless its inputs have changed since. Main thread only.</summary>
+    internal void TakeBake(BakeOrder order)
     {
+        if (order.Made is not { } made || order.Generation != bakeGeneration)
+        {
+            order.Discard();
+            return;
+        }
         DropBakes();
-        if (Material!.Look == Look.Relief)
-            baked = QuadBaker.Stack(layers, side);
-        else
-            (baked, bakedWithoutCutLine) = QuadBaker.Cut(layers[0], layers[1], side, alsoWithoutLine: IsCutLineFading,
-                overlayStrength > 0 ? overlayLayers : null, overlayStrength);
+        baked = made;
         MarkChanged();
     }
 
@@ -92,15 +105,18 @@ public sealed partial class Quad
 
     void DrawBakes(Painter painter, Material material)
     {
-        if (baked is null || IsBakedIn)
+        if (baked is not { } bake || IsBakedIn)
             return;
         bool isRelief = material.Look == Look.Relief;
         float opacity = isRelief ? ReliefOpacity(material) : CutLineStrength;
         float brightness = isRelief ? 0 : material.GetFloat("_Brightness");
-        if (opacity < 1 && bakedWithoutCutLine is not null)
-            painter.DrawBaked(bakedWithoutCutLine, Square, 1, brightness);
-        if (opacity > 0)
-            painter.DrawBaked(baked, Square, MathF.Min(opacity, 1), brightness);
+        foreach (SKRectI part in bake.Parts)
+        {
+            if (opacity < 1 && bake.WithoutCutLine is { } withoutCutLine)
+                painter.DrawBaked(withoutCutLine, part, bake.InSquare(part), 1, brightness);
+            if (opacity > 0)
+                painter.DrawBaked(bake.Picture, part, bake.InSquare(part), MathF.Min(opacity, 1), brightness);
+        }
     }
 
     void ReadLayers(Material material)
@@ -149,8 +165,8 @@ public sealed partial class Quad
 
     void DropBakes()
     {
+        bakeGeneration++;
         baked?.Dispose();
-        bakedWithoutCutLine?.Dispose();
-        baked = bakedWithoutCutLine = null;
+        baked = null;
     }
 }

@@ -15,29 +15,139 @@ static class QuadBaker
     const int Channels = 4;
 
     /// <summary>The layers over one another.</summary>
-    public static SKImage Stack(QuadLayer[] layers, int side) => ImagePyramid.Build(ColorFormat(side), bitmap =>
+    public static Baked Stack(QuadLayer[] layers, int side)
     {
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        foreach (QuadLayer layer in layers)
-            Stretch(canvas, layer, side, isAtlas: true);
-    });
+        using var bitmap = new SKBitmap(ColorFormat(side));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            foreach (QuadLayer layer in layers)
+                Stretch(canvas, layer, side, isAtlas: true);
+        }
+        (SKRectI area, SKRectI[] parts) = Shown(bitmap);
+        return new(CopyOf(bitmap, area), null, side, area, parts);
+    }
 
     /// <summary>The picture within the mask, with a dark line along the cut and the overlay's layers over it.</summary>
     /// <param name="alsoWithoutLine">Also makes the picture without the line and without the overlay, which fades with it.</param>
-    public static (SKImage WithLine, SKImage? WithoutLine) Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine,
-        QuadLayer[]? overlay = null, float overlayOpacity = 1)
+    public static Baked Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine, QuadLayer[]? overlay = null,
+        float overlayOpacity = 1)
     {
         using SKBitmap colors = Resample(picture, ColorFormat(side), isAtlas: false);
-        using SKBitmap coverage = Resample(mask, new(side, side, SKColorType.Alpha8), isAtlas: true);
-        return (CutOut(CutLineShade, overlay), alsoWithoutLine ? CutOut(0, overlay: null) : null);
+        using SKBitmap coverage = ResampleCoverage(mask, side);
+        using SKBitmap withLine = CutOut(CutLineShade, overlay);
+        using SKBitmap? withoutLine = alsoWithoutLine ? CutOut(0, overlay: null) : null;
 
-        SKImage CutOut(float shade, QuadLayer[]? overlay) => ImagePyramid.Build(ColorFormat(side), result =>
+        // The overlay only adds to what the mask shows, so the picture without it shows no more.
+        (SKRectI area, SKRectI[] parts) = Shown(withLine);
+        return new(CopyOf(withLine, area), withoutLine is null ? null : CopyOf(withoutLine, area), side, area, parts);
+
+        SKBitmap CutOut(float shade, QuadLayer[]? overlay)
         {
+            var result = new SKBitmap(ColorFormat(side));
             Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), result.GetPixelSpan(), side, shade);
             if (overlay is not null)
                 Cover(result, overlay, side, overlayOpacity);
-        });
+            return result;
+        }
+    }
+
+    /// <summary>
+    /// Where the pixels that are not clear lie: a box around them, and up to three bands of rows within it, each as narrow as
+    /// its rows allow. Each keeps a clear pixel around what it shows, as smoothing reaches one pixel further.
+    /// </summary>
+    static (SKRectI Area, SKRectI[] Parts) Shown(SKBitmap bitmap)
+    {
+        int height = bitmap.Height;
+        var spans = new (int First, int End)[height];
+        FindSpans(bitmap, spans);
+        int top = Array.FindIndex(spans, span => span.First < span.End), bottom = Array.FindLastIndex(spans, span => span.First < span.End) + 1;
+        if (top < 0)
+            return (SKRectI.Create(1, 1), [SKRectI.Create(1, 1)]);
+        (int upper, int lower) = Splits(spans, top, bottom);
+        int left = spans[top..bottom].Min(span => span.First), right = spans[top..bottom].Max(span => span.End);
+        var area = new SKRectI(left, top, right, bottom);
+        SKRectI[] parts = [.. new[] { (top, upper), (upper, lower), (lower, bottom) }.Where(band => band.Item1 < band.Item2)
+            .Select(band => Band(spans, band.Item1, band.Item2, area))];
+        return (area, parts);
+    }
+
+    /// <summary>For each row, the columns from the first to after the last that show, or may show through smoothing.</summary>
+    static void FindSpans(SKBitmap bitmap, (int First, int End)[] spans)
+    {
+        const int Alpha = 3;
+        ReadOnlySpan<byte> pixels = bitmap.GetPixelSpan();
+        int width = bitmap.Width, height = bitmap.Height, rowBytes = bitmap.RowBytes;
+        var own = new (int First, int End)[height];
+        for (int y = 0; y < height; y++)
+        {
+            ReadOnlySpan<byte> row = pixels.Slice(y * rowBytes, width * Channels);
+            int first = 0, end = width;
+            while (first < width && row[first * Channels + Alpha] == 0)
+                first++;
+            while (end > first && row[(end - 1) * Channels + Alpha] == 0)
+                end--;
+            own[y] = first < end ? (first, end) : (width, 0);
+        }
+        for (int y = 0; y < height; y++)
+        {
+            (int first, int end) = own[y];
+            for (int near = Math.Max(y - 1, 0); near <= Math.Min(y + 1, height - 1); near++)
+                (first, end) = (Math.Min(first, own[near].First), Math.Max(end, own[near].End));
+            spans[y] = first < end ? (Math.Max(first - 1, 0), Math.Min(end + 1, width)) : (width, 0);
+        }
+    }
+
+    /// <summary>The rows at which the upper band ends and the lower one begins, so that the bands cover the fewest pixels.</summary>
+    static (int Upper, int Lower) Splits((int First, int End)[] spans, int top, int bottom)
+    {
+        // Another band costs about as much to draw as this many pixels.
+        const int PixelsPerBand = 1000;
+        int rows = bottom - top;
+        var upperCost = new int[rows + 1];
+        var lowerCost = new int[rows + 1];
+        int first = int.MaxValue, end = 0;
+        for (int i = 1; i <= rows; i++)
+        {
+            (first, end) = (Math.Min(first, spans[top + i - 1].First), Math.Max(end, spans[top + i - 1].End));
+            upperCost[i] = Math.Max(end - first, 0) * i + PixelsPerBand;
+        }
+        (first, end) = (int.MaxValue, 0);
+        for (int i = rows - 1; i >= 0; i--)
+        {
+            (first, end) = (Math.Min(first, spans[top + i].First), Math.Max(end, spans[top + i].End));
+            lowerCost[i] = Math.Max(end - first, 0) * (rows - i) + PixelsPerBand;
+        }
+        (int Cost, int Upper, int Lower) best = (int.MaxValue, 0, 0);
+        for (int upper = 0; upper <= rows; upper++)
+        {
+            (first, end) = (int.MaxValue, 0);
+            for (int lower = upper; lower <= rows; lower++)
+            {
+                if (lower > upper)
+                    (first, end) = (Math.Min(first, spans[top + lower - 1].First), Math.Max(end, spans[top + lower - 1].End));
+                int middle = lower > upper ? Math.Max(end - first, 0) * (lower - upper) + PixelsPerBand : 0;
+                int cost = upperCost[upper] + middle + lowerCost[lower];
+                if (cost < best.Cost)
+                    best = (cost, upper, lower);
+            }
+        }
+        return (top + best.Upper, top + best.Lower);
+    }
+
+    /// <summary>A band of rows, as narrow as they allow, counted from the area's corner.</summary>
+    static SKRectI Band((int First, int End)[] spans, int top, int bottom, SKRectI area)
+    {
+        int first = int.MaxValue, end = 0;
+        for (int y = top; y < bottom; y++)
+            (first, end) = (Math.Min(first, spans[y].First), Math.Max(end, spans[y].End));
+        return new SKRectI(first - area.Left, top - area.Top, end - area.Left, bottom - area.Top);
+    }
+
+    static SKImage CopyOf(SKBitmap bitmap, SKRectI area)
+    {
+        using SKPixmap whole = bitmap.PeekPixels(), part = whole.ExtractSubset(area)!;
+        return SKImage.FromPixelCopy(part);
     }
 
     static void Cover(SKBitmap bitmap, QuadLayer[] layers, int side, float opacity)
@@ -61,23 +171,23 @@ static class QuadBaker
         return bitmap;
     }
 
+    static SKBitmap ResampleCoverage(QuadLayer mask, int side)
+    {
+        var format = new SKImageInfo(side, side, SKColorType.Alpha8);
+        if (Place(mask, side, isAtlas: true) is not ({ ColorType: SKColorType.Alpha8 } level, _, var canvasToImage))
+            return Resample(mask, format, isAtlas: true);
+        var bitmap = new SKBitmap(format);
+        using SKPixmap source = level.PeekPixels(), target = bitmap.PeekPixels();
+        MaskSampler.Sample(source, canvasToImage, target);
+        return bitmap;
+    }
+
     /// <summary>Covers the canvas with the layer's part of its texture, whose outermost pixels go on beyond its edges.</summary>
     /// <param name="onlyWhereShown">Leaves out what is clear: a relief shows along one edge, and drawing the rest costs as much.</param>
     static void Stretch(SKCanvas canvas, QuadLayer layer, int side, bool isAtlas, bool onlyWhereShown = false)
     {
-        if (layer is not ({ } texture, var uv))
-            return;
-        var whole = new Rect(Vector2.Zero, texture.Size);
-        Rect area = isAtlas ? Rect.Between(uv.BottomLeft * texture.Size, uv.TopRight * texture.Size).Intersection(whole) : whole;
-        if (texture.Pixels(area) is not { } pixels)
-            return;
-        Vector2 across = uv.Across * texture.Size / side, down = -uv.Up * texture.Size / side;
-        SKImage image = pixels.AtScale(1 / MathF.Min(across.Length(), down.Length()));
-
-        Vector2 origin = uv.TopLeft * texture.Size - new Vector2(area.X, area.Max.Y);
-        Matrix3x2 canvasToImage = new Matrix3x2(across.X, across.Y, down.X, down.Y, origin.X, origin.Y)
-            * Matrix3x2.CreateScale(image.Width / area.Width, -image.Height / area.Height);
-        if (!Matrix3x2.Invert(canvasToImage, out Matrix3x2 imageToCanvas))
+        if (Place(layer, side, isAtlas) is not (var image, var pixels, var canvasToImage)
+            || !Matrix3x2.Invert(canvasToImage, out Matrix3x2 imageToCanvas))
             return;
         using SKShader shader =
             image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, ImagePyramid.Smooth, imageToCanvas.ToSkia());
@@ -86,6 +196,24 @@ static class QuadBaker
         if (!onlyWhereShown || ClipToShown(canvas, pixels, image, imageToCanvas))
             canvas.DrawPaint(paint);
         canvas.Restore();
+    }
+
+    /// <summary>The copy of the layer's part of its texture that suits a canvas of that side, and where the canvas lies on it.</summary>
+    static (SKImage Image, ImagePyramid Pixels, Matrix3x2 CanvasToImage)? Place(QuadLayer layer, int side, bool isAtlas)
+    {
+        if (layer is not ({ } texture, var uv))
+            return null;
+        var whole = new Rect(Vector2.Zero, texture.Size);
+        Rect area = isAtlas ? Rect.Between(uv.BottomLeft * texture.Size, uv.TopRight * texture.Size).Intersection(whole) : whole;
+        if (texture.Pixels(area) is not { } pixels)
+            return null;
+        Vector2 across = uv.Across * texture.Size / side, down = -uv.Up * texture.Size / side;
+        SKImage image = pixels.AtScale(1 / MathF.Min(across.Length(), down.Length()));
+
+        Vector2 origin = uv.TopLeft * texture.Size - new Vector2(area.X, area.Max.Y);
+        Matrix3x2 canvasToImage = new Matrix3x2(across.X, across.Y, down.X, down.Y, origin.X, origin.Y)
+            * Matrix3x2.CreateScale(image.Width / area.Width, -image.Height / area.Height);
+        return (image, pixels, canvasToImage);
     }
 
     /// <returns>Whether anything shows.</returns>
@@ -118,6 +246,12 @@ static class QuadBaker
                 if (coverage[i] == byte.MaxValue)
                     continue;
                 int around = coverage[x > 0 ? i - 1 : i] + coverage[x < side - 1 ? i + 1 : i] + coverage[i - up] + coverage[i + down];
+                // Most of what lies outside the cut is far from it.
+                if (coverage[i] + around == 0)
+                {
+                    result.Slice(i * Channels, Channels).Clear();
+                    continue;
+                }
                 float alpha = MathF.Min(1, (coverage[i] + Spread * around) / Full);
                 float light = alpha * (1 - shade * (1 - coverage[i] / Full));
                 Span<byte> pixel = result.Slice(i * Channels, Channels);

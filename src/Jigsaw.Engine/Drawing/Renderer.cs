@@ -54,9 +54,7 @@ public sealed class Renderer : IDisposable
             changes.Add(item, bounds, item.Clip == ClipArea.None ? 0 : list.Clips[item.Clip].Fingerprint);
         Rect changed = changes.Finish();
         SKRectI painted = Repaint(isFresh ? Camera.View : changed);
-        if (bakes.HasBacklog)
-            Stage.Invalidate();
-        else if (bakes.SettlesAt is { } settlesAt)
+        if (bakes.SettlesAt is { } settlesAt)
             AwaitSettling(settlesAt);
 
         painted.Offset(place.Location);
@@ -75,9 +73,13 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         DropSurface();
+        bakes.Dispose();
         bands.Dispose();
         backdrop.Dispose();
     }
+
+    /// <summary>Whether bakes that suit the quads better are on their way.</summary>
+    internal bool IsRefining => bakes.IsRefining;
 
     /// <summary>Draws everything in full quality, over the whole canvas.</summary>
     internal void DrawAfresh(SKCanvas canvas, SKSizeI size)

@@ -128,6 +128,8 @@ public sealed class Texture : Asset
     protected override void Release()
     {
         Losses++;
+        // Bakes read only textures that are never forgotten, but any may be destroyed.
+        using TextureReaders.Hold freeing = TextureReaders.Free();
         lock (gate)
         {
             DropPixels();

@@ -82,7 +82,7 @@ public class PieceLookTests : DrawingStage
         {
             board.LocalScale *= StepFactor;
             Step();
-            renderer.Draw(surface.Canvas, viewport);
+            DrawWithBakes(renderer, surface.Canvas, viewport);
             sides.Add(piece.BakedSide);
         }
         Assert.Equal(2, sides.Count);
@@ -91,12 +91,71 @@ public class PieceLookTests : DrawingStage
         {
             Step();
             if (Stage.NeedsDrawing)
-                renderer.Draw(surface.Canvas, viewport);
+                DrawWithBakes(renderer, surface.Canvas, viewport);
             Stage.NeedsDrawing = false;
         }
+        // A snapshot bakes whatever does not suit its size before it draws, and so is what the frame should have come to.
         int? settled = piece.BakedSide;
-        using (Snapshot.Take(viewport.Width / Screen.Width)) { }
+        using var settledFrame = surface.Snapshot();
+        using var snapshot = Snapshot.Take(viewport.Width / Screen.Width);
         Assert.Equal(settled, piece.BakedSide);
+        using SKPixmap drawn = settledFrame.PeekPixels();
+        for (int y = 0; y < drawn.Height; y += 7)
+        {
+            for (int x = 0; x < drawn.Width; x += 7)
+                Assert.Equal(snapshot.Bitmap.GetPixel(x, y), drawn.GetPixelColor(x, y));
+        }
+    }
+
+    [Theory]
+    [InlineData(0.41f)]
+    [InlineData(1.37f)]
+    public void A_piece_draws_the_same_without_the_clear_margin_around_it(float zoom)
+    {
+        const int Speck = 3;
+        var picture = Texture.FromPixels(64, 64, (x, y) => new(x / 63f, y / 63f, (x + y) % 7 / 6f));
+        // Off the centre, with a tab above and one to the left, so that bands of rows can leave out the clear beside them.
+        static bool IsShown(int x, int y) =>
+            x is >= 30 and < 70 && y is >= 20 and < 50 || x is >= 44 and < 56 && y is >= 50 and < 66 || x is >= 16 and < 30 && y is >= 30 and < 41;
+        // A speck in each corner keeps the second piece from being trimmed.
+        static bool IsCorner(int x, int y) => x is < Speck or >= MaskSide - Speck && y is < Speck or >= MaskSide - Speck;
+        Quad trimmed = AddQuad(Cutting(picture, IsShown));
+        Quad whole = AddQuad(new Material(Look.MaskedPicture).SetTexture("_MainTex", picture).SetTexture("_Mask",
+            Texture.FromPixels(MaskSide, MaskSide, (x, y) => IsShown(x, y) ? Color.White : Color.White.WithAlpha(IsCorner(x, y) ? 0.05f : 0),
+                isMask: true)));
+        (board.LocalScale, board.LocalPosition) = (new(zoom), new(0.0137f, 0.0071f, 0));
+
+        whole.Object.Active = false;
+        using var withoutMargin = Snapshot.Take(1);
+        (trimmed.Object.Active, whole.Object.Active) = (false, true);
+        using var withMargin = Snapshot.Take(1);
+
+        float[] across = [.. Enumerable.Range(-68, 137).Select(i => i / 100f)];
+        foreach (float x in across)
+        {
+            foreach (float y in across)
+            {
+                Vector2 point = board.LocalToScreen(new(x, y));
+                Color left = withoutMargin.ColorAt(point), right = withMargin.ColorAt(point);
+                float difference = Vector4.Distance(new(left.R, left.G, left.B, left.A), new(right.R, right.G, right.B, right.A));
+                Assert.True(difference < 0.01f, $"({x}, {y}): {left} and {right}.");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_bake_of_what_a_piece_showed_before_a_change_is_not_shown_after_it()
+    {
+        Quad piece = AddQuad(Cutting(Texture.Filled(4, 4, Red), (_, _) => true));
+        AssertShows((0, 0, Red));
+        BakeOrder order = piece.OrderBake(piece.BakedSide!.Value);
+
+        piece.Material!.SetTexture("_MainTex", Texture.Filled(4, 4, Green));
+        AssertShows((0, 0, Green));
+        order.Make();
+        piece.TakeBake(order);
+
+        AssertShows((0, 0, Green));
     }
 
     [Fact]
@@ -135,6 +194,20 @@ public class PieceLookTests : DrawingStage
         piece.Overlay = null;
         relief.Material.SetFloat("_EmbossmentAlpha", 0.5f);
         AssertShows((-80, 80, Red), (80, 80, Blue));
+    }
+
+    /// <summary>Draws until the bakes that were ordered meanwhile show.</summary>
+    static void DrawWithBakes(Renderer renderer, SKCanvas canvas, SKRect viewport)
+    {
+        var patience = TimeSpan.FromSeconds(10);
+        long start = Environment.TickCount64;
+        renderer.Draw(canvas, viewport);
+        while (renderer.IsRefining)
+        {
+            Assert.True(Environment.TickCount64 - start < patience.TotalMilliseconds, "An ordered bake never showed.");
+            Thread.Sleep(1);
+            renderer.Draw(canvas, viewport);
+        }
     }
 
     static Material Cutting(Texture picture, Func<int, int, bool> covers) => new Material(Look.MaskedPicture)
