@@ -47,7 +47,7 @@ public sealed class Renderer : IDisposable
         if (place.Width <= 0 || place.Height <= 0)
             return default;
         bool isFresh = PrepareSurface(place.Size, canvas.Context);
-        list.Rebuild();
+        list.Refresh();
         StartDecoding();
         Collect(place.Size, mayPostpone: true);
         foreach ((DrawItem item, Rect bounds) in visible)
@@ -55,7 +55,7 @@ public sealed class Renderer : IDisposable
         Rect changed = changes.Finish();
         SKRectI painted = Repaint(isFresh ? Camera.View : changed);
         if (bakes.HasBacklog)
-            Stage.Invalidate();
+            Stage.InvalidateLooks();
         else if (bakes.SettlesAt is { } settlesAt)
             AwaitSettling(settlesAt);
 
@@ -82,7 +82,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws everything in full quality, over the whole canvas.</summary>
     internal void DrawAfresh(SKCanvas canvas, SKSizeI size)
     {
-        list.Rebuild();
+        list.Refresh();
         Collect(size, mayPostpone: false);
         Paint(canvas, Camera.View);
     }
@@ -178,7 +178,7 @@ public sealed class Renderer : IDisposable
             return;
         }
         wakeAt = 0;
-        Stage.Invalidate();
+        Stage.InvalidateLooks();
     }
 
     bool HidesAllBehind(in DrawItem item, Rect bounds)
