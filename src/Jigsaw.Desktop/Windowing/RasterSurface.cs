@@ -13,6 +13,9 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     // The window's own pixels, when Skia can draw on them: a picture of our own would be one more of the window's size, and a copy.
     IntPtr drawnOn;
 
+    // Looking at our own picture's pixels anew in each frame would allocate.
+    SKPixmap? pixels;
+
     public void Present(Painting paint)
     {
         SDL_Surface* target = SDL_GetWindowSurface(window);
@@ -28,15 +31,18 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         if (drawnOn == IntPtr.Zero)
         {
             // The window's own pixels may be of any format. Whole rows, since SDL may copy them as one block whatever the width.
-            using SKPixmap picture = surface.PeekPixels();
-            SDL_ConvertPixels(size.Width, changed.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.GetPixels(0, changed.Top),
-                picture.RowBytes, target->format, target->pixels + changed.Top * target->pitch, target->pitch);
+            SDL_ConvertPixels(size.Width, changed.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, pixels!.GetPixels(0, changed.Top),
+                pixels.RowBytes, target->format, target->pixels + changed.Top * target->pitch, target->pitch);
         }
         var area = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
         SDL_UpdateWindowSurfaceRects(window, &area, 1);
     }
 
-    public void Dispose() => surface?.Dispose();
+    public void Dispose()
+    {
+        pixels?.Dispose();
+        surface?.Dispose();
+    }
 
     /// <summary>Skia's blue-green-red order is the window's on a machine that stores the lowest byte first.</summary>
     static IntPtr PixelsToDrawOn(SDL_Surface* target) =>
@@ -45,9 +51,11 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     void Prepare(SDL_Surface* target)
     {
         size = new(target->w, target->h);
+        pixels?.Dispose();
         surface?.Dispose();
         var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         drawnOn = PixelsToDrawOn(target);
         surface = drawnOn == IntPtr.Zero ? SKSurface.Create(format) : SKSurface.Create(format, drawnOn, target->pitch);
+        pixels = drawnOn == IntPtr.Zero ? surface.PeekPixels() : null;
     }
 }

@@ -27,7 +27,16 @@ public sealed class ParticleEmitter : Drawable
     public Sprite? Sprite { get; set; }
 
     /// <summary>Its own place among the layers; without one it is drawn where it stands in the tree.</summary>
-    public DrawOrder? Order { get; set => Change(ref field, value); }
+    public DrawOrder? Order
+    {
+        get;
+        set
+        {
+            // A place of its own moves it in the draw list, which a mere change of look would not.
+            if (Change(ref field, value) && IsRunning)
+                Stage.Invalidate();
+        }
+    }
 
     /// <summary>Turning it on sets off the burst again. Turning it off lets the particles live out their time.</summary>
     public bool Emitting

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Jigsaw.Engine.Drawing;
 
-/// <summary>Everything in the scene that can show, from back to front. Drawing and hit tests both follow it.</summary>
+/// <summary>
+/// Everything in the scene that can show, from back to front. Drawing and hit tests both follow it. It is built anew only when
+/// the scene has changed in more than placement, since walking and sorting a full board costs a good part of a frame.
+/// </summary>
 sealed class DrawList
 {
     static readonly StackPlace BehindTheInterface = new(default, Canvas: int.MinValue, Sequence: 0);
@@ -11,6 +14,10 @@ sealed class DrawList
     readonly List<ClipArea> clips = [];
     readonly Dictionary<string, StackPlace> layerPlaces = [];
     int sequence;
+    (Stage? Stage, int Changes, int Redraws) builtFor;
+
+    /// <summary>How many times the whole scene has been walked.</summary>
+    internal int Builds { get; private set; }
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
 
@@ -18,8 +25,20 @@ sealed class DrawList
 
     public Rect VisibleArea(int clip) => clip == ClipArea.None ? Camera.View : clips[clip].WorldBounds;
 
-    public void Rebuild()
+    /// <summary>Brings the list up to date with the scene.</summary>
+    public void Refresh()
     {
+        Stage stage = Stage.Current;
+        if (builtFor.Stage != stage || builtFor.Changes != stage.Changes)
+            Rebuild();
+        else if (builtFor.Redraws != stage.Redraws)
+            Remeasure();
+        builtFor = (stage, stage.Changes, stage.Redraws);
+    }
+
+    void Rebuild()
+    {
+        Builds++;
         items.Clear();
         clips.Clear();
         layerPlaces.Clear();
@@ -34,6 +53,27 @@ sealed class DrawList
                 item = item with { Place = PlaceOf(item.Drawable.Object.RenderLayer) };
         }
         all.Sort();
+    }
+
+    // The tree and the layers are as they were, so the order changes only where a depth has; a clip may have moved or changed shape.
+    void Remeasure()
+    {
+        bool isSorted = true;
+        Span<DrawItem> all = CollectionsMarshal.AsSpan(items);
+        for (int i = 0; i < all.Length; i++)
+        {
+            ref DrawItem item = ref all[i];
+            if (!item.Drawable.IsInWorld || item.Drawable.Object.WorldPosition.Z is var depth && depth == item.Depth)
+                continue;
+            item = item with { Depth = depth };
+            isSorted &= (i == 0 || all[i - 1].CompareTo(item) < 0) && (i == all.Length - 1 || item.CompareTo(all[i + 1]) < 0);
+        }
+        if (!isSorted)
+            all.Sort();
+
+        Span<ClipArea> areas = CollectionsMarshal.AsSpan(clips);
+        for (int i = 0; i < areas.Length; i++)
+            areas[i] = MeasureClip(areas[i].Object, areas[i].Shape, areas[i].Outer);
     }
 
     StackPlace PlaceOf(string layer) => layerPlaces.GetValueOrDefault(layer, BehindTheInterface);
@@ -95,10 +135,15 @@ sealed class DrawList
 
     int AddClip(SceneObject node, Graphic? shape, int outer)
     {
+        clips.Add(MeasureClip(node, shape, outer));
+        return clips.Count - 1;
+    }
+
+    ClipArea MeasureClip(SceneObject node, Graphic? shape, int outer)
+    {
         int outerPrint = outer == ClipArea.None ? 0 : clips[outer].Fingerprint;
         int fingerprint = HashCode.Combine(outerPrint, node.LocalToWorld, node.Rect, shape?.Version);
-        clips.Add(new(outer, node, shape, node.WorldRect.Intersection(VisibleArea(outer)), fingerprint));
-        return clips.Count - 1;
+        return new(outer, node, shape, node.WorldRect.Intersection(VisibleArea(outer)), fingerprint);
     }
 
     /// <summary>What an object's ancestors decide for it.</summary>

@@ -69,16 +69,17 @@ public abstract class Drawable : Component
     {
         MarkChanged();
         if (IsRunning)
-            Stage.Invalidate();
+            Stage.InvalidateLooks();
     }
 
     /// <summary>Stores a value that <see cref="Draw"/> shows.</summary>
     protected new bool Change<T>(ref T field, T value)
     {
-        bool changed = base.Change(ref field, value);
-        if (changed)
-            MarkChanged();
-        return changed;
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        field = value;
+        Redraw();
+        return true;
     }
 
     private protected void MarkChanged() => Version++;

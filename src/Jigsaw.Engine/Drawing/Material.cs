@@ -57,7 +57,7 @@ public sealed class Material(Look look = Look.Plain) : Asset
             return this;
         values[name] = value;
         Version++;
-        Stage.Invalidate();
+        Stage.InvalidateLooks();
         return this;
     }
 }

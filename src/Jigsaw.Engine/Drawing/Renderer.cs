@@ -47,7 +47,7 @@ public sealed class Renderer : IDisposable
         if (place.Width <= 0 || place.Height <= 0)
             return default;
         bool isFresh = PrepareSurface(place.Size, canvas.Context);
-        list.Rebuild();
+        list.Refresh();
         StartDecoding();
         Collect(place.Size, mayPostpone: true);
         foreach ((DrawItem item, Rect bounds) in visible)
@@ -84,7 +84,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws everything in full quality, over the whole canvas.</summary>
     internal void DrawAfresh(SKCanvas canvas, SKSizeI size)
     {
-        list.Rebuild();
+        list.Refresh();
         Collect(size, mayPostpone: false);
         Paint(canvas, Camera.View);
     }
@@ -180,7 +180,7 @@ public sealed class Renderer : IDisposable
             return;
         }
         wakeAt = 0;
-        Stage.Invalidate();
+        Stage.InvalidateLooks();
     }
 
     bool HidesAllBehind(in DrawItem item, Rect bounds)

@@ -97,7 +97,7 @@ public sealed class InputDispatcher
         if (BackKeyCatchers.Count <= 1)
             return BackKeyCatchers.LastOrDefault();
         DrawList list = PerRun<DrawList>.Value;
-        list.Rebuild();
+        list.Refresh();
         for (int i = list.Items.Length - 1; i >= 0; i--)
         {
             for (SceneObject? node = list.Items[i].Drawable.Object; node is not null; node = node.Parent)

@@ -135,6 +135,16 @@ public abstract class Component : ILiving
         return true;
     }
 
+    /// <summary>Stores a value that decides where presses land without showing.</summary>
+    protected void NoteChange<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        if (IsRunning)
+            Stage.NoteChange();
+    }
+
     /// <summary>Brings the life cycle in line with the state of the component and its object.</summary>
     internal void Refresh()
     {

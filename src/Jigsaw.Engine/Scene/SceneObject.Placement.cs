@@ -150,7 +150,8 @@ public sealed partial class SceneObject
 
     void Moved()
     {
-        InvalidateIfShown();
+        if (ActiveInScene)
+            Stage.InvalidateLooks();
         MarkWorldStale();
     }
 

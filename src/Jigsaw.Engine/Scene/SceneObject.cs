@@ -56,6 +56,8 @@ public sealed partial class SceneObject : Asset
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             InvalidateIfShown();
         }
@@ -67,9 +69,12 @@ public sealed partial class SceneObject : Asset
         get => Siblings?.IndexOf(this) ?? 0;
         private set
         {
-            if (Siblings is not { } siblings || !siblings.Remove(this))
+            // Staying in place must not count as a change, or the whole scene would be sorted again for nothing.
+            if (Siblings is not { } siblings || siblings.IndexOf(this) is var index && index < 0
+                || Math.Clamp(value, 0, siblings.Count - 1) is var wanted && wanted == index)
                 return;
-            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            siblings.RemoveAt(index);
+            siblings.Insert(wanted, this);
             InvalidateIfShown();
         }
     }

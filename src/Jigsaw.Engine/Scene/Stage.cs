@@ -13,6 +13,9 @@ public sealed partial class Stage : IDisposable
     readonly int mainThreadId = Environment.CurrentManagedThreadId;
     double unspentFixedSeconds;
 
+    // Any thread may report a change.
+    int changes, redraws;
+
     /// <summary>Begins a new run on the calling thread, which becomes its main thread.</summary>
     public Stage(IDevice device)
     {
@@ -54,8 +57,36 @@ public sealed partial class Stage : IDisposable
     internal float TimeScale { get; set; } = 1;
     internal int FrameCount { get; private set; }
 
+    /// <summary>Counts the changes that may alter what is drawn in which order, or which of it takes presses.</summary>
+    internal int Changes => changes;
+
+    /// <summary>Counts the other changes that show: moves, and the looks of drawables and materials.</summary>
+    internal int Redraws => redraws;
+
     /// <summary>Asks for a new picture.</summary>
-    public static void Invalidate() => current?.NeedsDrawing = true;
+    public static void Invalidate()
+    {
+        if (current is not { } stage)
+            return;
+        stage.NeedsDrawing = true;
+        Interlocked.Increment(ref stage.changes);
+    }
+
+    /// <summary>Asks for a new picture that draws the same things in the same order, though some may have moved.</summary>
+    internal static void InvalidateLooks()
+    {
+        if (current is not { } stage)
+            return;
+        stage.NeedsDrawing = true;
+        Interlocked.Increment(ref stage.redraws);
+    }
+
+    /// <summary>Notes a change that decides where presses land but does not show.</summary>
+    internal static void NoteChange()
+    {
+        if (current is { } stage)
+            Interlocked.Increment(ref stage.changes);
+    }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Safe on any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);

@@ -13,7 +13,7 @@ public sealed class Canvas : Component
     public int SortingOrder { get; set => Change(ref field, value); }
 
     /// <summary>Whether the graphics for which this is the nearest canvas can be pressed.</summary>
-    public bool TakesPresses { get; set; } = true;
+    public bool TakesPresses { get; set => NoteChange(ref field, value); } = true;
 
     /// <summary>Makes a canvas that covers the screen and is that many units high.</summary>
     public static Canvas CreateRoot(string name, float designHeight) => new SceneObject(name).Add<Canvas>().MatchHeight(designHeight);

@@ -10,7 +10,7 @@ public sealed class FadeGroup : Component
     public bool Interactable { get; set; } = true;
 
     /// <summary>When off, presses pass through the group.</summary>
-    public bool BlocksPresses { get; set; } = true;
+    public bool BlocksPresses { get; set => NoteChange(ref field, value); } = true;
 
     /// <summary>Whether every group on and above an object is interactable.</summary>
     public static bool AllowsInteraction(SceneObject? node) =>

@@ -7,7 +7,7 @@ public static class HitTest
     public static Graphic? TopmostAt(Vector2 screenPoint)
     {
         DrawList list = PerRun<DrawList>.Value;
-        list.Rebuild();
+        list.Refresh();
         for (int i = list.Items.Length - 1; i >= 0; i--)
         {
             if (list.Items[i] is { Pressable: true, Drawable: Graphic { CatchesPresses: true } graphic } item

@@ -81,8 +81,47 @@ public class OrderTests : DrawingStage
 
         Box(Root, Blue).Object.Add<Canvas>().SortAt(0, 2);
         AssertShows((0, 0, Blue));
+    }
 
-        static WorldSprite Piece(Color color, float z) => new SceneObject { RenderLayer = "Board", LocalPosition = new(0, 0, z) }
+    [Fact]
+    public void Zooming_and_moving_pieces_keeps_the_stack_without_walking_the_scene_again()
+    {
+        new SceneObject("slot", Root).Add(new RenderLayerSlot { RenderLayer = "Board" });
+        var board = new SceneObject("board");
+        WorldSprite near = Piece(Red, z: -1, board), far = Piece(Green, z: 1, board);
+        DrawList list = PerRun<DrawList>.Value;
+        list.Refresh();
+        int builds = list.Builds;
+
+        board.LocalScale = new(2, 2, 1);
+        near.Color = Blue;
+        far.Object.BringToFront();
+        Assert.Equal([near, far], FrontToBack(list).Where(drawn => drawn is WorldSprite));
+        far.Object.LocalPosition = new(0, 0, -2);
+        Assert.Equal([far, near], FrontToBack(list).Where(drawn => drawn is WorldSprite));
+        AssertShows((0, 0, Green));
+        Assert.Equal(builds, list.Builds);
+
+        Action[] changes =
+        [
+            () => near.Object.RenderLayer = "Held", () => near.Enabled = false, () => Box(Root, Blue),
+            () => Root.Get<Canvas>()!.TakesPresses = false,
+        ];
+        foreach (Action change in changes)
+        {
+            change();
+            list.Refresh();
+            Assert.Equal(++builds, list.Builds);
+        }
+    }
+
+    static WorldSprite Piece(Color color, float z, SceneObject? parent = null) =>
+        new SceneObject("piece", parent) { RenderLayer = "Board", LocalPosition = new(0, 0, z) }
             .Add(new WorldSprite { Sprite = new(Texture.Filled(100, 100, color)) });
+
+    static Drawable[] FrontToBack(DrawList list)
+    {
+        list.Refresh();
+        return [.. Enumerable.Reverse(list.Items.ToArray()).Select(item => item.Drawable)];
     }
 }
