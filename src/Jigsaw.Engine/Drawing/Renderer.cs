@@ -133,13 +133,15 @@ public sealed class Renderer : IDisposable
         foreach (ref readonly DrawItem item in list.Items)
         {
             Drawable drawable = item.Drawable;
+            Rect area = list.VisibleArea(item.Clip);
+            (drawable.SeenThrough, drawable.WasSeen) = (area, false);
             if (item.Opacity * drawable.DrawnColor.A <= 0)
                 continue;
             Matrix3x2 toWorld = drawable.Object.LocalToWorld;
-            Rect area = list.VisibleArea(item.Clip);
             Rect bounds = drawable.Bounds?.Transformed(toWorld).Intersection(area) ?? area;
             if (bounds.IsEmpty)
                 continue;
+            drawable.WasSeen = true;
             if (HidesAllBehind(item, bounds))
             {
                 visible.Clear();

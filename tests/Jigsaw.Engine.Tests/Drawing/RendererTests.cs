@@ -93,6 +93,36 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_glow_that_its_row_hides_asks_for_no_frames_and_has_aged_when_it_comes_back()
+    {
+        Image row = Box(Root, Color.Black, size: 400);
+        row.Object.Add<RectClip>();
+        var glow = new SceneObject("glow", row.Object);
+        glow.Add(new ParticleEmitter { Sprite = Disc(), Burst = 1, Size = 200, Spin = 90, Lifetime = 1, AlphaOverLife = new((0, 1)) });
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        Step();
+        renderer.Draw(canvas, Viewport);
+        AssertShows((0, 0, Color.White));
+        glow.AnchoredPosition = new(700, 0);
+        Step();
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+
+        Stage.NeedsDrawing = false;
+        Step(30);
+        Assert.False(Stage.NeedsDrawing);
+
+        Step(40);
+        glow.AnchoredPosition = Vector2.Zero;
+        Step();
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        AssertShows((0, 0, Color.Black));
+        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void A_frame_that_the_cores_share_has_no_seams()
     {
         Image mask = Box(Root, Red, size: 900);
