@@ -1,8 +1,13 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
 
-/// <summary>Spreads the drawing of a large area over the processor's cores: it is recorded once, and played back band by band.</summary>
+/// <summary>
+/// Spreads the drawing of a large area over the processor's cores: it is recorded once, and played back band by band. The bands are
+/// drawn by threads of its own, which sleep between frames: the runtime's pool would spin for a while after each, and on a screen
+/// that keeps changing a little that spinning costs more than the drawing.
+/// </summary>
 sealed class Bands : IDisposable
 {
     /// <summary>Less than this is drawn sooner than other threads wake.</summary>
@@ -13,9 +18,15 @@ sealed class Bands : IDisposable
     const int MostThreads = 8;
 
     readonly SKPictureRecorder recorder = new();
-    readonly ParallelOptions threads = new() { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, MostThreads) };
+    readonly int threadCount = Math.Min(Environment.ProcessorCount, MostThreads);
+    readonly object gate = new();
+    Thread[]? helpers;
+    Job? job;
+    int round, unfinished, nextBand;
+    bool isStopping;
+    ExceptionDispatchInfo? failure;
 
-    public bool AreWorthUsing(SKRectI area) => threads.MaxDegreeOfParallelism > 1 && area.Width * area.Height >= FewestPixels;
+    public bool AreWorthUsing(SKRectI area) => threadCount > 1 && area.Width * area.Height >= FewestPixels;
 
     /// <summary>The canvas to draw on, until <see cref="Finish"/>.</summary>
     public SKCanvas Begin(SKRectI area) => recorder.BeginRecording(area);
@@ -24,14 +35,88 @@ sealed class Bands : IDisposable
     {
         using SKPicture drawing = recorder.EndRecording();
         using SKPixmap pixels = target.PeekPixels();
-        Parallel.For(0, (area.Height + BandHeight - 1) / BandHeight, threads, band =>
+        helpers ??= StartHelpers();
+        var work = new Job(drawing, pixels, area, (area.Height + BandHeight - 1) / BandHeight);
+        lock (gate)
         {
-            int top = area.Top + band * BandHeight;
-            using var surface = SKSurface.Create(pixels);
-            surface.Canvas.ClipRect(new SKRect(area.Left, top, area.Right, Math.Min(top + BandHeight, area.Bottom)));
-            drawing.Playback(surface.Canvas);
-        });
+            (job, nextBand, unfinished) = (work, 0, helpers.Length);
+            round++;
+            Monitor.PulseAll(gate);
+        }
+        Draw(work);
+        lock (gate)
+        {
+            while (unfinished > 0)
+                Monitor.Wait(gate);
+            job = null;
+        }
+        Interlocked.Exchange(ref failure, null)?.Throw();
     }
 
-    public void Dispose() => recorder.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            isStopping = true;
+            Monitor.PulseAll(gate);
+        }
+        foreach (Thread helper in helpers ?? [])
+            helper.Join();
+        recorder.Dispose();
+    }
+
+    Thread[] StartHelpers()
+    {
+        var threads = new Thread[threadCount - 1];
+        for (int i = 0; i < threads.Length; i++)
+        {
+            threads[i] = new Thread(Help) { IsBackground = true, Name = "Drawing band" };
+            threads[i].Start();
+        }
+        return threads;
+    }
+
+    void Help()
+    {
+        int seen = 0;
+        while (true)
+        {
+            Job work;
+            lock (gate)
+            {
+                while (round == seen && !isStopping)
+                    Monitor.Wait(gate);
+                if (isStopping)
+                    return;
+                (seen, work) = (round, job!);
+            }
+            try
+            {
+                Draw(work);
+            }
+            catch (Exception error)
+            {
+                Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
+            }
+            lock (gate)
+            {
+                if (--unfinished == 0)
+                    Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    // Each thread takes the next band that nobody has taken, until none is left.
+    void Draw(Job work)
+    {
+        for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < work.Count;)
+        {
+            int top = work.Area.Top + band * BandHeight;
+            using var surface = SKSurface.Create(work.Pixels);
+            surface.Canvas.ClipRect(new SKRect(work.Area.Left, top, work.Area.Right, Math.Min(top + BandHeight, work.Area.Bottom)));
+            work.Drawing.Playback(surface.Canvas);
+        }
+    }
+
+    sealed record Job(SKPicture Drawing, SKPixmap Pixels, SKRectI Area, int Count);
 }
