@@ -27,6 +27,7 @@ public sealed class Renderer : IDisposable
 
     // A raster surface would copy all its pixels each time it is drawn. This image merely looks at them.
     SKImage? keptPixels;
+    SKPixmap? keptPixmap;
     (SKSizeI Size, GRRecordingContext? Context) keptFor;
     int openClip = ClipArea.None;
 
@@ -95,8 +96,8 @@ public sealed class Renderer : IDisposable
         var format = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         kept = (context is null ? null : SKSurface.Create(context, budgeted: true, format.WithColorType(SKColorType.Rgba8888)))
             ?? SKSurface.Create(format);
-        using SKPixmap? pixels = context is null ? kept.PeekPixels() : null;
-        keptPixels = pixels is null ? null : SKImage.FromPixels(pixels);
+        keptPixmap = context is null ? kept.PeekPixels() : null;
+        keptPixels = keptPixmap is null ? null : SKImage.FromPixels(keptPixmap);
         keptFor = (size, context);
         return true;
     }
@@ -104,8 +105,9 @@ public sealed class Renderer : IDisposable
     void DropSurface()
     {
         keptPixels?.Dispose();
+        keptPixmap?.Dispose();
         kept?.Dispose();
-        (keptPixels, kept) = (null, null);
+        (keptPixels, keptPixmap, kept) = (null, null, null);
     }
 
     /// <summary>A new screen's pictures decode side by side, and those still hidden or out of view are ready when they show.</summary>
@@ -206,7 +208,9 @@ public sealed class Renderer : IDisposable
         }
         else
         {
+            painter.Target = keptPixmap;
             Paint(kept!.Canvas, worldArea);
+            painter.Target = null;
         }
         return area;
     }
