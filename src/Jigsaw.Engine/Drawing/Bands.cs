@@ -22,9 +22,13 @@ sealed class Bands : IDisposable
     readonly object gate = new();
     Thread[]? helpers;
     Job? job;
-    int round, unfinished, nextBand;
+    int round, bandsDone;
     bool isStopping;
     ExceptionDispatchInfo? failure;
+
+    // The round in the upper half and the next band to take in the lower, so that a helper that wakes too late for a frame takes
+    // no band of the next one.
+    long nextBand;
 
     public bool AreWorthUsing(SKRectI area) => threadCount > 1 && area.Width * area.Height >= FewestPixels;
 
@@ -36,20 +40,19 @@ sealed class Bands : IDisposable
         using SKPicture drawing = recorder.EndRecording();
         using SKPixmap pixels = target.PeekPixels();
         helpers ??= StartHelpers();
-        var work = new Job(drawing, pixels, area, (area.Height + BandHeight - 1) / BandHeight);
+        var work = new Job(drawing, pixels, area, (area.Height + BandHeight - 1) / BandHeight, round + 1);
         lock (gate)
         {
-            (job, nextBand, unfinished) = (work, 0, helpers.Length);
-            round++;
+            (job, bandsDone, round) = (work, 0, work.Round);
+            Volatile.Write(ref nextBand, (long)work.Round << 32);
             Monitor.PulseAll(gate);
         }
         Draw(work);
-        lock (gate)
-        {
-            while (unfinished > 0)
-                Monitor.Wait(gate);
-            job = null;
-        }
+        // Only bands that a helper has begun are waited for: one that wakes late finds nothing left to do.
+        var wait = new SpinWait();
+        while (Volatile.Read(ref bandsDone) < work.Count)
+            wait.SpinOnce(sleep1Threshold: -1);
+        job = null;
         Interlocked.Exchange(ref failure, null)?.Throw();
     }
 
@@ -81,42 +84,51 @@ sealed class Bands : IDisposable
         int seen = 0;
         while (true)
         {
-            Job work;
+            Job? work;
             lock (gate)
             {
                 while (round == seen && !isStopping)
                     Monitor.Wait(gate);
                 if (isStopping)
                     return;
-                (seen, work) = (round, job!);
+                (seen, work) = (round, job);
             }
-            try
-            {
+            if (work is not null)
                 Draw(work);
-            }
-            catch (Exception error)
-            {
-                Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
-            }
-            lock (gate)
-            {
-                if (--unfinished == 0)
-                    Monitor.PulseAll(gate);
-            }
         }
     }
 
     // Each thread takes the next band that nobody has taken, until none is left.
     void Draw(Job work)
     {
-        for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < work.Count;)
+        for (int band; (band = Take(work)) >= 0; Interlocked.Increment(ref bandsDone))
         {
-            int top = work.Area.Top + band * BandHeight;
-            using var surface = SKSurface.Create(work.Pixels);
-            surface.Canvas.ClipRect(new SKRect(work.Area.Left, top, work.Area.Right, Math.Min(top + BandHeight, work.Area.Bottom)));
-            work.Drawing.Playback(surface.Canvas);
+            try
+            {
+                int top = work.Area.Top + band * BandHeight;
+                using var surface = SKSurface.Create(work.Pixels);
+                surface.Canvas.ClipRect(new SKRect(work.Area.Left, top, work.Area.Right, Math.Min(top + BandHeight, work.Area.Bottom)));
+                work.Drawing.Playback(surface.Canvas);
+            }
+            catch (Exception error)
+            {
+                Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
+            }
         }
     }
 
-    sealed record Job(SKPicture Drawing, SKPixmap Pixels, SKRectI Area, int Count);
+    /// <returns>The band, or -1 when none of this job's is left.</returns>
+    int Take(Job work)
+    {
+        while (true)
+        {
+            long next = Volatile.Read(ref nextBand);
+            if ((int)(next >> 32) != work.Round || (int)next >= work.Count)
+                return -1;
+            if (Interlocked.CompareExchange(ref nextBand, next + 1, next) == next)
+                return (int)next;
+        }
+    }
+
+    sealed record Job(SKPicture Drawing, SKPixmap Pixels, SKRectI Area, int Count, int Round);
 }
