@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
@@ -105,7 +107,10 @@ public sealed partial class Painter
         // The sample's corners lie half a pixel either way, and the mask's border shifts it by one.
         int u = (int)(from.X * FixedOne) + Half, v = (int)(from.Y * FixedOne) + Half;
         int du = (int)(step.X * FixedOne), dv = (int)(step.Y * FixedOne);
-        for (int i = 0; i < count; i++, u += du, v += dv, pixel++)
+        int i = Avx2.IsSupported ? AddEights(pixel, count, u, v, du, dv, coverage, row, light) : 0;
+        (u, v) = (u + i * du, v + i * dv);
+        pixel += i;
+        for (; i < count; i++, u += du, v += dv, pixel++)
         {
             byte* above = coverage + (v >> 16) * row + (u >> 16);
             int a = above[0], b = above[1], c = above[row], d = above[row + 1];
@@ -119,5 +124,37 @@ public sealed partial class Painter
             uint overflow = ((shown & added) | (high & low)) & 0x80808080;
             *pixel = (low ^ high) | (overflow >> 7) * 0xff;
         }
+    }
+
+    /// <summary>The same, eight pixels at a time, for as many whole eights as the row has.</summary>
+    /// <returns>The pixels done.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static unsafe int AddEights(uint* pixel, int count, int u, int v, int du, int dv, byte* coverage, int row, uint* light)
+    {
+        const int Width = 8;
+        Vector256<int> lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        Vector256<int> us = Vector256.Create(u) + lanes * du, vs = Vector256.Create(v) + lanes * dv;
+        Vector256<int> stepU = Vector256.Create(du * Width), stepV = Vector256.Create(dv * Width);
+        Vector256<int> rows = Vector256.Create(row), low = Vector256.Create(0xff), pairs = Vector256.Create(0xffff);
+        Vector256<int> rounding = Vector256.Create(1 << 15);
+        int done = 0;
+        for (; done + Width <= count; done += Width, us += stepU, vs += stepV)
+        {
+            Vector256<int> at = Avx2.MultiplyLow(Avx2.ShiftRightArithmetic(vs, 16), rows) + Avx2.ShiftRightArithmetic(us, 16);
+            // Each read takes four values from where the sample's two upper (or lower) corners lie.
+            Vector256<int> upper = Avx2.GatherVector256((int*)coverage, at, 1) & pairs;
+            Vector256<int> lower = Avx2.GatherVector256((int*)(coverage + row), at, 1) & pairs;
+            if (Avx.TestZ(upper | lower, upper | lower))
+                continue;
+            Vector256<int> across = Avx2.ShiftRightArithmetic(us, 8) & low, down = Avx2.ShiftRightArithmetic(vs, 8) & low;
+            Vector256<int> a = upper & low, b = Avx2.ShiftRightLogical(upper, 8), c = lower & low, d = Avx2.ShiftRightLogical(lower, 8);
+            Vector256<int> top = Avx2.ShiftLeftLogical(a, 8) + Avx2.MultiplyLow(b - a, across);
+            Vector256<int> bottom = Avx2.ShiftLeftLogical(c, 8) + Avx2.MultiplyLow(d - c, across);
+            Vector256<int> level = Avx2.ShiftRightArithmetic(Avx2.ShiftLeftLogical(top, 8) + Avx2.MultiplyLow(bottom - top, down) + rounding, 16);
+            Vector256<byte> added = Avx2.GatherVector256((int*)light, level, sizeof(uint)).AsByte();
+            byte* shown = (byte*)(pixel + done);
+            Avx.Store(shown, Avx2.AddSaturate(Avx.LoadVector256(shown), added));
+        }
+        return done;
     }
 }

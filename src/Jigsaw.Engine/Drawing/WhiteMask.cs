@@ -27,7 +27,9 @@ sealed class WhiteMask
         if (pixels is null)
             return null;
         int width = image.Width, height = image.Height, row = width + 2;
-        var coverage = new byte[row * (height + 2)];
+        // Reads of four values at the last corner reach two past it.
+        const int Spare = 2;
+        var coverage = new byte[row * (height + 2) + Spare];
         ReadOnlySpan<byte> colors = pixels.GetPixelSpan();
         for (int y = 0; y < height; y++)
         {
