@@ -10,8 +10,11 @@ namespace Jigsaw.Engine.Drawing;
 /// </summary>
 sealed class Bands : IDisposable
 {
-    /// <summary>Less than this is drawn sooner than other threads wake.</summary>
-    const int FewestPixels = 150_000;
+    /// <summary>
+    /// Less than this is drawn sooner than other threads wake. It also keeps a glow's frame, in a large window too, on the path on
+    /// which our own code adds its light, which it cannot do to recorded drawing.
+    /// </summary>
+    const int FewestPixels = 400_000;
 
     // Thin enough that the cores finish together, however unevenly the work lies.
     const int BandHeight = 64;
