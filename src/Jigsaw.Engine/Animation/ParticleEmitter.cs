@@ -118,10 +118,11 @@ public sealed class ParticleEmitter : Drawable
 
     protected internal override void OnFrame()
     {
-        if (particles.Count > 0 && Clock.Delta > 0)
-            Redraw();
+        bool moved = particles.Count > 0 && Clock.Delta > 0;
         for (int i = 0; i < particles.Count; i++)
             particles[i] = Aged(particles[i], Clock.Delta);
+        if (moved)
+            ShowMoves();
         particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
         if (!Emitting)
             return;
@@ -135,6 +136,15 @@ public sealed class ParticleEmitter : Drawable
     {
         particles.Clear();
         hasBurst = false;
+    }
+
+    // Particles that nobody can see go on ageing, so that they look the same when they come back, but ask for no frame.
+    void ShowMoves()
+    {
+        if (WasSeen || SeenThrough is not { } view || Bounds is not { } bounds || bounds.Transformed(Object.LocalToWorld).Overlaps(view))
+            Redraw();
+        else
+            MarkChanged();
     }
 
     /// <summary>

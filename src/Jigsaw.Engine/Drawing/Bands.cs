@@ -1,26 +1,44 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
 
-/// <summary>Spreads the drawing of a large area over the processor's cores: it is recorded once, and played back band by band.</summary>
+/// <summary>
+/// Spreads the drawing of a large area over the processor's cores: it is recorded once, and played back band by band. The bands are
+/// drawn by threads of its own, which sleep between frames: the runtime's pool would spin for a while after each, and on a screen
+/// that keeps changing a little that spinning costs more than the drawing.
+/// </summary>
 sealed class Bands : IDisposable
 {
-    /// <summary>Less than this is drawn sooner than other threads wake.</summary>
-    const int FewestPixels = 150_000;
+    /// <summary>
+    /// Less than this is drawn sooner than other threads wake. It also keeps a glow's frame, in a large window too, on the path on
+    /// which our own code adds its light, which it cannot do to recorded drawing.
+    /// </summary>
+    const int FewestPixels = 400_000;
 
     // Thin enough that the cores finish together, however unevenly the work lies.
     const int BandHeight = 64;
     const int MostThreads = 8;
 
     readonly SKPictureRecorder recorder = new();
-    readonly ParallelOptions threads = new() { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, MostThreads) };
+    readonly int threadCount = Math.Min(Environment.ProcessorCount, MostThreads);
+    readonly object gate = new();
+    Thread[]? helpers;
+    Job? job;
+    int round, bandsDone;
+    bool isStopping;
+    ExceptionDispatchInfo? failure;
 
     // A surface costs kilobytes of garbage to make, and a band is drawn in most frames of a zoom or a pan.
     readonly List<SKCanvas> bandCanvases = [];
     readonly List<SKSurface> bandSurfaces = [];
     SKSurface? bandsOf;
 
-    public bool AreWorthUsing(SKRectI area) => threads.MaxDegreeOfParallelism > 1 && area.Width * area.Height >= FewestPixels;
+    // The round in the upper half and the next band to take in the lower, so that a helper that wakes too late for a frame takes
+    // no band of the next one.
+    long nextBand;
+
+    public bool AreWorthUsing(SKRectI area) => threadCount > 1 && area.Width * area.Height >= FewestPixels;
 
     /// <summary>The canvas to draw on, until <see cref="Finish"/>.</summary>
     public SKCanvas Begin(SKRectI area) => recorder.BeginRecording(area);
@@ -29,19 +47,32 @@ sealed class Bands : IDisposable
     {
         using SKPicture drawing = recorder.EndRecording();
         PrepareBands(target);
-        Parallel.For(0, (area.Height + BandHeight - 1) / BandHeight, threads, band =>
+        helpers ??= StartHelpers();
+        var work = new Job(drawing, area, (area.Height + BandHeight - 1) / BandHeight, round + 1);
+        lock (gate)
         {
-            int top = area.Top + band * BandHeight;
-            SKCanvas canvas = bandCanvases[top / BandHeight];
-            canvas.Save();
-            canvas.ClipRect(new SKRect(area.Left, top, area.Right, Math.Min(top + BandHeight, area.Bottom)));
-            drawing.Playback(canvas);
-            canvas.Restore();
-        });
+            (job, bandsDone, round) = (work, 0, work.Round);
+            Volatile.Write(ref nextBand, (long)work.Round << 32);
+            Monitor.PulseAll(gate);
+        }
+        Draw(work);
+        // Only bands that a helper has begun are waited for: one that wakes late finds nothing left to do.
+        var wait = new SpinWait();
+        while (Volatile.Read(ref bandsDone) < work.Count)
+            wait.SpinOnce(sleep1Threshold: -1);
+        job = null;
+        Interlocked.Exchange(ref failure, null)?.Throw();
     }
 
     public void Dispose()
     {
+        lock (gate)
+        {
+            isStopping = true;
+            Monitor.PulseAll(gate);
+        }
+        foreach (Thread helper in helpers ?? [])
+            helper.Join();
         DropBands();
         recorder.Dispose();
     }
@@ -69,4 +100,71 @@ sealed class Bands : IDisposable
         bandCanvases.Clear();
         bandsOf = null;
     }
+
+    Thread[] StartHelpers()
+    {
+        var threads = new Thread[threadCount - 1];
+        for (int i = 0; i < threads.Length; i++)
+        {
+            threads[i] = new Thread(Help) { IsBackground = true, Name = "Drawing band" };
+            threads[i].Start();
+        }
+        return threads;
+    }
+
+    void Help()
+    {
+        int seen = 0;
+        while (true)
+        {
+            Job? work;
+            lock (gate)
+            {
+                while (round == seen && !isStopping)
+                    Monitor.Wait(gate);
+                if (isStopping)
+                    return;
+                (seen, work) = (round, job);
+            }
+            if (work is not null)
+                Draw(work);
+        }
+    }
+
+    // Each thread takes the next band that nobody has taken, until none is left.
+    void Draw(Job work)
+    {
+        for (int band; (band = Take(work)) >= 0; Interlocked.Increment(ref bandsDone))
+        {
+            try
+            {
+                int top = work.Area.Top + band * BandHeight;
+                // Every surface draws on all of the target's pixels; one to each band keeps two threads off one canvas.
+                SKCanvas canvas = bandCanvases[top / BandHeight];
+                canvas.Save();
+                canvas.ClipRect(new SKRect(work.Area.Left, top, work.Area.Right, Math.Min(top + BandHeight, work.Area.Bottom)));
+                work.Drawing.Playback(canvas);
+                canvas.Restore();
+            }
+            catch (Exception error)
+            {
+                Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(error), null);
+            }
+        }
+    }
+
+    /// <returns>The band, or -1 when none of this job's is left.</returns>
+    int Take(Job work)
+    {
+        while (true)
+        {
+            long next = Volatile.Read(ref nextBand);
+            if ((int)(next >> 32) != work.Round || (int)next >= work.Count)
+                return -1;
+            if (Interlocked.CompareExchange(ref nextBand, next + 1, next) == next)
+                return (int)next;
+        }
+    }
+
+    sealed record Job(SKPicture Drawing, SKRectI Area, int Count, int Round);
 }

@@ -40,6 +40,12 @@ public abstract class Drawable : Component
     /// <summary>Counts the changes to what <see cref="Draw"/> shows.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>The part of the world in which it could be seen when a frame was last drawn; none until then.</summary>
+    internal Rect? SeenThrough { get; set; }
+
+    /// <summary>Whether any of it showed in the frame last drawn.</summary>
+    internal bool WasSeen { get; set; } = true;
+
     /// <summary>A place of its own in the stack, where no clip of an ancestor applies.</summary>
     protected internal virtual DrawOrder? OwnOrder => null;
 

@@ -14,6 +14,7 @@ sealed class ImagePyramid : IDisposable
 
     readonly List<SKImage> levels;
     readonly Dictionary<SKImage, SKShader> patterns = [];
+    readonly Dictionary<SKImage, WhiteMask?> masks = [];
     readonly long bytes;
     SKImage? blurred;
 
@@ -60,6 +61,17 @@ sealed class ImagePyramid : IDisposable
         if (!patterns.TryGetValue(level, out SKShader? pattern))
             patterns[level] = pattern = level.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth);
         return pattern;
+    }
+
+    /// <summary>The coverage of one of the copies if every pixel of it is white, which is so for most glows; otherwise none.</summary>
+    public WhiteMask? WhiteMaskOf(SKImage level)
+    {
+        lock (masks)
+        {
+            if (!masks.TryGetValue(level, out WhiteMask? mask))
+                masks[level] = mask = WhiteMask.Of(level);
+            return mask;
+        }
     }
 
     /// <summary>Makes an image by filling a new bitmap, without copying the result.</summary>

@@ -32,8 +32,11 @@ public sealed partial class Painter
 
     public void DrawSprite(Sprite sprite, Rect area)
     {
-        if (sprite.Pixels is { } pixels)
-            DrawImage(Level(pixels, area.Size), area);
+        if (sprite.Pixels is not { } pixels)
+            return;
+        SKImage image = Level(pixels, area.Size);
+        if (!TryAddLight(pixels, image, area))
+            DrawImage(image, area);
     }
 
     /// <summary>Draws one of many small sprites, such as a particle; without a sprite, a plain rectangle.</summary>
@@ -89,12 +92,14 @@ public sealed partial class Painter
         paint.Reset();
         paint.BlendMode = blend;
         Canvas.SaveLayer(area.Flipped(), paint);
+        openLayers++;
         blend = SKBlendMode.SrcOver;
     }
 
     internal void BeginOutline(Rect area)
     {
         Canvas.SaveLayer(area.Flipped(), keepWithinOutline);
+        openLayers++;
         (Color, blend) = (Color.White, SKBlendMode.SrcOver);
     }
 
@@ -102,6 +107,7 @@ public sealed partial class Painter
     {
         Canvas.Restore();
         Canvas.Restore();
+        openLayers -= 2;
     }
 
     internal void BeginClip(in ClipArea clip)

@@ -27,6 +27,7 @@ public sealed class Renderer : IDisposable
 
     // A raster surface would copy all its pixels each time it is drawn. This image merely looks at them.
     SKImage? keptPixels;
+    SKPixmap? keptPixmap;
     (SKSizeI Size, GRRecordingContext? Context) keptFor;
     int openClip = ClipArea.None;
 
@@ -97,8 +98,8 @@ public sealed class Renderer : IDisposable
         var format = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         kept = (context is null ? null : SKSurface.Create(context, budgeted: true, format.WithColorType(SKColorType.Rgba8888)))
             ?? SKSurface.Create(format);
-        using SKPixmap? pixels = context is null ? kept.PeekPixels() : null;
-        keptPixels = pixels is null ? null : SKImage.FromPixels(pixels);
+        keptPixmap = context is null ? kept.PeekPixels() : null;
+        keptPixels = keptPixmap is null ? null : SKImage.FromPixels(keptPixmap);
         keptFor = (size, context);
         return true;
     }
@@ -106,8 +107,9 @@ public sealed class Renderer : IDisposable
     void DropSurface()
     {
         keptPixels?.Dispose();
+        keptPixmap?.Dispose();
         kept?.Dispose();
-        (keptPixels, kept) = (null, null);
+        (keptPixels, keptPixmap, kept) = (null, null, null);
     }
 
     /// <summary>A new screen's pictures decode side by side, and those still hidden or out of view are ready when they show.</summary>
@@ -135,13 +137,15 @@ public sealed class Renderer : IDisposable
         foreach (ref readonly DrawItem item in list.Items)
         {
             Drawable drawable = item.Drawable;
+            Rect area = list.VisibleArea(item.Clip);
+            (drawable.SeenThrough, drawable.WasSeen) = (area, false);
             if (item.Opacity * drawable.DrawnColor.A <= 0)
                 continue;
             Matrix3x2 toWorld = drawable.Object.LocalToWorld;
-            Rect area = list.VisibleArea(item.Clip);
             Rect bounds = drawable.Bounds?.Transformed(toWorld).Intersection(area) ?? area;
             if (bounds.IsEmpty)
                 continue;
+            drawable.WasSeen = true;
             if (HidesAllBehind(item, bounds))
             {
                 visible.Clear();
@@ -206,7 +210,9 @@ public sealed class Renderer : IDisposable
         }
         else
         {
+            painter.Target = keptPixmap;
             Paint(kept!.Canvas, worldArea);
+            painter.Target = null;
         }
         return area;
     }

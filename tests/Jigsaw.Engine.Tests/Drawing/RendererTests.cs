@@ -93,6 +93,80 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_glow_that_its_row_hides_asks_for_no_frames_and_has_aged_when_it_comes_back()
+    {
+        Image row = Box(Root, Color.Black, size: 400);
+        row.Object.Add<RectClip>();
+        var glow = new SceneObject("glow", row.Object);
+        glow.Add(new ParticleEmitter { Sprite = Disc(), Burst = 1, Size = 200, Spin = 90, Lifetime = 1, AlphaOverLife = new((0, 1)) });
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        Step();
+        renderer.Draw(canvas, Viewport);
+        AssertShows((0, 0, Color.White));
+        glow.AnchoredPosition = new(700, 0);
+        Step();
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+
+        Stage.NeedsDrawing = false;
+        Step(30);
+        Assert.False(Stage.NeedsDrawing);
+
+        Step(40);
+        glow.AnchoredPosition = Vector2.Zero;
+        Step();
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        AssertShows((0, 0, Color.Black));
+        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
+    public void Turning_additive_light_looks_as_it_does_when_the_whole_screen_is_drawn()
+    {
+        const int Lights = 4;
+        // White rays that fade out before the edge, tinted as they are emitted, over a ground bright enough that the light saturates.
+        var rays = new Sprite(Texture.FromPixels(64, 64, (x, y) =>
+        {
+            Vector2 offset = new Vector2(x, y) - new Vector2(31.5f);
+            float beams = 0.5f + 0.5f * MathF.Cos(8 * MathF.Atan2(offset.Y, offset.X));
+            return Color.White.WithAlpha(Math.Clamp(1 - offset.Length() / 30, 0, 1) * beams);
+        }));
+        Box(Root, new(0.9f, 0.5f, 0.1f), size: 700);
+        new SceneObject("glow", Root).Add(new ParticleEmitter
+        {
+            Sprite = rays,
+            Burst = Lights,
+            Area = new(200),
+            Size = (150, 420),
+            Turn = (0, 360),
+            Spin = (-90, 90),
+            Lifetime = 60,
+            Colors = [new(1, 0.8f, 0.3f, 0.7f), Color.White],
+            AlphaOverLife = new((0, 1)),
+            Material = new(Look.Particle) { Additive = true },
+        });
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        Step();
+        renderer.Draw(canvas, Viewport);
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            Step(7);
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        }
+
+        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+        int[] differences = [.. shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b))];
+        // Each of the lights that overlap is rounded on its own, by either way a level up or down.
+        Assert.InRange(differences.Max(), 0, Lights);
+        Assert.InRange(differences.Average(), 0, 0.1);
+    }
+
+    [Fact]
     public void A_frame_that_the_cores_share_has_no_seams()
     {
         Image mask = Box(Root, Red, size: 900);

@@ -1,0 +1,160 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Jigsaw.Engine.Drawing;
+
+public sealed partial class Painter
+{
+    const int Levels = 256;
+
+    /// <summary>One in 2^16 of a pixel, the step of positions in the picture.</summary>
+    const int FixedOne = 1 << 16;
+
+    // The colour that each level of coverage adds, four channels in one value as the target holds them.
+    readonly uint[] lightOfLevel = new uint[Levels];
+
+    // Layers that are open on the canvas; what is drawn goes into them and not into the target's pixels.
+    int openLayers;
+
+    /// <summary>The pixels that the canvas draws straight into, while it does: not while drawing is recorded, nor on a GPU.</summary>
+    internal SKPixmap? Target { get; set; }
+
+    /// <summary>
+    /// Adds the light of a white picture into the target's pixels by our own code. The drawing library blends additively only on
+    /// its slow, general path, several times the cost of this, and a glow that turns is drawn anew in every frame.
+    /// </summary>
+    /// <returns>Whether it could; otherwise the canvas must draw it.</returns>
+    unsafe bool TryAddLight(ImagePyramid pyramid, SKImage image, Rect area)
+    {
+        if (Target is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 } target || openLayers > 0
+            || blend != SKBlendMode.Plus || !Canvas.IsClipRect || pyramid.WhiteMaskOf(image) is not { } mask)
+            return false;
+        SKMatrix placement = Canvas.TotalMatrix;
+        if (placement.Persp0 != 0 || placement.Persp1 != 0 || placement.Persp2 != 1)
+            return false;
+
+        SKRect drawn = area.Flipped();
+        SKMatrix toDevice = placement.PreConcat(
+            SKMatrix.CreateScaleTranslation(drawn.Width / mask.Width, drawn.Height / mask.Height, drawn.Left, drawn.Top));
+        if (!toDevice.TryInvert(out SKMatrix toPicture))
+            return true;
+        SKRectI pixels = SKRectI.Intersect(
+            SKRectI.Intersect(SKRectI.Ceiling(toDevice.MapRect(new(0, 0, mask.Width, mask.Height)), outwards: true),
+                Canvas.DeviceClipBounds),
+            new(0, 0, target.Width, target.Height));
+        if (pixels.IsEmpty)
+            return true;
+
+        FillLightOfLevels(target.ColorType == SKColorType.Rgba8888);
+        fixed (byte* coverage = mask.Coverage)
+        fixed (uint* light = lightOfLevel)
+        {
+            for (int y = pixels.Top; y < pixels.Bottom; y++)
+            {
+                // The centre of the row's first pixel, in the picture's pixels.
+                var start = new Vector2(pixels.Left + 0.5f, y + 0.5f);
+                var from = new Vector2(toPicture.ScaleX * start.X + toPicture.SkewX * start.Y + toPicture.TransX,
+                    toPicture.SkewY * start.X + toPicture.ScaleY * start.Y + toPicture.TransY);
+                var step = new Vector2(toPicture.ScaleX, toPicture.SkewY);
+                (float first, float last) = (0, pixels.Width - 1);
+                Within(from.X, step.X, mask.Width, ref first, ref last);
+                Within(from.Y, step.Y, mask.Height, ref first, ref last);
+                int firstPixel = (int)MathF.Ceiling(first), count = (int)MathF.Floor(last) - firstPixel + 1;
+                if (count <= 0)
+                    continue;
+                byte* row = (byte*)target.GetPixels() + (long)y * target.RowBytes;
+                AddRow((uint*)row + pixels.Left + firstPixel, count, from + step * firstPixel, step, coverage, mask.Row, light);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Narrows the pixels of a row to those whose centre, at start + step × pixel, lies within 0 to size.</summary>
+    static void Within(float start, float step, float size, ref float first, ref float last)
+    {
+        if (step == 0)
+        {
+            if (start < 0 || start > size)
+                (first, last) = (1, 0);
+            return;
+        }
+        (float low, float high) = (-start / step, (size - start) / step);
+        if (low > high)
+            (low, high) = (high, low);
+        (first, last) = (MathF.Max(first, low), MathF.Min(last, high));
+    }
+
+    void FillLightOfLevels(bool isRgb)
+    {
+        // A white picture takes the tint's colour as the canvas would, and the paint's alpha.
+        bool isTinted = Color.WithAlpha(1).ToSkia() != SKColors.White;
+        Vector3 rgb = isTinted ? new(Color.R, Color.G, Color.B) : Vector3.One;
+        Vector4 factors = new Vector4(isRgb ? rgb : new(rgb.Z, rgb.Y, rgb.X), 1) * Color.A;
+        for (int level = 0; level < Levels; level++)
+        {
+            Vector4 added = Vector4.Round(factors * level);
+            lightOfLevel[level] = (uint)added.X | (uint)added.Y << 8 | (uint)added.Z << 16 | (uint)added.W << 24;
+        }
+    }
+
+    /// <summary>Adds smooth samples of the coverage, with each channel held at its greatest value, as additive blending does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static unsafe void AddRow(uint* pixel, int count, Vector2 from, Vector2 step, byte* coverage, int row, uint* light)
+    {
+        const int Half = FixedOne / 2, Fraction = 0xff;
+        // The sample's corners lie half a pixel either way, and the mask's border shifts it by one.
+        int u = (int)(from.X * FixedOne) + Half, v = (int)(from.Y * FixedOne) + Half;
+        int du = (int)(step.X * FixedOne), dv = (int)(step.Y * FixedOne);
+        int i = Avx2.IsSupported ? AddEights(pixel, count, u, v, du, dv, coverage, row, light) : 0;
+        (u, v) = (u + i * du, v + i * dv);
+        pixel += i;
+        for (; i < count; i++, u += du, v += dv, pixel++)
+        {
+            byte* above = coverage + (v >> 16) * row + (u >> 16);
+            int a = above[0], b = above[1], c = above[row], d = above[row + 1];
+            if ((a | b | c | d) == 0)
+                continue;
+            int across = (u >> 8) & Fraction, down = (v >> 8) & Fraction;
+            int top = (a << 8) + (b - a) * across, bottom = (c << 8) + (d - c) * across;
+            uint added = light[((top << 8) + (bottom - top) * down + (1 << 15)) >> 16];
+            uint shown = *pixel;
+            uint low = (shown & 0x7f7f7f7f) + (added & 0x7f7f7f7f), high = (shown ^ added) & 0x80808080;
+            uint overflow = ((shown & added) | (high & low)) & 0x80808080;
+            *pixel = (low ^ high) | (overflow >> 7) * 0xff;
+        }
+    }
+
+    /// <summary>The same, eight pixels at a time, for as many whole eights as the row has.</summary>
+    /// <returns>The pixels done.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static unsafe int AddEights(uint* pixel, int count, int u, int v, int du, int dv, byte* coverage, int row, uint* light)
+    {
+        const int Width = 8;
+        Vector256<int> lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        Vector256<int> us = Vector256.Create(u) + lanes * du, vs = Vector256.Create(v) + lanes * dv;
+        Vector256<int> stepU = Vector256.Create(du * Width), stepV = Vector256.Create(dv * Width);
+        Vector256<int> rows = Vector256.Create(row), low = Vector256.Create(0xff), pairs = Vector256.Create(0xffff);
+        Vector256<int> rounding = Vector256.Create(1 << 15);
+        int done = 0;
+        for (; done + Width <= count; done += Width, us += stepU, vs += stepV)
+        {
+            Vector256<int> at = Avx2.MultiplyLow(Avx2.ShiftRightArithmetic(vs, 16), rows) + Avx2.ShiftRightArithmetic(us, 16);
+            // Each read takes four values from where the sample's two upper (or lower) corners lie.
+            Vector256<int> upper = Avx2.GatherVector256((int*)coverage, at, 1) & pairs;
+            Vector256<int> lower = Avx2.GatherVector256((int*)(coverage + row), at, 1) & pairs;
+            if (Avx.TestZ(upper | lower, upper | lower))
+                continue;
+            Vector256<int> across = Avx2.ShiftRightArithmetic(us, 8) & low, down = Avx2.ShiftRightArithmetic(vs, 8) & low;
+            Vector256<int> a = upper & low, b = Avx2.ShiftRightLogical(upper, 8), c = lower & low, d = Avx2.ShiftRightLogical(lower, 8);
+            Vector256<int> top = Avx2.ShiftLeftLogical(a, 8) + Avx2.MultiplyLow(b - a, across);
+            Vector256<int> bottom = Avx2.ShiftLeftLogical(c, 8) + Avx2.MultiplyLow(d - c, across);
+            Vector256<int> level = Avx2.ShiftRightArithmetic(Avx2.ShiftLeftLogical(top, 8) + Avx2.MultiplyLow(bottom - top, down) + rounding, 16);
+            Vector256<byte> added = Avx2.GatherVector256((int*)light, level, sizeof(uint)).AsByte();
+            byte* shown = (byte*)(pixel + done);
+            Avx.Store(shown, Avx2.AddSaturate(Avx.LoadVector256(shown), added));
+        }
+        return done;
+    }
+}

@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Jigsaw.Engine.Drawing;
+
+/// <summary>
+/// The coverage of a picture that is white wherever it shows and clear along its edges, as a glow is, with a clear border around it
+/// so that a smooth sample near an edge needs no bounds of its own. The clear edges leave nothing for smoothed outlines to do.
+/// </summary>
+sealed class WhiteMask
+{
+    WhiteMask(byte[] coverage, int width, int height) => (Coverage, Width, Height) = (coverage, width, height);
+
+    /// <summary>Rows of <see cref="Width"/> + 2 values, of which the first and last, and the first and last row, are clear.</summary>
+    public byte[] Coverage { get; }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public int Row => Width + 2;
+
+    public static WhiteMask? Of(SKImage image)
+    {
+        const int Channels = 4, Alpha = 3;
+        if (image.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888) || image.AlphaType != SKAlphaType.Premul)
+            return null;
+        using SKPixmap? pixels = image.PeekPixels();
+        if (pixels is null)
+            return null;
+        int width = image.Width, height = image.Height, row = width + 2;
+        // Reads of four values at the last corner reach two past it.
+        const int Spare = 2;
+        var coverage = new byte[row * (height + 2) + Spare];
+        ReadOnlySpan<byte> colors = pixels.GetPixelSpan();
+        for (int y = 0; y < height; y++)
+        {
+            ReadOnlySpan<byte> line = colors.Slice(y * pixels.RowBytes, width * Channels);
+            for (int x = 0; x < width; x++)
+            {
+                ReadOnlySpan<byte> pixel = line.Slice(x * Channels, Channels);
+                bool isEdge = x == 0 || y == 0 || x == width - 1 || y == height - 1;
+                if (pixel[0] != pixel[Alpha] || pixel[1] != pixel[Alpha] || pixel[2] != pixel[Alpha] || (isEdge && pixel[Alpha] != 0))
+                    return null;
+                coverage[(y + 1) * row + x + 1] = pixel[Alpha];
+            }
+        }
+        return new(coverage, width, height);
+    }
+}
