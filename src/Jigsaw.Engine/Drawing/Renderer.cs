@@ -19,6 +19,7 @@ public sealed class Renderer : IDisposable
     readonly BackdropCache backdrop = new();
     readonly Bands bands = new();
     readonly ChangeTracker changes = new();
+    readonly KeptBeneath beneath = new();
     readonly Painter painter = new();
     readonly ShownTextures shown = new();
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
@@ -48,13 +49,15 @@ public sealed class Renderer : IDisposable
         if (place.Width <= 0 || place.Height <= 0)
             return default;
         bool isFresh = PrepareSurface(place.Size, canvas.Context);
+        if (isFresh)
+            beneath.Drop();
         list.Refresh();
         StartDecoding();
         Collect(place.Size, mayPostpone: true);
         foreach ((DrawItem item, Rect bounds) in visible)
             changes.Add(item, bounds, item.Clip == ClipArea.None ? 0 : list.Clips[item.Clip].Fingerprint);
         Rect changed = changes.Finish();
-        SKRectI painted = Repaint(isFresh ? Camera.View : changed);
+        SKRectI painted = Repaint(isFresh ? Camera.View : changed, isFresh ? null : changes.OnlyParticlesFrom);
         if (bakes.SettlesAt is { } settlesAt)
             AwaitSettling(settlesAt);
 
@@ -74,6 +77,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         DropSurface();
+        beneath.Dispose();
         bakes.Dispose();
         bands.Dispose();
         backdrop.Dispose();
@@ -197,38 +201,74 @@ public sealed class Renderer : IDisposable
             && item.Drawable is { Object.LocalToWorld: { M12: 0, M21: 0 }, IsSolid: true };
     }
 
+    /// <param name="particlesFrom">The first item that changed, when only particles did.</param>
     /// <returns>The pixels of the kept frame that were drawn anew.</returns>
-    SKRectI Repaint(Rect worldArea)
+    SKRectI Repaint(Rect worldArea, int? particlesFrom)
     {
         if (worldArea.IsEmpty)
             return default;
         SKRectI area = SKRectI.Intersect(PixelsOf(worldArea), SKRectI.Create(keptFor.Size));
+        if (area.IsEmpty)
+            return default;
         if (keptFor.Context is null && bands.AreWorthUsing(area))
         {
+            beneath.DropIfUnder(area);
             Paint(bands.Begin(area), worldArea);
             bands.Finish(kept!, area);
+            return area;
+        }
+        painter.Target = keptPixmap;
+        if (particlesFrom is int first)
+        {
+            area = RepaintParticles(area, first);
         }
         else
         {
-            painter.Target = keptPixmap;
+            beneath.DropIfUnder(area);
             Paint(kept!.Canvas, worldArea);
-            painter.Target = null;
         }
+        painter.Target = null;
+        return area;
+    }
+
+    /// <summary>Copies back what lies under the particles, keeping a new copy first if need be, and draws them and all above.</summary>
+    /// <returns>The pixels drawn anew, which a new copy may make more than were asked for.</returns>
+    SKRectI RepaintParticles(SKRectI area, int first)
+    {
+        SKCanvas canvas = kept!.Canvas;
+        Drawable lowest = visible[first].Item.Drawable;
+        if (beneath.Holds(area, lowest, first))
+        {
+            beneath.DrawInto(canvas, area, replace);
+        }
+        else
+        {
+            area = SKRectI.Intersect(beneath.RoomFor(area, lowest, first), SKRectI.Create(keptFor.Size));
+            Paint(canvas, area, 0, first);
+            beneath.Take(kept, area, lowest, first);
+        }
+        Paint(canvas, area, first, visible.Count);
         return area;
     }
 
     SKRectI PixelsOf(Rect worldArea) => SKRectI.Round(worldArea.Transformed(painter.WorldToDevice).Grown(FringePixels).ToSkia());
 
-    void Paint(SKCanvas canvas, Rect worldArea)
+    void Paint(SKCanvas canvas, Rect worldArea) => Paint(canvas, PixelsOf(worldArea), 0, visible.Count);
+
+    /// <summary>Draws the visible items from <paramref name="from"/> up to <paramref name="to"/> over some pixels.</summary>
+    void Paint(SKCanvas canvas, SKRectI pixels, int from, int to)
     {
         painter.Canvas = canvas;
         canvas.Save();
-        canvas.ClipRect(PixelsOf(worldArea));
-        if (cover is null)
+        canvas.ClipRect(pixels);
+        if (cover is null && from == 0)
             canvas.Clear(Ground);
-        Rect affected = worldArea.Grown(2 * FringePixels / painter.WorldToDevice.M11);
-        foreach ((DrawItem item, Rect bounds) in visible)
+        Matrix3x2.Invert(painter.WorldToDevice, out Matrix3x2 toWorld);
+        Rect affected = Rect.Between(new(pixels.Left, pixels.Top), new(pixels.Right, pixels.Bottom)).Transformed(toWorld)
+            .Grown(FringePixels / painter.WorldToDevice.M11);
+        for (int i = from; i < to; i++)
         {
+            (DrawItem item, Rect bounds) = visible[i];
             if (!bounds.Overlaps(affected))
                 continue;
             SwitchClip(item.Clip);

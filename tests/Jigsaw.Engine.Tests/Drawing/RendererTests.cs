@@ -167,6 +167,50 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_glow_that_alone_turns_over_a_card_shows_the_same_as_drawing_everything_without_drawing_the_card_again()
+    {
+        Image card = Box(Root, Red, size: 300);
+        var underGlow = new SceneObject("picture", card.Object) { Size = new(200) }.Add(new CountedDrawing());
+        new SceneObject("glow", Root).Add(new ParticleEmitter
+        {
+            Sprite = Disc(),
+            Burst = 3,
+            Size = (150, 250),
+            Spin = (-40, 40),
+            Lifetime = 60,
+            AlphaOverLife = new((0, 0.7f)),
+            Material = new(Look.Particle) { Additive = true },
+        });
+        Box(Root, Blue, size: 60, x: 40).Sprite = Disc();
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+        Step();
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            underGlow.Draws = 0;
+            Step();
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            Assert.Equal(0, underGlow.Draws);
+            using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+            Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+        }
+
+        // The frame after a change under the glow must not bring back the card as it was.
+        card.Color = Green;
+        for (int frame = 0; frame < 2; frame++)
+        {
+            Step();
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        }
+        using var changed = Snapshot.Take(Viewport.Width / Screen.Width);
+        Assert.InRange(shown.Bytes.Zip(changed.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void A_frame_that_the_cores_share_has_no_seams()
     {
         Image mask = Box(Root, Red, size: 900);
