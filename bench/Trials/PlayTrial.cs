@@ -41,12 +41,7 @@ sealed partial class PlayTrial(GameInWindow game, Player player)
     }
 
     /// <summary>The processor time of all threads while nothing is touched, as a share of one core.</summary>
-    double IdlePercent()
-    {
-        TimeSpan before = Environment.CpuUsage.TotalTime;
-        double milliseconds = Statistics.MillisecondsOf(() => game.Run(IdleSeconds));
-        return 100 * (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / milliseconds;
-    }
+    double IdlePercent() => CpuShare.While(() => game.Run(IdleSeconds));
 
     void FlingToAndFro(Vector2 middle, Vector2 reach, int flings)
     {

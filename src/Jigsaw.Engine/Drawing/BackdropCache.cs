@@ -24,7 +24,7 @@ sealed class BackdropCache : IDisposable
             return false;
 
         var pixels = SKRectI.Round(place);
-        scaled ??= Scale(image, pixels.Size);
+        scaled ??= ImagePyramid.Resized(image, pixels.Size);
         Show(canvas, pixels, paint);
         return true;
     }
@@ -82,12 +82,5 @@ sealed class BackdropCache : IDisposable
             canvas.Clear();
             canvas.SetMatrix(SKMatrix.CreateTranslation(-pixels.Left, -pixels.Top).PreConcat(toDevice));
             Painter.FillWithShader(canvas, paint, area, pattern.Origin, pattern.Scale);
-        });
-
-    static SKImage Scale(SKImage image, SKSizeI size) =>
-        ImagePyramid.Build(new(size.Width, size.Height, SKImageInfo.PlatformColorType, image.AlphaType), bitmap =>
-        {
-            using SKPixmap target = bitmap.PeekPixels();
-            image.ScalePixels(target, ImagePyramid.Smooth);
         });
 }

@@ -55,6 +55,18 @@ sealed class ImagePyramid : IDisposable
         }
     }
 
+    /// <summary>Copies at the sizes at which the picture keeps being drawn. Main thread only.</summary>
+    public FittedCopies Fitted => field ??= new();
+
+    /// <summary>A copy of a picture at another size, scaled once and smoothly, as drawing it at that size would.</summary>
+    public static SKImage Resized(SKImage image, SKSizeI size) =>
+        Build(new(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), bitmap =>
+        {
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.DrawImage(image, SKRect.Create(size), Smooth);
+        });
+
     /// <summary>One of the copies, repeated without end.</summary>
     public SKShader Pattern(SKImage level)
     {
@@ -89,6 +101,7 @@ sealed class ImagePyramid : IDisposable
             pattern.Dispose();
         levels.ForEach(level => level.Dispose());
         blurred?.Dispose();
+        Fitted.Dispose();
         GC.RemoveMemoryPressure(bytes);
         GC.SuppressFinalize(this);
     }

@@ -15,6 +15,10 @@ public sealed partial class Painter
     // The colour that each level of coverage adds, four channels in one value as the target holds them.
     readonly uint[] lightOfLevel = new uint[Levels];
 
+    // The same as what each channel is multiplied by, in 256ths: the first and third channels, then the second and fourth, in
+    // halves of a value, so that eight pixels' light can be worked out at once rather than looked up.
+    (uint Even, uint Odd) lightFactors;
+
     // Layers that are open on the canvas; what is drawn goes into them and not into the target's pixels.
     int openLayers;
 
@@ -65,7 +69,8 @@ public sealed partial class Painter
                 if (count <= 0)
                     continue;
                 byte* row = (byte*)target.GetPixels() + (long)y * target.RowBytes;
-                AddRow((uint*)row + pixels.Left + firstPixel, count, from + step * firstPixel, step, coverage, mask.Row, light);
+                AddRow((uint*)row + pixels.Left + firstPixel, count, from + step * firstPixel, step, coverage, mask.Row, light,
+                    lightFactors);
             }
         }
         return true;
@@ -91,23 +96,26 @@ public sealed partial class Painter
         // A white picture takes the tint's colour as the canvas would, and the paint's alpha.
         bool isTinted = Color.WithAlpha(1).ToSkia() != SKColors.White;
         Vector3 rgb = isTinted ? new(Color.R, Color.G, Color.B) : Vector3.One;
-        Vector4 factors = new Vector4(isRgb ? rgb : new(rgb.Z, rgb.Y, rgb.X), 1) * Color.A;
-        for (int level = 0; level < Levels; level++)
-        {
-            Vector4 added = Vector4.Round(factors * level);
-            lightOfLevel[level] = (uint)added.X | (uint)added.Y << 8 | (uint)added.Z << 16 | (uint)added.W << 24;
-        }
+        Vector4 factors = Vector4.Round(new Vector4(isRgb ? rgb : new(rgb.Z, rgb.Y, rgb.X), 1) * Color.A * Levels);
+        (uint r, uint g, uint b, uint a) = ((uint)factors.X, (uint)factors.Y, (uint)factors.Z, (uint)factors.W);
+        lightFactors = (r | b << 16, g | a << 16);
+        for (uint level = 0; level < Levels; level++)
+            lightOfLevel[level] = Lit(level, r) | Lit(level, g) << 8 | Lit(level, b) << 16 | Lit(level, a) << 24;
     }
+
+    /// <summary>A level of coverage times a factor in 256ths, rounded, as the eight pixels at a time work it out.</summary>
+    static uint Lit(uint level, uint factor) => (level * factor + Levels / 2) >> 8;
 
     /// <summary>Adds smooth samples of the coverage, with each channel held at its greatest value, as additive blending does.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static unsafe void AddRow(uint* pixel, int count, Vector2 from, Vector2 step, byte* coverage, int row, uint* light)
+    static unsafe void AddRow(uint* pixel, int count, Vector2 from, Vector2 step, byte* coverage, int row, uint* light,
+        (uint Even, uint Odd) factors)
     {
         const int Half = FixedOne / 2, Fraction = 0xff;
         // The sample's corners lie half a pixel either way, and the mask's border shifts it by one.
         int u = (int)(from.X * FixedOne) + Half, v = (int)(from.Y * FixedOne) + Half;
         int du = (int)(step.X * FixedOne), dv = (int)(step.Y * FixedOne);
-        int i = Avx2.IsSupported ? AddEights(pixel, count, u, v, du, dv, coverage, row, light) : 0;
+        int i = Avx2.IsSupported ? AddEights(pixel, count, u, v, du, dv, coverage, row, factors) : 0;
         (u, v) = (u + i * du, v + i * dv);
         pixel += i;
         for (; i < count; i++, u += du, v += dv, pixel++)
@@ -129,7 +137,8 @@ public sealed partial class Painter
     /// <summary>The same, eight pixels at a time, for as many whole eights as the row has.</summary>
     /// <returns>The pixels done.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static unsafe int AddEights(uint* pixel, int count, int u, int v, int du, int dv, byte* coverage, int row, uint* light)
+    static unsafe int AddEights(uint* pixel, int count, int u, int v, int du, int dv, byte* coverage, int row,
+        (uint Even, uint Odd) factors)
     {
         const int Width = 8;
         Vector256<int> lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
@@ -137,6 +146,8 @@ public sealed partial class Painter
         Vector256<int> stepU = Vector256.Create(du * Width), stepV = Vector256.Create(dv * Width);
         Vector256<int> rows = Vector256.Create(row), low = Vector256.Create(0xff), pairs = Vector256.Create(0xffff);
         Vector256<int> rounding = Vector256.Create(1 << 15);
+        Vector256<ushort> even = Vector256.Create(factors.Even).AsUInt16(), odd = Vector256.Create(factors.Odd).AsUInt16();
+        Vector256<ushort> half = Vector256.Create((ushort)(Levels / 2)), oddBytes = Vector256.Create((ushort)0xff00);
         int done = 0;
         for (; done + Width <= count; done += Width, us += stepU, vs += stepV)
         {
@@ -151,7 +162,11 @@ public sealed partial class Painter
             Vector256<int> top = Avx2.ShiftLeftLogical(a, 8) + Avx2.MultiplyLow(b - a, across);
             Vector256<int> bottom = Avx2.ShiftLeftLogical(c, 8) + Avx2.MultiplyLow(d - c, across);
             Vector256<int> level = Avx2.ShiftRightArithmetic(Avx2.ShiftLeftLogical(top, 8) + Avx2.MultiplyLow(bottom - top, down) + rounding, 16);
-            Vector256<byte> added = Avx2.GatherVector256((int*)light, level, sizeof(uint)).AsByte();
+            // The level in both halves of each value, times each channel's factor.
+            Vector256<ushort> levels = (level | Avx2.ShiftLeftLogical(level, 16)).AsUInt16();
+            Vector256<ushort> evenLight = Avx2.ShiftRightLogical(Avx2.MultiplyLow(levels, even) + half, 8);
+            Vector256<ushort> oddLight = (Avx2.MultiplyLow(levels, odd) + half) & oddBytes;
+            Vector256<byte> added = (evenLight | oddLight).AsByte();
             byte* shown = (byte*)(pixel + done);
             Avx.Store(shown, Avx2.AddSaturate(Avx.LoadVector256(shown), added));
         }

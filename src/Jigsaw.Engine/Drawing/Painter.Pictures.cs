@@ -65,10 +65,22 @@ public sealed partial class Painter
     {
         if (sprite.Pixels is not { } pixels || area.IsEmpty)
             return;
-        (float left, float bottom, float right, float top) = sprite.Borders;
         float unit = sprite.BorderUnit(area, borderScale);
+        SKImage image = SlicedLevel(sprite, pixels, area, unit);
+        if (!TryDrawFitted(pixels, image, area, sprite, unit))
+            DrawSlices(sprite, pixels, image, area, unit);
+    }
+
+    SKImage SlicedLevel(Sprite sprite, ImagePyramid pixels, Rect area, float unit)
+    {
+        (float left, float bottom, float right, float top) = sprite.Borders;
         Vector2 wholeSize = pixels.Size * unit;
-        SKImage image = Level(pixels, new(left + right > 0 ? wholeSize.X : area.Width, top + bottom > 0 ? wholeSize.Y : area.Height));
+        return Level(pixels, new(left + right > 0 ? wholeSize.X : area.Width, top + bottom > 0 ? wholeSize.Y : area.Height));
+    }
+
+    void DrawSlices(Sprite sprite, ImagePyramid pixels, SKImage image, Rect area, float unit)
+    {
+        (float left, float bottom, float right, float top) = sprite.Borders;
         Vector2 level = new Vector2(image.Width, image.Height) / pixels.Size;
         SKRect target = area.Flipped();
 

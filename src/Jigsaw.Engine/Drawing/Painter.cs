@@ -30,12 +30,17 @@ public sealed partial class Painter
 
     public void Fill(Rect area) => Canvas.DrawRect(area.Flipped(), Solid(Color));
 
-    public void DrawSprite(Sprite sprite, Rect area)
+    public void DrawSprite(Sprite sprite, Rect area) => DrawSprite(sprite, area, onWholePixels: false);
+
+    /// <param name="onWholePixels">
+    /// For a picture of the interface, which holds still or slides: it is then drawn on whole pixels, and from a copy at its size.
+    /// </param>
+    internal void DrawSprite(Sprite sprite, Rect area, bool onWholePixels)
     {
         if (sprite.Pixels is not { } pixels)
             return;
         SKImage image = Level(pixels, area.Size);
-        if (!TryAddLight(pixels, image, area))
+        if (!TryAddLight(pixels, image, area) && !(onWholePixels && TryDrawFitted(pixels, image, area)))
             DrawImage(image, area);
     }
 

@@ -13,6 +13,9 @@ public sealed class Renderer : IDisposable
 
     static readonly SKColor Ground = new(0xff030915);
 
+    // Shared by all renderers, since they share the pictures whose copies count frames.
+    static int framesDrawn;
+
     readonly DrawList list = new();
     readonly List<(DrawItem Item, Rect Bounds)> visible = [];
     readonly BakeQueue bakes = new();
@@ -136,6 +139,8 @@ public sealed class Renderer : IDisposable
         var pixels = new Vector2(size.Width, size.Height);
         painter.WorldToDevice = Matrix3x2.CreateScale(pixels / Camera.View.Size * new Vector2(1, -1))
             * Matrix3x2.CreateTranslation(pixels / 2);
+        painter.ViewPixels = size.Width * size.Height;
+        painter.Frame = ++framesDrawn;
         visible.Clear();
         cover = null;
         foreach (ref readonly DrawItem item in list.Items)

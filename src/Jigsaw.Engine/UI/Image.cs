@@ -81,7 +81,7 @@ public class Image : Graphic
         else if (Mode != ImageMode.Simple && Sprite.Borders != default)
             painter.DrawSliced(Sprite, area, DetailScale);
         else
-            painter.DrawSprite(Sprite, PreserveAspect ? Fit(Sprite.NativeSize, area) : area);
+            painter.DrawSprite(Sprite, PreserveAspect ? Fit(Sprite.NativeSize, area) : area, onWholePixels: true);
     }
 
     void DrawShine(Painter painter, Rect area, Material material)

@@ -46,6 +46,31 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_sliding_card_lies_on_whole_pixels_and_is_drawn_from_copies_that_look_as_drawing_it_afresh()
+    {
+        // Blue all over, so that a pixel only partly covered by the card shows as a paler blue.
+        var picture = Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1));
+        Image card = Box(Root, Color.White, size: 300);
+        (card.Sprite, card.Mode) = (new(picture) { Borders = new(8, 8, 8, 8) }, ImageMode.Sliced);
+        Box(card.Object, Color.White, size: 200).Sprite = new(picture);
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+
+        for (int frame = 0; frame <= FittedCopies.FramesBeforeCopy + 1; frame++)
+        {
+            card.Object.AnchoredPosition = new(frame * 1.3f, 0);
+            renderer.Draw(canvas, Viewport, holdsLastFrame: frame > 0);
+        }
+
+        Assert.Equal(2, picture.Pixels()!.Fitted.Count);
+        int middle = shown.Height / 2;
+        Assert.All(Enumerable.Range(0, shown.Width), x => Assert.True(shown.GetPixel(x, middle).Blue is <= 2 or >= 253, $"x = {x}"));
+        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void A_repeated_picture_behind_everything_looks_the_same_when_drawn_from_its_kept_copy()
     {
         var table = new RawImage
@@ -220,6 +245,9 @@ public class RendererTests : DrawingStage
         using var renderer = new Renderer();
         using var shown = new SKBitmap(Screen.Width, Screen.Height);
         using var canvas = new SKCanvas(shown);
+        // Pictures drawn at one size in a few frames are drawn from copies from then on, in both frames below.
+        for (int frame = 0; frame < FittedCopies.FramesBeforeCopy; frame++)
+            Snapshot.Take(1).Dispose();
 
         renderer.Draw(canvas, shown.Info.Rect);
 

@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Jigsaw.Engine.Drawing;
+
+public sealed partial class Painter
+{
+    // Smaller pictures cost little to draw either way.
+    const int FewestFittedPixels = 2048;
+
+    // Larger ones are seldom drawn whole, and their copies would hold much memory: a table's picture at a deep zoom, say.
+    const int MostFittedShareOfView = 3;
+
+    /// <summary>The size of the whole view in pixels.</summary>
+    internal int ViewPixels { get; set; }
+
+    /// <summary>Counts the frames drawn, by any renderer.</summary>
+    internal int Frame { get; set; }
+
+    /// <summary>
+    /// Draws a picture that is neither turned nor mirrored over whole pixels, and from a copy at that size once it has been drawn
+    /// at it in a few frames: copying pixels costs a fraction of scaling them, and a card that slides, or a cover over a glow, is
+    /// drawn in every frame. It is placed on whole pixels with or without the copy, so that what is drawn anew always meets what
+    /// was drawn before.
+    /// </summary>
+    /// <param name="sliced">The sprite whose slices are drawn, if it is drawn sliced.</param>
+    /// <returns>Whether it was drawn; otherwise it is drawn as usual.</returns>
+    bool TryDrawFitted(ImagePyramid pixels, SKImage level, Rect area, Sprite? sliced = null, float unit = 0)
+    {
+        if (Canvas.Context is not null || Backdrop is not null || level.IsAlphaOnly)
+            return false;
+        SKMatrix toDevice = Canvas.TotalMatrix;
+        if (toDevice is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0, Persp2: 1 })
+            return false;
+        // Taken from the scale alone, so that a picture that slides keeps one size whatever its position.
+        var size = new SKSizeI((int)MathF.Round(area.Width * toDevice.ScaleX), (int)MathF.Round(area.Height * toDevice.ScaleY));
+        long count = (long)size.Width * size.Height;
+        if (count < FewestFittedPixels || count * MostFittedShareOfView > ViewPixels)
+            return false;
+
+        SKRect target = area.Flipped(), place = toDevice.MapRect(target);
+        var at = new SKPoint(MathF.Round(place.Left), MathF.Round(place.Top));
+        SKImage? copy = null;
+        if (sliced is null && size == new SKSizeI(level.Width, level.Height))
+        {
+            copy = level;
+        }
+        else
+        {
+            FittedCopies.Key key = sliced is null ? new(size) : new(size, area.Size, unit);
+            copy = pixels.Fitted.Find(key, Frame, out bool isWanted);
+            if (isWanted)
+            {
+                copy = sliced is null ? ImagePyramid.Resized(level, size) : SlicedCopy(sliced, pixels, level, area, unit, size);
+                pixels.Fitted.Keep(key, copy);
+            }
+        }
+
+        Canvas.Save();
+        if (copy is not null || sliced is null)
+        {
+            Tinted(level).IsAntialias = false;
+            Canvas.ResetMatrix();
+            if (copy is not null)
+                Canvas.DrawImage(copy, at.X, at.Y, SKSamplingOptions.Default, paint);
+            else
+                Canvas.DrawImage(level, SKRect.Create(at, size), ImagePyramid.Smooth, paint);
+        }
+        else
+        {
+            Canvas.SetMatrix(Fitting(target, size, at));
+            DrawSlices(sliced, pixels, level, area, unit);
+        }
+        Canvas.Restore();
+        return true;
+    }
+
+    /// <summary>The slices drawn as <see cref="TryDrawFitted"/> draws them without a copy, untinted, so that the copy serves any tint.</summary>
+    SKImage SlicedCopy(Sprite sprite, ImagePyramid pixels, SKImage level, Rect area, float unit, SKSizeI size) =>
+        ImagePyramid.Build(new(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), bitmap =>
+        {
+            (SKCanvas canvas, Color color, SKBlendMode mode) = (Canvas, Color, blend);
+            using var copy = new SKCanvas(bitmap);
+            copy.Clear();
+            copy.SetMatrix(Fitting(area.Flipped(), size, SKPoint.Empty));
+            (Canvas, Color, blend) = (copy, Color.White, SKBlendMode.SrcOver);
+            try
+            {
+                DrawSlices(sprite, pixels, level, area, unit);
+            }
+            finally
+            {
+                (Canvas, Color, blend) = (canvas, color, mode);
+            }
+        });
+
+    /// <summary>Maps a local rectangle onto whole pixels.</summary>
+    static SKMatrix Fitting(SKRect local, SKSizeI size, SKPoint at) =>
+        SKMatrix.CreateScaleTranslation(size.Width / local.Width, size.Height / local.Height,
+            at.X - local.Left * size.Width / local.Width, at.Y - local.Top * size.Height / local.Height);
+}
