@@ -4,6 +4,9 @@ namespace Jigsaw.Bench.Trials;
 static class GrowthTrial
 {
     const int EarlyPuzzle = 5, LastPuzzle = 30;
+
+    // The heap grows and shrinks by tens of megabytes from one puzzle to the next, so that one puzzle against another says little.
+    const int PuzzlesCompared = 5;
     const int StepsPerPicture = 20;
 
     static readonly IReadOnlyList<string> Packages = ["1", "3", "4"];
@@ -22,6 +25,8 @@ static class GrowthTrial
             megabytes.Add(Environment.WorkingSet / Report.BytesPerMegabyte);
         }
         Report.Remark($"MB after each puzzle: {string.Join(' ', megabytes.Select(size => (int)size))}");
-        Report.Figure("rss_growth_percent", 100 * (megabytes[LastPuzzle - 1] / megabytes[EarlyPuzzle - 1] - 1), limit: 10);
+        double early = megabytes.Skip(EarlyPuzzle - 1).Take(PuzzlesCompared).Average();
+        double late = megabytes.TakeLast(PuzzlesCompared).Average();
+        Report.Figure("rss_growth_percent", 100 * (late / early - 1), limit: 10);
     }
 }
