@@ -44,6 +44,18 @@ sealed class FittedCopies : IDisposable
         entries[index] = entries[index] with { Copy = copy };
     }
 
+    /// <summary>Lets go of the copies that no frame since <paramref name="frame"/> has drawn.</summary>
+    /// <returns>Whether any copy is left.</returns>
+    public bool DropUnusedSince(int frame)
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].LastFrame < frame)
+                Forget(i);
+        }
+        return Count > 0;
+    }
+
     /// <summary>The sizes for which copies are kept.</summary>
     public int Count => entries.Count(entry => entry.Copy is not null);
 

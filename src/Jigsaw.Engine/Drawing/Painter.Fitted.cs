@@ -8,13 +8,28 @@ public sealed partial class Painter
     const int FewestFittedPixels = 2048;
 
     // Larger ones are seldom drawn whole, and their copies would hold much memory: a table's picture at a deep zoom, say.
-    const int MostFittedShareOfView = 3;
+    const int MostFittedShareOfView = 6;
 
     /// <summary>The size of the whole view in pixels.</summary>
     internal int ViewPixels { get; set; }
 
+    // Copies that a screen left behind has no more use for are let go of long before its pictures are.
+    const int FramesUnusedBeforeDrop = 60;
+
+    readonly HashSet<FittedCopies> holdingCopies = [];
+    int framesSinceDrop;
+
     /// <summary>Counts the frames drawn, by any renderer.</summary>
     internal int Frame { get; set; }
+
+    /// <summary>Now and then, lets go of copies that have not been drawn for a while.</summary>
+    internal void DropUnusedCopies()
+    {
+        if (++framesSinceDrop < FramesUnusedBeforeDrop)
+            return;
+        framesSinceDrop = 0;
+        holdingCopies.RemoveWhere(copies => !copies.DropUnusedSince(Frame - FramesUnusedBeforeDrop));
+    }
 
     /// <summary>
     /// Draws a picture that is neither turned nor mirrored over whole pixels, and from a copy at that size once it has been drawn
@@ -52,6 +67,7 @@ public sealed partial class Painter
             {
                 copy = sliced is null ? ImagePyramid.Resized(level, size) : SlicedCopy(sliced, pixels, level, area, unit, size);
                 pixels.Fitted.Keep(key, copy);
+                holdingCopies.Add(pixels.Fitted);
             }
         }
 

@@ -141,6 +141,7 @@ public sealed class Renderer : IDisposable
             * Matrix3x2.CreateTranslation(pixels / 2);
         painter.ViewPixels = size.Width * size.Height;
         painter.Frame = ++framesDrawn;
+        painter.DropUnusedCopies();
         visible.Clear();
         cover = null;
         foreach (ref readonly DrawItem item in list.Items)

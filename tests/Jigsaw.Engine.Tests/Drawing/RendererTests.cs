@@ -68,6 +68,15 @@ public class RendererTests : DrawingStage
         Assert.All(Enumerable.Range(0, shown.Width), x => Assert.True(shown.GetPixel(x, middle).Blue is <= 2 or >= 253, $"x = {x}"));
         using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
         Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+
+        // While only something else changes, the card is not drawn, and its copies go.
+        Image other = Box(Root, Red, size: 40, x: 700);
+        for (int frame = 0; frame < 200 && picture.Pixels()!.Fitted.Count > 0; frame++)
+        {
+            other.Color = frame % 2 == 0 ? Green : Red;
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        }
+        Assert.Equal(0, picture.Pixels()!.Fitted.Count);
     }
 
     [Fact]
