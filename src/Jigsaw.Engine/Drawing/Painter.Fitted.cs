@@ -13,8 +13,9 @@ public sealed partial class Painter
     /// <summary>The size of the whole view in pixels.</summary>
     internal int ViewPixels { get; set; }
 
-    // Copies that a screen left behind has no more use for are let go of long before its pictures are.
-    const int FramesUnusedBeforeDrop = 60;
+    // Copies that nothing draws any more are let go of, but not between two turns of a row of cards, five seconds apart, while a
+    // glow on one of them draws every frame.
+    const int FramesUnusedBeforeDrop = 300;
 
     readonly HashSet<FittedCopies> holdingCopies = [];
     int framesSinceDrop;

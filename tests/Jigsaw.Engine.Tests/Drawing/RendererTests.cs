@@ -71,7 +71,7 @@ public class RendererTests : DrawingStage
 
         // While only something else changes, the card is not drawn, and its copies go.
         Image other = Box(Root, Red, size: 40, x: 700);
-        for (int frame = 0; frame < 200 && picture.Pixels()!.Fitted.Count > 0; frame++)
+        for (int frame = 0; frame < 1000 && picture.Pixels()!.Fitted.Count > 0; frame++)
         {
             other.Color = frame % 2 == 0 ? Green : Red;
             renderer.Draw(canvas, Viewport, holdsLastFrame: true);
