@@ -17,6 +17,7 @@ sealed class ImagePyramid : IDisposable
     readonly Dictionary<SKImage, WhiteMask?> masks = [];
     readonly long bytes;
     SKImage? blurred;
+    FittedCopies? fitted;
 
     public ImagePyramid(SKImage image)
     {
@@ -56,7 +57,7 @@ sealed class ImagePyramid : IDisposable
     }
 
     /// <summary>Copies at the sizes at which the picture keeps being drawn. Main thread only.</summary>
-    public FittedCopies Fitted => field ??= new();
+    public FittedCopies Fitted => fitted ??= new();
 
     /// <summary>A copy of a picture at another size, scaled once and smoothly, as drawing it at that size would.</summary>
     public static SKImage Resized(SKImage image, SKSizeI size) =>
@@ -101,7 +102,7 @@ sealed class ImagePyramid : IDisposable
             pattern.Dispose();
         levels.ForEach(level => level.Dispose());
         blurred?.Dispose();
-        Fitted.Dispose();
+        fitted?.Dispose();
         GC.RemoveMemoryPressure(bytes);
         GC.SuppressFinalize(this);
     }
