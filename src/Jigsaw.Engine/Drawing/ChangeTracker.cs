@@ -1,20 +1,23 @@
 namespace Jigsaw.Engine.Drawing;
 
-/// <summary>Compares each frame's drawables with the last frame's, to find the part of the view that looks different.</summary>
+/// <summary>
+/// Compares each frame's drawables with the last frame's, to find the parts of the view that look different. Changes far apart are
+/// kept apart: a countdown that ticks at the foot of the screen while a glow turns at its head would otherwise have all between
+/// them drawn anew.
+/// </summary>
 sealed class ChangeTracker
 {
+    /// <summary>More separate parts cost more in drawing everything over each than they save.</summary>
+    const int MostAreas = 4;
+
+    /// <summary>Two parts are drawn as one when that covers at most this many times what they cover apart.</summary>
+    const float MostGrowthOfJoined = 1.5f;
+
     Dictionary<Drawable, (Appearance Appearance, int Index)> before = [], now = [];
-    Rect changed;
+    readonly List<ChangedArea> areas = [];
+    readonly List<ChangedArea> finished = [];
     int frontmostBefore;
     int textureLosses;
-    int firstChanged = int.MaxValue;
-    bool othersChanged;
-
-    /// <summary>
-    /// Set by <see cref="Finish"/> when only particles changed: the index of the frontmost item, among those added, under which
-    /// nothing changed.
-    /// </summary>
-    public int? OnlyParticlesFrom { get; private set; }
 
     /// <summary>Takes the frame's visible items, from back to front.</summary>
     public void Add(in DrawItem item, Rect worldBounds, int clipFingerprint)
@@ -26,28 +29,102 @@ sealed class ChangeTracker
         bool sank = known && old.Index < frontmostBefore;
         if (!known || sank || old.Appearance != appearance || drawable.Bounds is null)
         {
-            changed = changed.Union(old.Appearance.WorldBounds).Union(worldBounds);
-            othersChanged |= sank || drawable is not ParticleEmitter;
-            firstChanged = Math.Min(firstChanged, now.Count);
+            bool isParticles = !sank && drawable is ParticleEmitter;
+            Include(new(old.Appearance.WorldBounds, isParticles ? now.Count : null));
+            Include(new(worldBounds, isParticles ? now.Count : null));
         }
         frontmostBefore = Math.Max(frontmostBefore, old.Index);
         now[drawable] = (appearance, now.Count);
     }
 
-    /// <summary>Ends the frame, and gives the area of the world that must be drawn anew.</summary>
-    public Rect Finish()
+    /// <summary>Ends the frame, and gives the parts of the world that must be drawn anew, which do not overlap.</summary>
+    public IReadOnlyList<ChangedArea> Finish()
     {
-        Rect result = textureLosses == Texture.Losses ? changed : Camera.View;
         foreach (var gone in before.Values)
-            result = result.Union(gone.Appearance.WorldBounds);
-        bool onlyParticles = !othersChanged && before.Count == 0 && textureLosses == Texture.Losses && firstChanged < now.Count;
-        OnlyParticlesFrom = onlyParticles ? firstChanged : null;
+            Include(new(gone.Appearance.WorldBounds, null));
+        if (textureLosses != Texture.Losses)
+        {
+            areas.Clear();
+            areas.Add(new(Camera.View, null));
+        }
+        JoinIfDense();
+        finished.Clear();
+        finished.AddRange(areas);
+        areas.Clear();
         before.Clear();
-        (before, now, changed, frontmostBefore, textureLosses) = (now, before, default, 0, Texture.Losses);
-        (firstChanged, othersChanged) = (int.MaxValue, false);
-        return result;
+        (before, now, frontmostBefore, textureLosses) = (now, before, 0, Texture.Losses);
+        return finished;
     }
+
+    void Include(ChangedArea added)
+    {
+        if (added.Area.IsEmpty)
+            return;
+        for (int i = areas.Count - 1; i >= 0; i--)
+        {
+            if (!ShouldJoin(areas[i].Area, added.Area))
+                continue;
+            added = areas[i].JoinedWith(added);
+            areas.RemoveAt(i);
+            // What has grown may now reach others.
+            i = areas.Count;
+        }
+        areas.Add(added);
+        if (areas.Count > MostAreas)
+            JoinCheapestPair();
+    }
+
+    static bool ShouldJoin(Rect a, Rect b) =>
+        a.Overlaps(b) || AreaOf(a.Union(b)) <= MostGrowthOfJoined * (AreaOf(a) + AreaOf(b));
+
+    void JoinCheapestPair()
+    {
+        (int first, int second, float growth) = (0, 1, float.MaxValue);
+        for (int i = 0; i < areas.Count; i++)
+        {
+            for (int j = i + 1; j < areas.Count; j++)
+            {
+                float cost = AreaOf(areas[i].Area.Union(areas[j].Area)) - AreaOf(areas[i].Area) - AreaOf(areas[j].Area);
+                if (cost < growth)
+                    (first, second, growth) = (i, j, cost);
+            }
+        }
+        ChangedArea joined = areas[first].JoinedWith(areas[second]);
+        areas.RemoveAt(second);
+        areas.RemoveAt(first);
+        Include(joined);
+    }
+
+    /// <summary>Parts that, with the gaps between them, fill most of what lies around them are drawn as one.</summary>
+    void JoinIfDense()
+    {
+        if (areas.Count < 2)
+            return;
+        ChangedArea all = areas[0];
+        float apart = AreaOf(all.Area);
+        for (int i = 1; i < areas.Count; i++)
+        {
+            all = all.JoinedWith(areas[i]);
+            apart += AreaOf(areas[i].Area);
+        }
+        if (AreaOf(all.Area) > MostGrowthOfJoined * apart)
+            return;
+        areas.Clear();
+        areas.Add(all);
+    }
+
+    static float AreaOf(Rect area) => area.Width * area.Height;
 
     readonly record struct Appearance(
         Rect WorldBounds, Matrix3x2 Placement, Rect Rect, float Opacity, int Clip, int Version, int MaterialVersion);
+}
+
+/// <summary>A part of the world that looks different.</summary>
+/// <param name="OnlyParticlesFrom">
+/// When only particles changed in it, the index of the backmost of them among the frame's items: nothing under it changed.
+/// </param>
+readonly record struct ChangedArea(Rect Area, int? OnlyParticlesFrom)
+{
+    public ChangedArea JoinedWith(ChangedArea other) => new(Area.Union(other.Area),
+        OnlyParticlesFrom is int mine && other.OnlyParticlesFrom is int theirs ? Math.Min(mine, theirs) : null);
 }

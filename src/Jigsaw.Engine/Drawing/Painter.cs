@@ -115,16 +115,44 @@ public sealed partial class Painter
         openLayers -= 2;
     }
 
-    internal void BeginClip(in ClipArea clip)
+    /// <param name="isRounded">Whether a rounded outline clips as such, rather than as the object's rectangle.</param>
+    internal void BeginClip(in ClipArea clip, bool isRounded = true)
     {
         Canvas.Save();
         MoveTo(clip.Object);
         Clip(clip.Object.Rect);
         blend = SKBlendMode.SrcOver;
         if (clip.Shape?.RoundedOutline is { } outline)
-            Clip(outline);
+        {
+            if (isRounded)
+                Clip(outline);
+        }
         else if (clip.Shape is not null)
             BeginCutOut(clip.Object.Rect);
+    }
+
+    // Fewer are drawn as quickly either way.
+    const int FewestPixelsWithinCorners = 4096;
+
+    /// <summary>
+    /// Of some pixels, those that a rounded clip lets through whole, away from its corners and not on its edges, and those that it
+    /// may let through at all. None if the clip is turned, or the first are few.
+    /// </summary>
+    internal (SKRectI Inside, SKRectI Around)? WithinCorners(in ClipArea clip, SKRectI pixels)
+    {
+        if (clip.Shape?.RoundedOutline is not { } outline)
+            return null;
+        Matrix3x2 toDevice = clip.Object.LocalToWorld * WorldToDevice;
+        if (toDevice.M12 != 0 || toDevice.M21 != 0)
+            return null;
+        Rect area = outline.Rect.Transformed(toDevice);
+        float cornerHeight = outline.Radii.Y * MathF.Abs(toDevice.M22);
+        var inside = SKRectI.Intersect(pixels, new((int)MathF.Ceiling(area.X), (int)MathF.Ceiling(area.Y + cornerHeight),
+            (int)MathF.Floor(area.Max.X), (int)MathF.Floor(area.Max.Y - cornerHeight)));
+        if (inside is not { Width: > 0, Height: > 0 } || (long)inside.Width * inside.Height < FewestPixelsWithinCorners)
+            return null;
+        var around = SKRectI.Intersect(pixels, SKRectI.Ceiling(area.ToSkia(), outwards: true));
+        return (inside, around);
     }
 
     internal void EndClip(in ClipArea clip)

@@ -6,7 +6,7 @@ namespace Jigsaw.Engine.Drawing;
 /// Draws the stage, with OpenGL or by raster as the canvas does. It keeps the last frame and draws only the area that has changed,
 /// so moving one piece costs the same on a full board as on an empty one.
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     /// <summary>Smoothed edges reach a little beyond a drawable's bounds.</summary>
     const float FringePixels = 2;
@@ -45,7 +45,7 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Draws the game's screen into a part of the canvas, given in pixels, and leaves the rest of the canvas alone.</summary>
     /// <param name="holdsLastFrame">Whether the canvas still shows what the last call drew, so that only the change is copied.</param>
-    /// <returns>The part of the canvas that was written to.</returns>
+    /// <returns>The part of the canvas that was written to, around all the pieces of it that were.</returns>
     public SKRectI Draw(SKCanvas canvas, SKRect viewport, bool holdsLastFrame = false)
     {
         var place = SKRectI.Round(viewport);
@@ -59,21 +59,43 @@ public sealed class Renderer : IDisposable
         Collect(place.Size, mayPostpone: true);
         foreach ((DrawItem item, Rect bounds) in visible)
             changes.Add(item, bounds, item.Clip == ClipArea.None ? 0 : list.Clips[item.Clip].Fingerprint);
-        Rect changed = changes.Finish();
-        SKRectI painted = Repaint(isFresh ? Camera.View : changed, isFresh ? null : changes.OnlyParticlesFrom);
+        IReadOnlyList<ChangedArea> changed = changes.Finish();
+        SKRectI copied = default;
+        if (isFresh)
+        {
+            Repaint(Camera.View, null);
+        }
+        else
+        {
+            // By index: an enumerator of the list's interface would be garbage in each frame.
+            for (int i = 0; i < changed.Count; i++)
+            {
+                SKRectI painted = Repaint(changed[i].Area, changed[i].OnlyParticlesFrom);
+                if (painted.IsEmpty || !holdsLastFrame)
+                    continue;
+                painted.Offset(place.Location);
+                CopyOut(canvas, place, painted);
+                copied = copied.IsEmpty ? painted : SKRectI.Union(copied, painted);
+            }
+        }
         if (bakes.SettlesAt is { } settlesAt)
             AwaitSettling(settlesAt);
+        if (holdsLastFrame && !isFresh)
+            return copied;
+        CopyOut(canvas, place, place);
+        return place;
+    }
 
-        painted.Offset(place.Location);
-        SKRectI copied = holdsLastFrame ? painted : place;
+    /// <summary>Copies some of the kept frame, which lies at <paramref name="place"/>, to the canvas.</summary>
+    void CopyOut(SKCanvas canvas, SKRectI place, SKRectI pixels)
+    {
         canvas.Save();
-        canvas.ClipRect(copied);
+        canvas.ClipRect(pixels);
         if (keptPixels is null)
             kept!.Draw(canvas, place.Left, place.Top, replace);
         else
             canvas.DrawImage(keptPixels, place.Left, place.Top, SKSamplingOptions.Default, replace);
         canvas.Restore();
-        return copied;
     }
 
     /// <summary>Must come before the graphics context goes.</summary>
@@ -269,20 +291,37 @@ public sealed class Renderer : IDisposable
         canvas.ClipRect(pixels);
         if (cover is null && from == 0)
             canvas.Clear(Ground);
-        Matrix3x2.Invert(painter.WorldToDevice, out Matrix3x2 toWorld);
-        Rect affected = Rect.Between(new(pixels.Left, pixels.Top), new(pixels.Right, pixels.Bottom)).Transformed(toWorld)
-            .Grown(FringePixels / painter.WorldToDevice.M11);
+        Rect affected = AffectedBy(pixels);
         for (int i = from; i < to; i++)
         {
-            (DrawItem item, Rect bounds) = visible[i];
-            if (!bounds.Overlaps(affected))
+            if (!visible[i].Bounds.Overlaps(affected))
                 continue;
-            SwitchClip(item.Clip);
-            painter.Backdrop = item.Drawable == cover ? backdrop : null;
-            painter.Draw(item.Drawable, item.Opacity);
+            if (canvas.Context is null && OutermostRounded(visible[i].Item.Clip) is int rounded
+                && painter.WithinCorners(list.Clips[rounded], pixels) is var (inside, around))
+            {
+                i = PaintRounded(rounded, inside, around, i, to) - 1;
+                continue;
+            }
+            PaintItem(i);
         }
         SwitchClip(ClipArea.None);
         canvas.Restore();
+    }
+
+    /// <summary>The part of the world whose drawing may reach some pixels.</summary>
+    Rect AffectedBy(SKRectI pixels)
+    {
+        Matrix3x2.Invert(painter.WorldToDevice, out Matrix3x2 toWorld);
+        return Rect.Between(new(pixels.Left, pixels.Top), new(pixels.Right, pixels.Bottom)).Transformed(toWorld)
+            .Grown(FringePixels / painter.WorldToDevice.M11);
+    }
+
+    void PaintItem(int index)
+    {
+        DrawItem item = visible[index].Item;
+        SwitchClip(item.Clip);
+        painter.Backdrop = item.Drawable == cover ? backdrop : null;
+        painter.Draw(item.Drawable, item.Opacity);
     }
 
     // An inner clip always has a higher index than those around it.
@@ -293,7 +332,7 @@ public sealed class Renderer : IDisposable
         if (openClip == wanted)
             return;
         SwitchClip(list.Clips[wanted].Outer);
-        painter.BeginClip(list.Clips[wanted]);
+        painter.BeginClip(list.Clips[wanted], isRounded: wanted != clipDrawnPlain);
         openClip = wanted;
     }
 

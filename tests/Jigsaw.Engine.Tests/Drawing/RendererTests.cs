@@ -127,6 +127,33 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void Changes_at_the_head_and_the_foot_of_the_screen_leave_what_lies_between_them_alone()
+    {
+        var between = new SceneObject("between", Root) { Size = new(600) }.Add(new CountedDrawing());
+        var glow = new SceneObject("glow", Root) { AnchoredPosition = new(0, 750) };
+        glow.Add(new ParticleEmitter { Sprite = Disc(), Burst = 1, Size = 300, Spin = 90, Lifetime = 60 });
+        Image countdown = Box(Root, Red, size: 60);
+        countdown.Object.AnchoredPosition = new(300, -900);
+        Step();
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+        between.Draws = 0;
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Step(10);
+            countdown.Color = frame % 2 == 0 ? Blue : Green;
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        }
+
+        Assert.Equal(0, between.Draws);
+        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void A_glow_that_its_row_hides_asks_for_no_frames_and_has_aged_when_it_comes_back()
     {
         Image row = Box(Root, Color.Black, size: 400);
@@ -298,6 +325,38 @@ public class RendererTests : DrawingStage
         Color Shape(int x, int y) => hasHole && x is > 28 and < 35 && y is > 32 and < 39
             ? Color.Clear
             : Color.White.WithAlpha(16.5f - Vector2.Distance(new(x, y), Vector2.Clamp(new(x, y), new(15.5f, 23.5f), new(47.5f))));
+    }
+
+    [Fact]
+    public void What_a_rounded_mask_holds_is_smoothed_at_its_corners_and_edges_as_by_the_drawing_library_s_own_rounded_clip()
+    {
+        // Off whole pixels, so that the mask's edges fall across pixels too.
+        Image mask = Box(Root, Red, size: 301.4f, x: 10.3f);
+        mask.Sprite = new(Texture.FromPixels(64, 64,
+            (x, y) => Color.White.WithAlpha(12.5f - Vector2.Distance(new(x, y), Vector2.Clamp(new(x, y), new(11.5f), new(51.5f))))));
+        mask.Object.Add(new Mask { ShowsGraphic = false });
+        Box(mask.Object, Green, size: 600);
+        Assert.NotNull(mask.RoundedOutline);
+        using var shot = Snapshot.Take(scale: 1);
+
+        RoundedRect outline = mask.RoundedOutline!.Value;
+        Rect view = Camera.View;
+        var toPixels = Matrix3x2.CreateTranslation(-view.X, -view.Max.Y)
+            * Matrix3x2.CreateScale(shot.Bitmap.Width / view.Width, -shot.Bitmap.Height / view.Height);
+        Matrix3x2 toDevice = mask.Object.LocalToWorld * toPixels;
+        using var expected = new SKBitmap(shot.Bitmap.Info);
+        using (var canvas = new SKCanvas(expected))
+        {
+            canvas.Clear(SKColors.Black);
+            var shape = new SKRoundRect(outline.Rect.Transformed(toDevice).ToSkia(),
+                outline.Radii.X * toDevice.M11, outline.Radii.Y * -toDevice.M22);
+            // The object's rectangle clips first, to whole pixels.
+            canvas.ClipRect(mask.Object.Rect.Transformed(toDevice).ToSkia());
+            canvas.ClipRoundRect(shape, antialias: true);
+            using var paint = new SKPaint { Color = SKColors.Lime };
+            canvas.DrawPaint(paint);
+        }
+        Assert.InRange(shot.Bitmap.Bytes.Zip(expected.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
     [Fact]
