@@ -65,6 +65,7 @@ public sealed partial class Painter
                 (float first, float last) = (0, pixels.Width - 1);
                 Within(from.X, step.X, mask.Width, ref first, ref last);
                 Within(from.Y, step.Y, mask.Height, ref first, ref last);
+                WithinReach(from - new Vector2(mask.Width, mask.Height) / 2, step, mask.Reach, ref first, ref last);
                 int firstPixel = (int)MathF.Ceiling(first), count = (int)MathF.Floor(last) - firstPixel + 1;
                 if (count <= 0)
                     continue;
@@ -89,6 +90,23 @@ public sealed partial class Painter
         if (low > high)
             (low, high) = (high, low);
         (first, last) = (MathF.Max(first, low), MathF.Min(last, high));
+    }
+
+    /// <summary>Narrows the pixels of a row to those whose centre, at start + step × pixel, lies within a distance of the middle.</summary>
+    /// <param name="start">Measured from the middle.</param>
+    static void WithinReach(Vector2 start, Vector2 step, float reach, ref float first, ref float last)
+    {
+        // |start + step × t|² = reach² has a root on either side of the row's nearest point to the middle, if any.
+        float a = step.LengthSquared(), b = Vector2.Dot(start, step), c = start.LengthSquared() - reach * reach;
+        float square = b * b - a * c;
+        if (a == 0 || square < 0)
+        {
+            if (c > 0)
+                (first, last) = (1, 0);
+            return;
+        }
+        float half = MathF.Sqrt(square);
+        (first, last) = (MathF.Max(first, (-b - half) / a), MathF.Min(last, (-b + half) / a));
     }
 
     void FillLightOfLevels(bool isRgb)

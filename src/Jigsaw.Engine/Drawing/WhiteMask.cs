@@ -8,7 +8,8 @@ namespace Jigsaw.Engine.Drawing;
 /// </summary>
 sealed class WhiteMask
 {
-    WhiteMask(byte[] coverage, int width, int height) => (Coverage, Width, Height) = (coverage, width, height);
+    WhiteMask(byte[] coverage, int width, int height, float reach) =>
+        (Coverage, Width, Height, Reach) = (coverage, width, height, reach);
 
     /// <summary>Rows of <see cref="Width"/> + 2 values, of which the first and last, and the first and last row, are clear.</summary>
     public byte[] Coverage { get; }
@@ -17,6 +18,12 @@ sealed class WhiteMask
     public int Height { get; }
 
     public int Row => Width + 2;
+
+    /// <summary>
+    /// How far from the middle a smooth sample may still find coverage, in pixels. A glow's rays leave its corners clear, and a row
+    /// that crosses one needs no samples there.
+    /// </summary>
+    public float Reach { get; }
 
     public static WhiteMask? Of(SKImage image)
     {
@@ -31,6 +38,8 @@ sealed class WhiteMask
         const int Spare = 2;
         var coverage = new byte[row * (height + 2) + Spare];
         ReadOnlySpan<byte> colors = pixels.GetPixelSpan();
+        var middle = new Vector2(width, height) / 2;
+        float farthest = 0;
         for (int y = 0; y < height; y++)
         {
             ReadOnlySpan<byte> line = colors.Slice(y * pixels.RowBytes, width * Channels);
@@ -41,8 +50,11 @@ sealed class WhiteMask
                 if (pixel[0] != pixel[Alpha] || pixel[1] != pixel[Alpha] || pixel[2] != pixel[Alpha] || (isEdge && pixel[Alpha] != 0))
                     return null;
                 coverage[(y + 1) * row + x + 1] = pixel[Alpha];
+                if (pixel[Alpha] != 0)
+                    farthest = MathF.Max(farthest, Vector2.DistanceSquared(new(x + 0.5f, y + 0.5f), middle));
             }
         }
-        return new(coverage, width, height);
+        // A sample reads the four pixels around it, whose middles lie within the diagonal of a pixel.
+        return new(coverage, width, height, MathF.Sqrt(farthest) + MathF.Sqrt(2));
     }
 }
