@@ -36,6 +36,8 @@ public sealed partial class Renderer
         Rect affected = AffectedBy(pixels);
         SwitchClip(list.Clips[rounded].Outer);
         painter.Canvas.Save();
+        // The clips around may have left the canvas placed for their own objects.
+        painter.Canvas.ResetMatrix();
         painter.Canvas.ClipRect(pixels);
         clipDrawnPlain = isPlain ? rounded : ClipArea.None;
         for (int i = first; i < end; i++)

@@ -330,8 +330,10 @@ public class RendererTests : DrawingStage
     [Fact]
     public void What_a_rounded_mask_holds_is_smoothed_at_its_corners_and_edges_as_by_the_drawing_library_s_own_rounded_clip()
     {
-        // Off whole pixels, so that the mask's edges fall across pixels too.
-        Image mask = Box(Root, Red, size: 301.4f, x: 10.3f);
+        // Off whole pixels, so that the mask's edges fall across pixels too, and inside a plain clip of an object placed elsewhere.
+        Image window = Box(Root, Color.Black, size: 900, x: 37);
+        window.Object.Add(new Mask { ShowsGraphic = false });
+        Image mask = Box(window.Object, Red, size: 301.4f, x: -26.7f);
         mask.Sprite = new(Texture.FromPixels(64, 64,
             (x, y) => Color.White.WithAlpha(12.5f - Vector2.Distance(new(x, y), Vector2.Clamp(new(x, y), new(11.5f), new(51.5f))))));
         mask.Object.Add(new Mask { ShowsGraphic = false });
