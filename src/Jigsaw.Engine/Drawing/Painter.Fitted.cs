@@ -7,8 +7,9 @@ public sealed partial class Painter
     // Smaller pictures cost little to draw either way.
     const int FewestFittedPixels = 2048;
 
-    // Larger ones are seldom drawn whole, and their copies would hold much memory: a table's picture at a deep zoom, say.
-    const int MostFittedShareOfView = 6;
+    // A popup's panel, over a third of the view, is drawn again in each frame of a glow that turns on the screen beneath. Larger
+    // pictures are seldom drawn whole, and their copies would hold much memory: a table's picture at a deep zoom, say.
+    const int MostFittedShareOfView = 2;
 
     /// <summary>The size of the whole view in pixels.</summary>
     internal int ViewPixels { get; set; }
