@@ -97,7 +97,8 @@ sealed class FittedCopies : IDisposable
     /// <param name="Size">In device pixels.</param>
     /// <param name="Area">For a sliced picture, the size over which it is sliced, in local units; otherwise zero.</param>
     /// <param name="BorderUnit">For a sliced picture, the size of a border's pixel in the same units.</param>
-    public readonly record struct Key(SKSizeI Size, Vector2 Area = default, float BorderUnit = 0);
+    /// <param name="Mirror">-1 where the copy is mirrored across, or up and down, and otherwise 1; both for a turn upside down.</param>
+    public readonly record struct Key(SKSizeI Size, Vector2 Area = default, float BorderUnit = 0, SKPoint Mirror = default);
 
     readonly record struct Entry(Key Key, SKImage? Copy, int Frames, int LastFrame, long LastUse);
 }

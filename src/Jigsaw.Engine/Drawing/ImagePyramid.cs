@@ -60,11 +60,14 @@ sealed class ImagePyramid : IDisposable
     public FittedCopies Fitted => fitted ??= new();
 
     /// <summary>A copy of a picture at another size, scaled once and smoothly, as drawing it at that size would.</summary>
-    public static SKImage Resized(SKImage image, SKSizeI size) =>
+    /// <param name="mirror">-1 to mirror the copy across, or up and down.</param>
+    public static SKImage Resized(SKImage image, SKSizeI size, SKPoint? mirror = null) =>
         Build(new(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), bitmap =>
         {
             using var canvas = new SKCanvas(bitmap);
             canvas.Clear();
+            if (mirror is { } turn)
+                canvas.Scale(turn.X, turn.Y, size.Width / 2f, size.Height / 2f);
             canvas.DrawImage(image, SKRect.Create(size), Smooth);
         });
 

@@ -34,7 +34,8 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Draws a picture that is neither turned nor mirrored over whole pixels, and from a copy at that size once it has been drawn
+    /// Draws a picture that is upright, mirrored or turned upside down over whole pixels, and from a copy at that size, so turned,
+    /// once it has been drawn
     /// at it in a few frames: copying pixels costs a fraction of scaling them, and a card that slides, or a cover over a glow, is
     /// drawn in every frame. It is placed on whole pixels with or without the copy, so that what is drawn anew always meets what
     /// was drawn before.
@@ -46,10 +47,16 @@ public sealed partial class Painter
         if (Canvas.Context is not null || Backdrop is not null || level.IsAlphaOnly)
             return false;
         SKMatrix toDevice = Canvas.TotalMatrix;
-        if (toDevice is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0, Persp2: 1 })
+        if (toDevice is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } || toDevice.ScaleX == 0 || toDevice.ScaleY == 0)
+            return false;
+        // The slices' own placement would have to be mirrored too.
+        var mirror = new SKPoint(MathF.Sign(toDevice.ScaleX), MathF.Sign(toDevice.ScaleY));
+        bool isMirrored = mirror != new SKPoint(1, 1);
+        if (isMirrored && sliced is not null)
             return false;
         // Taken from the scale alone, so that a picture that slides keeps one size whatever its position.
-        var size = new SKSizeI((int)MathF.Round(area.Width * toDevice.ScaleX), (int)MathF.Round(area.Height * toDevice.ScaleY));
+        var size = new SKSizeI((int)MathF.Round(area.Width * MathF.Abs(toDevice.ScaleX)),
+            (int)MathF.Round(area.Height * MathF.Abs(toDevice.ScaleY)));
         long count = (long)size.Width * size.Height;
         if (count < FewestFittedPixels || count * MostFittedShareOfView > ViewPixels)
             return false;
@@ -57,17 +64,17 @@ public sealed partial class Painter
         SKRect target = area.Flipped(), place = toDevice.MapRect(target);
         var at = new SKPoint(MathF.Round(place.Left), MathF.Round(place.Top));
         SKImage? copy = null;
-        if (sliced is null && size == new SKSizeI(level.Width, level.Height))
+        if (sliced is null && !isMirrored && size == new SKSizeI(level.Width, level.Height))
         {
             copy = level;
         }
         else
         {
-            FittedCopies.Key key = sliced is null ? new(size) : new(size, area.Size, unit);
+            FittedCopies.Key key = sliced is null ? new(size, Mirror: mirror) : new(size, area.Size, unit);
             copy = pixels.Fitted.Find(key, Frame, out bool isWanted);
             if (isWanted)
             {
-                copy = sliced is null ? ImagePyramid.Resized(level, size) : SlicedCopy(sliced, pixels, level, area, unit, size);
+                copy = sliced is null ? ImagePyramid.Resized(level, size, mirror) : SlicedCopy(sliced, pixels, level, area, unit, size);
                 pixels.Fitted.Keep(key, copy);
                 holdingCopies.Add(pixels.Fitted);
             }
@@ -79,9 +86,14 @@ public sealed partial class Painter
             Tinted(level).IsAntialias = false;
             Canvas.ResetMatrix();
             if (copy is not null)
+            {
                 Canvas.DrawImage(copy, at.X, at.Y, SKSamplingOptions.Default, paint);
+            }
             else
+            {
+                Canvas.Scale(mirror.X, mirror.Y, at.X + size.Width / 2f, at.Y + size.Height / 2f);
                 Canvas.DrawImage(level, SKRect.Create(at, size), ImagePyramid.Smooth, paint);
+            }
         }
         else
         {

@@ -80,6 +80,33 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_picture_turned_upside_down_is_drawn_from_a_copy_as_a_picture_of_its_pixels_turned_would_be()
+    {
+        var picture = Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1));
+        var turnedPixels = Texture.FromPixels(64, 64, (x, y) => new((63 - x) / 64f, (63 - y) / 64f, 1));
+        Image turned = Box(Root, Color.White, size: 300, x: -300), upright = Box(Root, Color.White, size: 300, x: 300);
+        (turned.Sprite, upright.Sprite, turned.Object.LocalTurn) = (new(picture), new(turnedPixels), 180);
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+
+        for (int frame = 0; frame <= FittedCopies.FramesBeforeCopy + 1; frame++)
+        {
+            (turned.Object.AnchoredPosition, upright.Object.AnchoredPosition) = (new(-300 + frame * 1.3f, 0), new(300 + frame * 1.3f, 0));
+            renderer.Draw(canvas, Viewport, holdsLastFrame: frame > 0);
+        }
+
+        Assert.Equal(1, picture.Pixels()!.Fitted.Count);
+        // 600 units apart, which is a whole number of pixels.
+        int apart = (int)(600 * Viewport.Width / Screen.Width), top = shown.Height / 2 - 40;
+        Assert.All(Enumerable.Range(shown.Width / 2 - apart / 2 - 40, 80), x => Assert.All(Enumerable.Range(top, 80), y =>
+        {
+            SKColor left = shown.GetPixel(x, y), right = shown.GetPixel(x + apart, y);
+            Assert.True(Math.Abs(left.Red - right.Red) <= 2 && Math.Abs(left.Green - right.Green) <= 2, $"({x}, {y}): {left} {right}");
+        }));
+    }
+
+    [Fact]
     public void A_repeated_picture_behind_everything_looks_the_same_when_drawn_from_its_kept_copy()
     {
         var table = new RawImage
