@@ -34,11 +34,10 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Draws a picture that is upright, mirrored or turned upside down over whole pixels, and from a copy at that size, so turned,
-    /// once it has been drawn
-    /// at it in a few frames: copying pixels costs a fraction of scaling them, and a card that slides, or a cover over a glow, is
-    /// drawn in every frame. It is placed on whole pixels with or without the copy, so that what is drawn anew always meets what
-    /// was drawn before.
+    /// Draws a picture that is upright, mirrored or upside down over whole pixels, and from a copy at that size and so turned once it
+    /// has been drawn at it in a few frames: copying pixels costs a fraction of scaling them, and a card that slides, or a cover over
+    /// a glow, is drawn in every frame. It is placed on whole pixels with or without the copy, so that what is drawn anew always
+    /// meets what was drawn before.
     /// </summary>
     /// <param name="sliced">The sprite whose slices are drawn, if it is drawn sliced.</param>
     /// <returns>Whether it was drawn; otherwise it is drawn as usual.</returns>
@@ -49,9 +48,9 @@ public sealed partial class Painter
         SKMatrix toDevice = Canvas.TotalMatrix;
         if (toDevice is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 } || toDevice.ScaleX == 0 || toDevice.ScaleY == 0)
             return false;
-        // The slices' own placement would have to be mirrored too.
         var mirror = new SKPoint(MathF.Sign(toDevice.ScaleX), MathF.Sign(toDevice.ScaleY));
         bool isMirrored = mirror != new SKPoint(1, 1);
+        // The slices' own placement would have to be mirrored too.
         if (isMirrored && sliced is not null)
             return false;
         // Taken from the scale alone, so that a picture that slides keeps one size whatever its position.
