@@ -49,12 +49,24 @@ public class HomeGridTests : HomeTest
         player.Press(tab).MoveTo(tab - new Vector2(60, 0));
         Assert.True(player.Sees("Types/MoreOnLeft") && player.Sees("Types/MoreOnRight"));
 
-        // What the row does at each step of a drag, without the rest of the frame.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int step = 0; step < Steps; step++)
-            HomeScreen.TypeUIHandler.SetShownContent();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // What the row does at each step of a drag, without the rest of the frame. Garbage made at
+        // each step shows in every round; the best round leaves out what the runtime itself does
+        // once, such as a first call or a method compiled again.
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Follow();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
         player.Release();
+
+        static void Follow()
+        {
+            for (int step = 0; step < Steps; step++)
+                HomeScreen.TypeUIHandler.SetShownContent();
+        }
     }
 
     [Fact]
