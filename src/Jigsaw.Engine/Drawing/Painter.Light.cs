@@ -44,8 +44,15 @@ public sealed partial class Painter
             SKMatrix.CreateScaleTranslation(drawn.Width / mask.Width, drawn.Height / mask.Height, drawn.Left, drawn.Top));
         if (!toDevice.TryInvert(out SKMatrix toPicture))
             return true;
+        // Edges that show are smoothed over half a pixel of the screen on either side, as the drawing library smooths them; in a
+        // picture drawn larger than its pixels, that comes out further from the library's own smoothing.
+        var scale = new Vector2(new Vector2(toDevice.ScaleX, toDevice.SkewY).Length(), new Vector2(toDevice.SkewX, toDevice.ScaleY).Length());
+        if (!mask.HasClearEdges && Math.Max(scale.X, scale.Y) > 1.001f)
+            return false;
+        Vector2 fringe = mask.HasClearEdges ? Vector2.Zero : new Vector2(0.5f) / scale;
         SKRectI pixels = SKRectI.Intersect(
-            SKRectI.Intersect(SKRectI.Ceiling(toDevice.MapRect(new(0, 0, mask.Width, mask.Height)), outwards: true),
+            SKRectI.Intersect(
+                SKRectI.Ceiling(toDevice.MapRect(new(-fringe.X, -fringe.Y, mask.Width + fringe.X, mask.Height + fringe.Y)), outwards: true),
                 Canvas.DeviceClipBounds),
             new(0, 0, target.Width, target.Height));
         if (pixels.IsEmpty)
@@ -63,15 +70,18 @@ public sealed partial class Painter
                     toPicture.SkewY * start.X + toPicture.ScaleY * start.Y + toPicture.TransY);
                 var step = new Vector2(toPicture.ScaleX, toPicture.SkewY);
                 (float first, float last) = (0, pixels.Width - 1);
-                Within(from.X, step.X, mask.Width, ref first, ref last);
-                Within(from.Y, step.Y, mask.Height, ref first, ref last);
-                WithinReach(from - new Vector2(mask.Width, mask.Height) / 2, step, mask.Reach, ref first, ref last);
+                Within(from.X + fringe.X, step.X, mask.Width + 2 * fringe.X, ref first, ref last);
+                Within(from.Y + fringe.Y, step.Y, mask.Height + 2 * fringe.Y, ref first, ref last);
+                WithinReach(from - new Vector2(mask.Width, mask.Height) / 2, step, mask.Reach + MathF.Max(fringe.X, fringe.Y),
+                    ref first, ref last);
                 int firstPixel = (int)MathF.Ceiling(first), count = (int)MathF.Floor(last) - firstPixel + 1;
                 if (count <= 0)
                     continue;
-                byte* row = (byte*)target.GetPixels() + (long)y * target.RowBytes;
-                AddRow((uint*)row + pixels.Left + firstPixel, count, from + step * firstPixel, step, coverage, mask.Row, light,
-                    lightFactors);
+                uint* pixel = (uint*)((byte*)target.GetPixels() + (long)y * target.RowBytes) + pixels.Left + firstPixel;
+                if (mask.HasClearEdges)
+                    AddRow(pixel, count, from + step * firstPixel, step, coverage, mask.Row, light, lightFactors);
+                else
+                    AddRowWithEdges(pixel, count, from + step * firstPixel, step, mask, coverage, scale, light);
             }
         }
         return true;
@@ -144,12 +154,47 @@ public sealed partial class Painter
                 continue;
             int across = (u >> 8) & Fraction, down = (v >> 8) & Fraction;
             int top = (a << 8) + (b - a) * across, bottom = (c << 8) + (d - c) * across;
-            uint added = light[((top << 8) + (bottom - top) * down + (1 << 15)) >> 16];
-            uint shown = *pixel;
-            uint low = (shown & 0x7f7f7f7f) + (added & 0x7f7f7f7f), high = (shown ^ added) & 0x80808080;
-            uint overflow = ((shown & added) | (high & low)) & 0x80808080;
-            *pixel = (low ^ high) | (overflow >> 7) * 0xff;
+            *pixel = AddedUpToWhite(*pixel, light[((top << 8) + (bottom - top) * down + (1 << 15)) >> 16]);
         }
+    }
+
+    /// <summary>
+    /// The same for a picture whose edges show: a sample within half a pixel of an edge takes the edge's value, times the share
+    /// of the screen's pixel that the picture covers there. A row of a twinkle is only a few pixels long.
+    /// </summary>
+    /// <param name="scale">Screen pixels to one of the picture's, along each of its axes.</param>
+    static unsafe void AddRowWithEdges(uint* pixel, int count, Vector2 from, Vector2 step, WhiteMask mask, byte* coverage,
+        Vector2 scale, uint* light)
+    {
+        var size = new Vector2(mask.Width, mask.Height);
+        Vector2 at = from;
+        for (int i = 0; i < count; i++, at += step, pixel++)
+        {
+            // The share of the pixel inside each pair of edges, from its distances to them on the screen.
+            Vector2 inside = Vector2.Clamp(at * scale + new Vector2(0.5f), Vector2.Zero, Vector2.One)
+                * Vector2.Clamp((size - at) * scale + new Vector2(0.5f), Vector2.Zero, Vector2.One);
+            if (inside.X * inside.Y == 0)
+                continue;
+            Vector2 sample = Vector2.Clamp(at, new Vector2(0.5f), size - new Vector2(0.5f));
+            // The mask's border shifts each pixel by one; the corners of the sample lie half a pixel either way.
+            int u = (int)((sample.X + 0.5f) * FixedOne), v = (int)((sample.Y + 0.5f) * FixedOne);
+            byte* above = coverage + (v >> 16) * mask.Row + (u >> 16);
+            int a = above[0], b = above[1], c = above[mask.Row], d = above[mask.Row + 1];
+            int across = (u >> 8) & 0xff, down = (v >> 8) & 0xff;
+            int top = (a << 8) + (b - a) * across, bottom = (c << 8) + (d - c) * across;
+            float level = ((top << 8) + (bottom - top) * down) / (float)FixedOne * inside.X * inside.Y;
+            if (level < 0.5f)
+                continue;
+            *pixel = AddedUpToWhite(*pixel, light[(int)(level + 0.5f)]);
+        }
+    }
+
+    /// <summary>Each channel of two pixels added, and held at its greatest value.</summary>
+    static uint AddedUpToWhite(uint shown, uint added)
+    {
+        uint low = (shown & 0x7f7f7f7f) + (added & 0x7f7f7f7f), high = (shown ^ added) & 0x80808080;
+        uint overflow = ((shown & added) | (high & low)) & 0x80808080;
+        return (low ^ high) | (overflow >> 7) * 0xff;
     }
 
     /// <summary>The same, eight pixels at a time, for as many whole eights as the row has.</summary>

@@ -3,13 +3,13 @@ using SkiaSharp;
 namespace Jigsaw.Engine.Drawing;
 
 /// <summary>
-/// The coverage of a picture that is white wherever it shows and clear along its edges, as a glow is, with a clear border around it
-/// so that a smooth sample near an edge needs no bounds of its own. The clear edges leave nothing for smoothed outlines to do.
+/// The coverage of a picture that is white wherever it shows, as a glow is, with a clear border around it so that a smooth sample
+/// near an edge needs no bounds of its own.
 /// </summary>
 sealed class WhiteMask
 {
-    WhiteMask(byte[] coverage, int width, int height, float reach) =>
-        (Coverage, Width, Height, Reach) = (coverage, width, height, reach);
+    WhiteMask(byte[] coverage, int width, int height, float reach, bool hasClearEdges) =>
+        (Coverage, Width, Height, Reach, HasClearEdges) = (coverage, width, height, reach, hasClearEdges);
 
     /// <summary>Rows of <see cref="Width"/> + 2 values, of which the first and last, and the first and last row, are clear.</summary>
     public byte[] Coverage { get; }
@@ -24,6 +24,9 @@ sealed class WhiteMask
     /// that crosses one needs no samples there.
     /// </summary>
     public float Reach { get; }
+
+    /// <summary>Whether the outermost pixels are clear, as a glow's are, so that the picture's edges need no smoothing.</summary>
+    public bool HasClearEdges { get; }
 
     public static WhiteMask? Of(SKImage image)
     {
@@ -40,21 +43,22 @@ sealed class WhiteMask
         ReadOnlySpan<byte> colors = pixels.GetPixelSpan();
         var middle = new Vector2(width, height) / 2;
         float farthest = 0;
+        bool hasClearEdges = true;
         for (int y = 0; y < height; y++)
         {
             ReadOnlySpan<byte> line = colors.Slice(y * pixels.RowBytes, width * Channels);
             for (int x = 0; x < width; x++)
             {
                 ReadOnlySpan<byte> pixel = line.Slice(x * Channels, Channels);
-                bool isEdge = x == 0 || y == 0 || x == width - 1 || y == height - 1;
-                if (pixel[0] != pixel[Alpha] || pixel[1] != pixel[Alpha] || pixel[2] != pixel[Alpha] || (isEdge && pixel[Alpha] != 0))
+                if (pixel[0] != pixel[Alpha] || pixel[1] != pixel[Alpha] || pixel[2] != pixel[Alpha])
                     return null;
                 coverage[(y + 1) * row + x + 1] = pixel[Alpha];
+                hasClearEdges &= pixel[Alpha] == 0 || (x > 0 && y > 0 && x < width - 1 && y < height - 1);
                 if (pixel[Alpha] != 0)
                     farthest = MathF.Max(farthest, Vector2.DistanceSquared(new(x + 0.5f, y + 0.5f), middle));
             }
         }
         // A sample reads the four pixels around it, whose middles lie within the diagonal of a pixel.
-        return new(coverage, width, height, MathF.Sqrt(farthest) + MathF.Sqrt(2));
+        return new(coverage, width, height, MathF.Sqrt(farthest) + MathF.Sqrt(2), hasClearEdges);
     }
 }
