@@ -16,7 +16,8 @@ sealed class BackdropCache : IDisposable
 
     /// <summary>Draws the picture from its scaled copy. That is made only when it is drawn a second time at the same place.</summary>
     /// <returns>Whether it was drawn.</returns>
-    public bool TryDraw(SKCanvas canvas, SKImage image, SKRect area, SKPaint paint)
+    /// <param name="isOpaque">Whether every pixel of the picture is, so that its copy can be copied rather than blended.</param>
+    public bool TryDraw(SKCanvas canvas, SKImage image, SKRect area, SKPaint paint, bool isOpaque)
     {
         SKMatrix toDevice = canvas.TotalMatrix;
         SKRect place = toDevice.MapRect(area);
@@ -24,7 +25,7 @@ sealed class BackdropCache : IDisposable
             return false;
 
         var pixels = SKRectI.Round(place);
-        scaled ??= ImagePyramid.Resized(image, pixels.Size);
+        scaled ??= ImagePyramid.Resized(image, pixels.Size, isOpaque: isOpaque);
         Show(canvas, pixels, paint);
         return true;
     }

@@ -61,8 +61,12 @@ sealed class ImagePyramid : IDisposable
 
     /// <summary>A copy of a picture at another size, scaled once and smoothly, as drawing it at that size would.</summary>
     /// <param name="mirror">-1 to mirror the copy across, or up and down.</param>
-    public static SKImage Resized(SKImage image, SKSizeI size, SKPoint? mirror = null) =>
-        Build(new(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), bitmap =>
+    /// <param name="isOpaque">
+    /// Whether every pixel of the picture is. The copy is then marked so, and the drawing library copies its rows rather than
+    /// blending them.
+    /// </param>
+    public static SKImage Resized(SKImage image, SKSizeI size, SKPoint? mirror = null, bool isOpaque = false) =>
+        Build(new(size.Width, size.Height, SKImageInfo.PlatformColorType, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul), bitmap =>
         {
             using var canvas = new SKCanvas(bitmap);
             canvas.Clear();

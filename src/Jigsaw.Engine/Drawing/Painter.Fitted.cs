@@ -73,7 +73,7 @@ public sealed partial class Painter
             copy = pixels.Fitted.Find(key, Frame, out bool isWanted);
             if (isWanted)
             {
-                copy = sliced is null ? ImagePyramid.Resized(level, size, mirror) : SlicedCopy(sliced, pixels, level, area, unit, size);
+                copy = sliced is null ? ImagePyramid.Resized(level, size, mirror, pixels.Coverage.IsOpaque) : SlicedCopy(sliced, pixels, level, area, unit, size);
                 pixels.Fitted.Keep(key, copy);
                 holdingCopies.Add(pixels.Fitted);
             }
@@ -84,7 +84,11 @@ public sealed partial class Painter
         {
             Tinted(level).IsAntialias = false;
             Canvas.ResetMatrix();
-            if (copy is not null)
+            if (copy is not null && sliced is not null && pixels.Coverage.IsClearWithin(sliced.Borders))
+            {
+                DrawHollow(copy, at, ClearMiddle(sliced.Borders, unit, area, size));
+            }
+            else if (copy is not null)
             {
                 Canvas.DrawImage(copy, at.X, at.Y, SKSamplingOptions.Default, paint);
             }
@@ -101,6 +105,46 @@ public sealed partial class Painter
         }
         Canvas.Restore();
         return true;
+    }
+
+    /// <summary>Draws a copy of a frame around its clear middle, which would cost as much to read through as the frame itself.</summary>
+    /// <param name="middle">In the copy's pixels.</param>
+    void DrawHollow(SKImage copy, SKPoint at, SKRectI middle)
+    {
+        if (middle.IsEmpty)
+        {
+            Canvas.DrawImage(copy, at.X, at.Y, SKSamplingOptions.Default, paint);
+            return;
+        }
+        middle.Offset((int)at.X, (int)at.Y);
+        var whole = SKRectI.Create((int)at.X, (int)at.Y, copy.Width, copy.Height);
+        ReadOnlySpan<SKRectI> bands =
+        [
+            new(whole.Left, whole.Top, whole.Right, middle.Top),
+            new(whole.Left, middle.Top, middle.Left, middle.Bottom),
+            new(middle.Right, middle.Top, whole.Right, middle.Bottom),
+            new(whole.Left, middle.Bottom, whole.Right, whole.Bottom),
+        ];
+        foreach (SKRectI band in bands)
+        {
+            Canvas.Save();
+            Canvas.ClipRect(band);
+            Canvas.DrawImage(copy, at.X, at.Y, SKSamplingOptions.Default, paint);
+            Canvas.Restore();
+        }
+    }
+
+    /// <summary>What stays clear of a hollow sprite's copy, in its pixels: inside the borders, less what smoothing spreads.</summary>
+    static SKRectI ClearMiddle(Borders borders, float unit, Rect area, SKSizeI size)
+    {
+        // A smaller copy of the picture, which the slices may come from, spreads each pixel a little further.
+        const int SpreadPixels = 3;
+        var perUnit = new Vector2(size.Width / area.Width, size.Height / area.Height) * unit;
+        var middle = new SKRectI(
+            (int)MathF.Ceiling(borders.Left * perUnit.X) + SpreadPixels, (int)MathF.Ceiling(borders.Top * perUnit.Y) + SpreadPixels,
+            size.Width - (int)MathF.Ceiling(borders.Right * perUnit.X) - SpreadPixels,
+            size.Height - (int)MathF.Ceiling(borders.Bottom * perUnit.Y) - SpreadPixels);
+        return middle.Width > 0 && middle.Height > 0 ? middle : SKRectI.Empty;
     }
 
     /// <summary>The slices drawn as <see cref="TryDrawFitted"/> draws them without a copy, untinted, so that the copy serves any tint.</summary>

@@ -7,9 +7,10 @@ public sealed partial class Painter
     /// <summary>Set while the picture that hides all behind it is drawn.</summary>
     internal BackdropCache? Backdrop { get; set; }
 
-    internal void DrawImage(SKImage image, Rect area)
+    /// <param name="pixels">The copies that the image is one of, which know whether it is opaque.</param>
+    internal void DrawImage(SKImage image, Rect area, ImagePyramid? pixels = null)
     {
-        if (Backdrop?.TryDraw(Canvas, image, area.Flipped(), Tinted(image)) != true)
+        if (Backdrop?.TryDraw(Canvas, image, area.Flipped(), Tinted(image), pixels?.Coverage.IsOpaque ?? false) != true)
             Canvas.DrawImage(image, area.Flipped(), ImagePyramid.Smooth, Tinted(image));
     }
 

@@ -41,7 +41,7 @@ public sealed partial class Painter
             return;
         SKImage image = Level(pixels, area.Size);
         if (!TryAddLight(pixels, image, area) && !(onWholePixels && TryDrawFitted(pixels, image, area)))
-            DrawImage(image, area);
+            DrawImage(image, area, pixels);
     }
 
     /// <summary>Draws one of many small sprites, such as a particle; without a sprite, a plain rectangle.</summary>

@@ -46,6 +46,35 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_sliding_frame_with_a_clear_middle_looks_the_same_drawn_from_its_copy_as_from_its_slices()
+    {
+        // A ring whose colours change at every pixel, so that a pixel left out anywhere shows, over a red ground.
+        const int Side = 64, Border = 12;
+        var ring = Texture.FromPixels(Side, Side, (x, y) =>
+            Math.Min(Math.Min(x, y), Math.Min(Side - 1 - x, Side - 1 - y)) < Border ? new(x / 64f, y / 64f, 1) : Color.Clear);
+        Box(Root, Red, size: 400);
+        Image frame = Box(Root, Color.White, size: 300);
+        (frame.Sprite, frame.Mode) = (new(ring) { Borders = new(Border, Border, Border, Border) }, ImageMode.Sliced);
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+
+        renderer.Draw(canvas, Viewport);
+        byte[] fromSlices = shown.Bytes;
+
+        for (int frames = 1; frames <= FittedCopies.FramesBeforeCopy + 1; frames++)
+        {
+            frame.Object.AnchoredPosition = new(frames * 1.3f, 0);
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        }
+        frame.Object.AnchoredPosition = Vector2.Zero;
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+
+        Assert.Equal(1, ring.Pixels()!.Fitted.Count);
+        Assert.InRange(shown.Bytes.Zip(fromSlices, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void A_sliding_card_lies_on_whole_pixels_and_is_drawn_from_copies_that_look_as_drawing_it_afresh()
     {
         // Blue all over, so that a pixel only partly covered by the card shows as a paler blue.
