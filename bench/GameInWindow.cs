@@ -41,6 +41,15 @@ sealed class GameInWindow : SteppedGame
             stepsBeforeDrawing = recording is null ? stepsBeforeDrawing - 1 : 0;
             Frame frame = RunFrame(mayDraw: stepsBeforeDrawing == 0);
             recording?.Add(frame);
+
+            // As in play, a still picture lets the next step be taken at once; recorded frames each keep their own step.
+            bool isStill = stepsBeforeDrawing == 0 && !frame.WasDrawn && !host.Game.Stage.NeedsDrawing;
+            if (isStill && HurriedSteps == 0 && recording is null && i + 1 < frames && !host.ShouldStop)
+            {
+                i++;
+                if (host.TakeNextStepAhead(pacer))
+                    host.DrawIfNeeded();
+            }
         }
     }
 
