@@ -283,9 +283,9 @@ public class RendererTests : DrawingStage
 
         using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
         int[] differences = [.. shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b))];
-        // Each of the lights that overlap is rounded on its own, by either way a level up or down. The drawing library smooths
-        // edges in steps of its own, which leaves a few of their pixels further apart.
-        Assert.InRange(differences.Max(), 0, reachesEdges ? 32 : Lights);
+        // Each of the lights that overlap is rounded on its own, by either way a level up or down, and the drawing library's sum
+        // once more. It smooths edges in steps of its own, which leaves a few of their pixels further apart.
+        Assert.InRange(differences.Max(), 0, reachesEdges ? 32 : Lights + 1);
         Assert.InRange(differences.Average(), 0, 0.1);
     }
 
