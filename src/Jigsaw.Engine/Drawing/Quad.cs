@@ -12,7 +12,8 @@ public sealed partial class Quad : Drawable
 
     readonly QuadUv[] uvs = [QuadUv.Whole, QuadUv.Whole, QuadUv.Whole, QuadUv.Whole];
 
-    protected internal override Rect? Bounds => Square;
+    // One that is baked into the picture under it draws nothing of its own: it is left out of each frame, as a piece's relief is.
+    protected internal override Rect? Bounds => IsBakedIn ? default(Rect) : Square;
 
     internal override bool IsInWorld => true;
 
