@@ -12,12 +12,8 @@ public sealed partial class Painter
     /// <summary>One in 2^16 of a pixel, the step of positions in the picture.</summary>
     const int FixedOne = 1 << 16;
 
-    // The colour that each level of coverage adds, four channels in one value as the target holds them.
-    readonly uint[] lightOfLevel = new uint[Levels];
-
-    // The same as what each channel is multiplied by, in 256ths: the first and third channels, then the second and fourth, in
-    // halves of a value, so that eight pixels' light can be worked out at once rather than looked up.
-    (uint Even, uint Odd) lightFactors;
+    // A smaller draw reads too little of its mask for asking ahead to pay.
+    const int FewestPixelsToPrefetch = 4096;
 
     // Layers that are open on the canvas; what is drawn goes into them and not into the target's pixels.
     int openLayers;
@@ -58,10 +54,11 @@ public sealed partial class Painter
         if (pixels.IsEmpty)
             return true;
 
-        FillLightOfLevels(target.ColorType == SKColorType.Rgba8888);
+        (uint Even, uint Odd) factors = LightFactors(target.ColorType == SKColorType.Rgba8888);
         fixed (byte* coverage = mask.Coverage)
-        fixed (uint* light = lightOfLevel)
         {
+            if ((long)pixels.Width * pixels.Height >= FewestPixelsToPrefetch)
+                Prefetch(coverage, mask, toPicture.MapRect(pixels));
             for (int y = pixels.Top; y < pixels.Bottom; y++)
             {
                 // The centre of the row's first pixel, in the picture's pixels.
@@ -79,9 +76,9 @@ public sealed partial class Painter
                     continue;
                 uint* pixel = (uint*)((byte*)target.GetPixels() + (long)y * target.RowBytes) + pixels.Left + firstPixel;
                 if (mask.HasClearEdges)
-                    AddRow(pixel, count, from + step * firstPixel, step, coverage, mask.Row, light, lightFactors);
+                    AddRow(pixel, count, from + step * firstPixel, step, coverage, mask.Row, factors);
                 else
-                    AddRowWithEdges(pixel, count, from + step * firstPixel, step, mask, coverage, scale, light);
+                    AddRowWithEdges(pixel, count, from + step * firstPixel, step, mask, coverage, scale, factors);
             }
         }
         return true;
@@ -119,24 +116,56 @@ public sealed partial class Painter
         (first, last) = (MathF.Max(first, (-b - half) / a), MathF.Min(last, (-b + half) / a));
     }
 
-    void FillLightOfLevels(bool isRgb)
+    /// <summary>
+    /// What each channel of the target is multiplied by, in 256ths: the first and third channels, then the second and fourth, in
+    /// halves of a value, so that eight pixels' light can be worked out at once.
+    /// </summary>
+    (uint Even, uint Odd) LightFactors(bool isRgb)
     {
         // A white picture takes the tint's colour as the canvas would, and the paint's alpha.
         bool isTinted = Color.WithAlpha(1).ToSkia() != SKColors.White;
         Vector3 rgb = isTinted ? new(Color.R, Color.G, Color.B) : Vector3.One;
         Vector4 factors = Vector4.Round(new Vector4(isRgb ? rgb : new(rgb.Z, rgb.Y, rgb.X), 1) * Color.A * Levels);
         (uint r, uint g, uint b, uint a) = ((uint)factors.X, (uint)factors.Y, (uint)factors.Z, (uint)factors.W);
-        lightFactors = (r | b << 16, g | a << 16);
-        for (uint level = 0; level < Levels; level++)
-            lightOfLevel[level] = Lit(level, r) | Lit(level, g) << 8 | Lit(level, b) << 16 | Lit(level, a) << 24;
+        return (r | b << 16, g | a << 16);
     }
+
+    /// <summary>
+    /// Asks for the rows of the mask that a draw reads, in order. The samples of a turned picture cross its rows in a way that the
+    /// processor cannot foresee, and after the sleep between two frames little of the mask is still in its cache: each sample would
+    /// wait for memory.
+    /// </summary>
+    /// <param name="within">The pixels drawn, in the picture's.</param>
+    static unsafe void Prefetch(byte* coverage, WhiteMask mask, SKRect within)
+    {
+        const int Line = 64;
+        if (!Sse.IsSupported)
+            return;
+        // The mask's border shifts each pixel by one, and a sample reads the pixel after it too.
+        int left = Math.Clamp((int)within.Left, 0, mask.Row), right = Math.Clamp((int)MathF.Ceiling(within.Right) + 2, 0, mask.Row);
+        int top = Math.Clamp((int)within.Top, 0, mask.Height + 2), bottom = Math.Clamp((int)MathF.Ceiling(within.Bottom) + 2, 0, mask.Height + 2);
+        if (left >= right)
+            return;
+        for (int y = top; y < bottom; y++)
+        {
+            byte* line = coverage + y * mask.Row;
+            for (int x = left; x < right; x += Line)
+                Sse.Prefetch0(line + x);
+            Sse.Prefetch0(line + right - 1);
+        }
+    }
+
+    /// <summary>The colour that a level of coverage adds, four channels in one value as the target holds them.</summary>
+    static uint LightOf(int level, (uint Even, uint Odd) factors) =>
+        Lit((uint)level, factors.Even & 0xffff) | Lit((uint)level, factors.Odd & 0xffff) << 8
+        | Lit((uint)level, factors.Even >> 16) << 16 | Lit((uint)level, factors.Odd >> 16) << 24;
 
     /// <summary>A level of coverage times a factor in 256ths, rounded, as the eight pixels at a time work it out.</summary>
     static uint Lit(uint level, uint factor) => (level * factor + Levels / 2) >> 8;
 
     /// <summary>Adds smooth samples of the coverage, with each channel held at its greatest value, as additive blending does.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static unsafe void AddRow(uint* pixel, int count, Vector2 from, Vector2 step, byte* coverage, int row, uint* light,
+    static unsafe void AddRow(uint* pixel, int count, Vector2 from, Vector2 step, byte* coverage, int row,
         (uint Even, uint Odd) factors)
     {
         const int Half = FixedOne / 2, Fraction = 0xff;
@@ -154,7 +183,7 @@ public sealed partial class Painter
                 continue;
             int across = (u >> 8) & Fraction, down = (v >> 8) & Fraction;
             int top = (a << 8) + (b - a) * across, bottom = (c << 8) + (d - c) * across;
-            *pixel = AddedUpToWhite(*pixel, light[((top << 8) + (bottom - top) * down + (1 << 15)) >> 16]);
+            *pixel = AddedUpToWhite(*pixel, LightOf(((top << 8) + (bottom - top) * down + (1 << 15)) >> 16, factors));
         }
     }
 
@@ -164,7 +193,7 @@ public sealed partial class Painter
     /// </summary>
     /// <param name="scale">Screen pixels to one of the picture's, along each of its axes.</param>
     static unsafe void AddRowWithEdges(uint* pixel, int count, Vector2 from, Vector2 step, WhiteMask mask, byte* coverage,
-        Vector2 scale, uint* light)
+        Vector2 scale, (uint Even, uint Odd) factors)
     {
         var size = new Vector2(mask.Width, mask.Height);
         Vector2 at = from;
@@ -185,7 +214,7 @@ public sealed partial class Painter
             float level = ((top << 8) + (bottom - top) * down) / (float)FixedOne * inside.X * inside.Y;
             if (level < 0.5f)
                 continue;
-            *pixel = AddedUpToWhite(*pixel, light[(int)(level + 0.5f)]);
+            *pixel = AddedUpToWhite(*pixel, LightOf((int)(level + 0.5f), factors));
         }
     }
 
