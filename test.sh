@@ -26,6 +26,10 @@ counter() {
 collect() {
     local name=$1 pid=$2 status=0 passes failures
     wait "$pid" || status=$?
+    # A test host that was killed can leave the run looking clean, with no report.
+    if [ "$name" != Formatting ] && [ ! -f "$results/$name.trx" ]; then
+        status=1
+    fi
     passes=$(counter "$name" passed)
     failures=$(counter "$name" failed)
     if [ "$status" -ne 0 ]; then
