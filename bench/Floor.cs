@@ -39,7 +39,7 @@ sealed class Floor : IDisposable
 
     public void Dispose() => texture.Dispose();
 
-    SKRectI Paint(SKCanvas canvas, SKSizeI size, bool holdsLastFrame)
+    SKRectI Paint(SKCanvas canvas, SKSizeI size, bool holdsLastFrame, SKPixmap? pixels)
     {
         canvas.Clear(SKColors.Black);
         float texels = (float)TextureSide / size.Height;

@@ -57,7 +57,7 @@ sealed unsafe class OpenGLSurface : IWindowSurface
             Resize(new(width, height));
         if (surface is null)
             return;
-        paint(surface.Canvas, size, holdsLastFrame: false);
+        paint(surface.Canvas, size, holdsLastFrame: false, pixels: null);
         graphics.Flush();
         SDL_GL_SwapWindow(window);
     }

@@ -13,7 +13,7 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     // The window's own pixels, when Skia can draw on them: a picture of our own would be one more of the window's size, and a copy.
     IntPtr drawnOn;
 
-    // Looking at our own picture's pixels anew in each frame would allocate.
+    // Looking at the pixels anew in each frame would allocate.
     SKPixmap? pixels;
 
     public void Present(Painting paint)
@@ -24,7 +24,7 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         bool isFresh = surface is null || size != new SKSizeI(target->w, target->h) || drawnOn != PixelsToDrawOn(target);
         if (isFresh)
             Prepare(target);
-        SKRectI changed = SKRectI.Intersect(paint(surface!.Canvas, size, holdsLastFrame: !isFresh), SKRectI.Create(size));
+        SKRectI changed = SKRectI.Intersect(paint(surface!.Canvas, size, holdsLastFrame: !isFresh, pixels), SKRectI.Create(size));
         if (changed is not { Width: > 0, Height: > 0 })
             return;
 
@@ -56,6 +56,6 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
         drawnOn = PixelsToDrawOn(target);
         surface = drawnOn == IntPtr.Zero ? SKSurface.Create(format) : SKSurface.Create(format, drawnOn, target->pitch);
-        pixels = drawnOn == IntPtr.Zero ? surface.PeekPixels() : null;
+        pixels = surface.PeekPixels();
     }
 }

@@ -32,7 +32,10 @@ public sealed partial class Renderer : IDisposable
     // A raster surface would copy all its pixels each time it is drawn. This image merely looks at them.
     SKImage? keptPixels;
     SKPixmap? keptPixmap;
-    (SKSizeI Size, GRRecordingContext? Context) keptFor;
+    (SKSizeI Size, GRRecordingContext? Context, IntPtr Pixels, int RowBytes) keptFor;
+
+    // Whether the kept frame lies in the canvas's own pixels, which then need no copy of it.
+    bool KeepsInCanvas => keptFor.Pixels != IntPtr.Zero;
     int openClip = ClipArea.None;
 
     /// <summary>The frontmost drawable that covers the whole view, if there is one.</summary>
@@ -45,13 +48,19 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>Draws the game's screen into a part of the canvas, given in pixels, and leaves the rest of the canvas alone.</summary>
     /// <param name="holdsLastFrame">Whether the canvas still shows what the last call drew, so that only the change is copied.</param>
+    /// <param name="canvasPixels">
+    /// The pixels under the canvas, if they last from one call to the next, as a window's do: the frame is then kept in them, and
+    /// not copied to them from a picture of its own.
+    /// </param>
     /// <returns>The part of the canvas that was written to, around all the pieces of it that were.</returns>
-    public SKRectI Draw(SKCanvas canvas, SKRect viewport, bool holdsLastFrame = false)
+    public SKRectI Draw(SKCanvas canvas, SKRect viewport, bool holdsLastFrame = false, SKPixmap? canvasPixels = null)
     {
         var place = SKRectI.Round(viewport);
         if (place.Width <= 0 || place.Height <= 0)
             return default;
-        bool isFresh = PrepareSurface(place.Size, canvas.Context);
+        bool isFresh = PrepareSurface(place.Size, canvas.Context, PlaceIn(canvasPixels, canvas, place));
+        // What the canvas no longer shows is gone from the frame kept in its pixels.
+        isFresh |= KeepsInCanvas && !holdsLastFrame;
         if (isFresh)
             beneath.Drop();
         list.Refresh();
@@ -74,7 +83,8 @@ public sealed partial class Renderer : IDisposable
                 if (painted.IsEmpty || !holdsLastFrame)
                     continue;
                 painted.Offset(place.Location);
-                CopyOut(canvas, place, painted);
+                if (!KeepsInCanvas)
+                    CopyOut(canvas, place, painted);
                 copied = copied.IsEmpty ? painted : SKRectI.Union(copied, painted);
             }
         }
@@ -82,9 +92,17 @@ public sealed partial class Renderer : IDisposable
             AwaitSettling(settlesAt);
         if (holdsLastFrame && !isFresh)
             return copied;
-        CopyOut(canvas, place, place);
+        if (!KeepsInCanvas)
+            CopyOut(canvas, place, place);
         return place;
     }
+
+    /// <summary>Where a part of the canvas lies in its pixels, if the frame can be kept there.</summary>
+    static (IntPtr Pixels, int RowBytes) PlaceIn(SKPixmap? pixels, SKCanvas canvas, SKRectI place) =>
+        pixels is { ColorType: var type } && type == SKImageInfo.PlatformColorType && canvas.Context is null
+            && canvas.TotalMatrix.IsIdentity && SKRectI.Create(pixels.Width, pixels.Height).Contains(place)
+            ? (pixels.GetPixels(place.Left, place.Top), pixels.RowBytes)
+            : (IntPtr.Zero, 0);
 
     /// <summary>Copies some of the kept frame, which lies at <paramref name="place"/>, to the canvas.</summary>
     void CopyOut(SKCanvas canvas, SKRectI place, SKRectI pixels)
@@ -119,17 +137,18 @@ public sealed partial class Renderer : IDisposable
         Paint(canvas, Camera.View);
     }
 
-    bool PrepareSurface(SKSizeI size, GRRecordingContext? context)
+    bool PrepareSurface(SKSizeI size, GRRecordingContext? context, (IntPtr Pixels, int RowBytes) inCanvas)
     {
-        if (kept is not null && keptFor == (size, context))
+        if (kept is not null && keptFor == (size, context, inCanvas.Pixels, inCanvas.RowBytes))
             return false;
         DropSurface();
         var format = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        kept = (context is null ? null : SKSurface.Create(context, budgeted: true, format.WithColorType(SKColorType.Rgba8888)))
-            ?? SKSurface.Create(format);
+        kept = inCanvas.Pixels != IntPtr.Zero ? SKSurface.Create(format, inCanvas.Pixels, inCanvas.RowBytes)
+            : (context is null ? null : SKSurface.Create(context, budgeted: true, format.WithColorType(SKColorType.Rgba8888)))
+                ?? SKSurface.Create(format);
         keptPixmap = context is null ? kept.PeekPixels() : null;
         keptPixels = keptPixmap is null ? null : SKImage.FromPixels(keptPixmap);
-        keptFor = (size, context);
+        keptFor = (size, context, inCanvas.Pixels, inCanvas.RowBytes);
         return true;
     }
 

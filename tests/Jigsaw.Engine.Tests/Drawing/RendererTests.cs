@@ -6,8 +6,10 @@ public class RendererTests : DrawingStage
 {
     static readonly SKRect Viewport = new(0, 0, 384, 512);
 
-    [Fact]
-    public void Drawing_only_what_changed_gives_the_same_picture_as_drawing_everything()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Drawing_only_what_changed_gives_the_same_picture_as_drawing_everything(bool keptInCanvas)
     {
         Image back = Box(Root, Red, size: 500), front = Box(Root, Green, x: 200), window = Box(Root, Blue, size: 300, x: -400);
         Image content = Box(window.Object, Color.White, size: 200, x: 120);
@@ -33,16 +35,27 @@ public class RendererTests : DrawingStage
         using var renderer = new Renderer();
         using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
         using var canvas = new SKCanvas(shown);
-        renderer.Draw(canvas, Viewport);
+        using SKPixmap? pixels = keptInCanvas ? shown.PeekPixels() : null;
+        renderer.Draw(canvas, Viewport, holdsLastFrame: false, pixels);
 
         Assert.All(changes, change =>
         {
             change();
-            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
-            using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
-            // A slanted edge is smoothed a little differently when a clip crosses it.
-            Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 40);
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true, pixels);
+            AssertShowsEverything(shown);
         });
+
+        // Something else drew over the canvas: the whole screen comes back, though nothing in it changed.
+        canvas.Clear(SKColors.Black);
+        renderer.Draw(canvas, Viewport, holdsLastFrame: false, pixels);
+        AssertShowsEverything(shown);
+    }
+
+    static void AssertShowsEverything(SKBitmap shown)
+    {
+        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+        // A slanted edge is smoothed a little differently when a clip crosses it.
+        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 40);
     }
 
     [Fact]
