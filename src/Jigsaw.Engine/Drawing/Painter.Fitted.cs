@@ -50,9 +50,6 @@ public sealed partial class Painter
             return false;
         var mirror = new SKPoint(MathF.Sign(toDevice.ScaleX), MathF.Sign(toDevice.ScaleY));
         bool isMirrored = mirror != new SKPoint(1, 1);
-        // The slices' own placement would have to be mirrored too.
-        if (isMirrored && sliced is not null)
-            return false;
         // Taken from the scale alone, so that a picture that slides keeps one size whatever its position.
         var size = new SKSizeI((int)MathF.Round(area.Width * MathF.Abs(toDevice.ScaleX)),
             (int)MathF.Round(area.Height * MathF.Abs(toDevice.ScaleY)));
@@ -69,11 +66,12 @@ public sealed partial class Painter
         }
         else
         {
-            FittedCopies.Key key = sliced is null ? new(size, Mirror: mirror) : new(size, area.Size, unit);
+            FittedCopies.Key key = sliced is null ? new(size, Mirror: mirror) : new(size, area.Size, unit, mirror);
             copy = pixels.Fitted.Find(key, Frame, out bool isWanted);
             if (isWanted)
             {
-                copy = sliced is null ? ImagePyramid.Resized(level, size, mirror, pixels.Coverage.IsOpaque) : SlicedCopy(sliced, pixels, level, area, unit, size);
+                copy = sliced is null ? ImagePyramid.Resized(level, size, mirror, pixels.Coverage.IsOpaque)
+                    : SlicedCopy(sliced, pixels, level, area, unit, size, mirror);
                 pixels.Fitted.Keep(key, copy);
                 holdingCopies.Add(pixels.Fitted);
             }
@@ -86,7 +84,7 @@ public sealed partial class Painter
             Canvas.ResetMatrix();
             if (copy is not null && sliced is not null && pixels.Coverage.IsClearWithin(sliced.Borders))
             {
-                DrawHollow(copy, at, ClearMiddle(sliced.Borders, unit, area, size));
+                DrawHollow(copy, at, Mirrored(ClearMiddle(sliced.Borders, unit, area, size), size, mirror));
             }
             else if (copy is not null)
             {
@@ -100,7 +98,7 @@ public sealed partial class Painter
         }
         else
         {
-            Canvas.SetMatrix(Fitting(target, size, at));
+            Canvas.SetMatrix(Mirroring(mirror, at, size).PreConcat(Fitting(target, size, at)));
             DrawSlices(sliced, pixels, level, area, unit);
         }
         Canvas.Restore();
@@ -148,13 +146,13 @@ public sealed partial class Painter
     }
 
     /// <summary>The slices drawn as <see cref="TryDrawFitted"/> draws them without a copy, untinted, so that the copy serves any tint.</summary>
-    SKImage SlicedCopy(Sprite sprite, ImagePyramid pixels, SKImage level, Rect area, float unit, SKSizeI size) =>
+    SKImage SlicedCopy(Sprite sprite, ImagePyramid pixels, SKImage level, Rect area, float unit, SKSizeI size, SKPoint mirror) =>
         ImagePyramid.Build(new(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul), bitmap =>
         {
             (SKCanvas canvas, Color color, SKBlendMode mode) = (Canvas, Color, blend);
             using var copy = new SKCanvas(bitmap);
             copy.Clear();
-            copy.SetMatrix(Fitting(area.Flipped(), size, SKPoint.Empty));
+            copy.SetMatrix(Mirroring(mirror, SKPoint.Empty, size).PreConcat(Fitting(area.Flipped(), size, SKPoint.Empty)));
             (Canvas, Color, blend) = (copy, Color.White, SKBlendMode.SrcOver);
             try
             {
@@ -165,6 +163,20 @@ public sealed partial class Painter
                 (Canvas, Color, blend) = (canvas, color, mode);
             }
         });
+
+    /// <summary>Turns pixels at a place over, along the axes that <paramref name="mirror"/> gives as -1.</summary>
+    static SKMatrix Mirroring(SKPoint mirror, SKPoint at, SKSizeI size) =>
+        SKMatrix.CreateScale(mirror.X, mirror.Y, at.X + size.Width / 2f, at.Y + size.Height / 2f);
+
+    /// <summary>Some of a copy's pixels, where they lie once it is turned over.</summary>
+    static SKRectI Mirrored(SKRectI pixels, SKSizeI size, SKPoint mirror)
+    {
+        if (pixels.IsEmpty)
+            return pixels;
+        (int left, int right) = mirror.X < 0 ? (size.Width - pixels.Right, size.Width - pixels.Left) : (pixels.Left, pixels.Right);
+        (int top, int bottom) = mirror.Y < 0 ? (size.Height - pixels.Bottom, size.Height - pixels.Top) : (pixels.Top, pixels.Bottom);
+        return new(left, top, right, bottom);
+    }
 
     /// <summary>Maps a local rectangle onto whole pixels.</summary>
     static SKMatrix Fitting(SKRect local, SKSizeI size, SKPoint at) =>

@@ -121,13 +121,20 @@ public class RendererTests : DrawingStage
         Assert.Equal(0, picture.Pixels()!.Fitted.Count);
     }
 
-    [Fact]
-    public void A_picture_turned_upside_down_is_drawn_from_a_copy_as_a_picture_of_its_pixels_turned_would_be()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_turned_upside_down_is_drawn_from_a_copy_as_a_picture_of_its_pixels_turned_would_be(bool isSliced)
     {
         var picture = Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1));
         var turnedPixels = Texture.FromPixels(64, 64, (x, y) => new((63 - x) / 64f, (63 - y) / 64f, 1));
         Image turned = Box(Root, Color.White, size: 300, x: -300), upright = Box(Root, Color.White, size: 300, x: 300);
-        (turned.Sprite, upright.Sprite, turned.Object.LocalTurn) = (new(picture), new(turnedPixels), 180);
+        // Borders alike on either side, so that the sprite of turned pixels slices as the turned sprite does.
+        Borders borders = isSliced ? new(12, 12, 12, 12) : default;
+        (turned.Sprite, upright.Sprite, turned.Object.LocalTurn) =
+            (new(picture) { Borders = borders }, new(turnedPixels) { Borders = borders }, 180);
+        if (isSliced)
+            turned.Mode = upright.Mode = ImageMode.Sliced;
         using var renderer = new Renderer();
         using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
         using var canvas = new SKCanvas(shown);
