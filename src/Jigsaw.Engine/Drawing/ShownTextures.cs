@@ -20,7 +20,12 @@ sealed class ShownTextures
             return;
         foreach (Texture texture in before)
         {
-            if (!now.Contains(texture))
+            if (now.Contains(texture))
+                continue;
+            // Looked at again, so that it goes once nothing keeps it.
+            if (texture.IsKept)
+                now.Add(texture);
+            else
                 texture.Forget();
         }
         before.Clear();

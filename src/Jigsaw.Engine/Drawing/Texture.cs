@@ -15,6 +15,7 @@ public sealed class Texture : Asset
     byte[]? encoded;
     Task? decoding;
     volatile ImagePyramid? whole;
+    int keepers;
 
     Texture(int width, int height, bool isMask) => (Width, Height, IsMask) = (width, height, isMask);
 
@@ -34,7 +35,19 @@ public sealed class Texture : Asset
     internal bool IsBakedFrom { get; set; }
 
     /// <summary>Whether its pixels can be dropped now and decoded again later.</summary>
-    internal bool CanForget => whole is not null && encoded is not null && !IsBakedFrom;
+    internal bool CanForget => whole is not null && encoded is not null && !IsBakedFrom && keepers == 0;
+
+    internal bool IsKept => keepers > 0;
+
+    /// <summary>
+    /// Keeps the pixels, once decoded, however long nothing shows them, until the handle is disposed: for a picture that leaves the
+    /// view only to come back within seconds, as those of a row of cards that turns by itself do. Main thread only.
+    /// </summary>
+    public IDisposable KeepDecoded()
+    {
+        keepers++;
+        return new Keeping(this);
+    }
 
     /// <summary>Counts destroyed textures and sprites, which vanish from the screen without their users noticing.</summary>
     internal static int Losses { get; set; }
@@ -134,6 +147,18 @@ public sealed class Texture : Asset
         {
             DropPixels();
             encoded = null;
+        }
+    }
+
+    sealed class Keeping(Texture texture) : IDisposable
+    {
+        bool isDisposed;
+
+        public void Dispose()
+        {
+            if (!isDisposed)
+                texture.keepers--;
+            isDisposed = true;
         }
     }
 

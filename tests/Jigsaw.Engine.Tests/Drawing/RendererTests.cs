@@ -446,14 +446,14 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
-    public void A_picture_left_unshown_lets_go_of_its_pixels_unless_pieces_are_cut_from_it()
+    public void A_picture_left_unshown_lets_go_of_its_pixels_unless_pieces_are_cut_from_it_or_it_is_kept()
     {
         using var green = new SKBitmap(64, 64);
         green.Erase(SKColors.Lime);
         byte[] file = green.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-        Texture shownOnly = Texture.FromEncoded(file), cutFrom = Texture.FromEncoded(file);
-        Image first = Box(Root, Color.White, x: -300), second = Box(Root, Color.White, x: 300);
-        (first.Sprite, second.Sprite) = (new(shownOnly), new(cutFrom));
+        Texture shownOnly = Texture.FromEncoded(file), cutFrom = Texture.FromEncoded(file), kept = Texture.FromEncoded(file);
+        Image first = Box(Root, Color.White, x: -300), second = Box(Root, Color.White, x: 300), third = Box(Root, Color.White);
+        (first.Sprite, second.Sprite, third.Sprite) = (new(shownOnly), new(cutFrom), new(kept));
         new SceneObject("slot", Root).Add<RenderLayerSlot>();
         new SceneObject("piece") { LocalScale = new(2) }.Add(new Quad
         {
@@ -465,12 +465,19 @@ public class RendererTests : DrawingStage
         Assert.True(shownOnly.IsDecoded);
         Assert.True(cutFrom.IsDecoded);
 
-        first.Object.Active = second.Object.Active = false;
+        IDisposable keeping = kept.KeepDecoded();
+        first.Object.Active = second.Object.Active = third.Object.Active = false;
         for (int frame = 0; frame < 300; frame++)
             renderer.Draw(surface.Canvas, Viewport);
 
         Assert.False(shownOnly.IsDecoded);
         Assert.True(cutFrom.IsDecoded);
+        Assert.True(kept.IsDecoded);
+        keeping.Dispose();
+        keeping.Dispose();
+        for (int frame = 0; frame < 300; frame++)
+            renderer.Draw(surface.Canvas, Viewport);
+        Assert.False(kept.IsDecoded);
         first.Object.Active = true;
         AssertShows((-300, 0, Green));
     }

@@ -43,6 +43,9 @@ public sealed class BillBoardData : DataProto<BillBoardData>
 
     public PicIncicator Icon { get; }
 
+    /// <summary>The pictures that its panel and icon show now.</summary>
+    public IEnumerable<Texture> Pictures => new[] { PanelTexture, Icon.MainImage.Sprite }.OfType<Sprite>().Select(sprite => sprite.Texture);
+
     /// <summary>The element that shows this billboard, while it is in view.</summary>
     public BillBoardUI? Instance { get; set; }
 

@@ -26,6 +26,10 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
     Tween? AutoMove;
     FrameTask? AutoScrollerHander;
 
+    // While the row turns by itself on the screen, the billboard turned out of view comes back within seconds: its pictures stay
+    // decoded.
+    readonly List<IDisposable> keptPictures = [];
+
     public IReadOnlyList<BillBoardData> ShownContent => ActivitiesManager.Instance.ActiveBillBoards;
 
     /// <summary>From one slot to the next.</summary>
@@ -57,6 +61,21 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
             AutoMove?.Kill();
             AutoScrollerHander?.Stop();
             AutoScrollerHander = value ? CoroutineManager.GetInstance().StartTask(AutoScroll()) : null;
+            KeepPictures(value);
+        }
+    }
+
+    /// <summary>For while home is hidden: the row may turn on, but nothing shows its pictures.</summary>
+    public void LetGoOfPictures() => KeepPictures(false);
+
+    void KeepPictures(bool keep)
+    {
+        keptPictures.ForEach(kept => kept.Dispose());
+        keptPictures.Clear();
+        if (keep && UIView.ActiveSelf())
+        {
+            IEnumerable<Texture> pictures = ShownContent.SelectMany(billboard => billboard.Pictures).Distinct();
+            keptPictures.AddRange(pictures.Select(picture => picture.KeepDecoded()));
         }
     }
 

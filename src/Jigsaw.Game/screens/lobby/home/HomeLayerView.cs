@@ -22,6 +22,8 @@ public sealed class HomeLayerView(UIOpenViewParamsBase? param) : OperatedView<Ho
 
     public override void ViewHideCallback()
     {
+        // Showing home again keeps them anew.
+        Ctrl.UIOperator?.BillBoardUIHandler.LetGoOfPictures();
         GameEvent.GetInstance().EndTiming(GamePosition.hometime);
         UpperBarOperator.UIVisibleSet(UpperBarOperator.CheckInSlot, false);
         UpperBarOperator.UIVisibleSet(UpperBarOperator.LogoSlot, true);
