@@ -37,7 +37,8 @@ public sealed class Texture : Asset
     /// <summary>Whether its pixels can be dropped now and decoded again later.</summary>
     internal bool CanForget => whole is not null && encoded is not null && !IsBakedFrom && keepers == 0;
 
-    internal bool IsKept => keepers > 0;
+    /// <summary>Whether a handle of <see cref="KeepDecoded"/> is open.</summary>
+    public bool IsKept => keepers > 0;
 
     /// <summary>
     /// Keeps the pixels, once decoded, however long nothing shows them, until the handle is disposed: for a picture that leaves the

@@ -79,6 +79,21 @@ public class BillboardTests : HomeTest
         Assert.NotEqual(turned, Row.ShownContentNode.AnchoredPosition.X);
     }
 
+    [Fact]
+    public void The_turning_row_keeps_its_billboards_pictures_only_while_home_is_shown()
+    {
+        using Player player = AtTheFirstBillboard();
+        Texture[] pictures = [.. Row.ShownContent.SelectMany(billboard => billboard.Pictures)];
+        Assert.True(pictures.Length >= Row.ShownContent.Count);
+        Assert.All(pictures, picture => Assert.True(picture.IsKept));
+
+        player.Click("gallery").Wait(1);
+        Assert.All(pictures, picture => Assert.False(picture.IsKept));
+
+        player.Click("home").Wait(1);
+        Assert.All(pictures, picture => Assert.True(picture.IsKept));
+    }
+
     static float Width => LayoutInfo.Instance.ScreenWidth;
 
     // Coming back to home starts the row anew.
