@@ -52,7 +52,9 @@ public sealed class PopupSystemManager : MonoSingleton<PopupSystemManager>
     {
         foreach (PopupAttribute entry in pop)
         {
-            if (!LayerFilter(entry) || isOtherShow || !entry.IsActive || allowPop?.Remove(entry.Name) != true)
+            // While one shows, this runs in every frame: the screens' and the tutorial's checks come only when they can matter.
+            if (isOtherShow || !entry.IsActive || allowPop?.Contains(entry.Name) != true || !LayerFilter(entry)
+                || !allowPop.Remove(entry.Name))
                 continue;
 
             // A popup that fails to open must not hold up the others.
