@@ -9,6 +9,9 @@ namespace Jigsaw.Engine.Drawing;
 sealed class KeptBeneath : IDisposable
 {
     SKImage? pixels;
+
+    // Raster copies only, in which the pixels can be read straight.
+    SKPixmap? readable;
     SKRectI area;
     Drawable? under;
     int index;
@@ -28,15 +31,41 @@ sealed class KeptBeneath : IDisposable
     {
         Drop();
         pixels = surface.Snapshot(room);
+        readable = pixels.PeekPixels();
         (area, under, index) = (room, item, itemIndex);
     }
 
-    public void DrawInto(SKCanvas canvas, SKRectI wanted, SKPaint replace)
+    /// <summary>
+    /// Copies the pixels back, straight into the frame's own if it lies in memory; there, those that will be hidden under what lies
+    /// over them are left out.
+    /// </summary>
+    public unsafe void DrawInto(SKCanvas canvas, SKPixmap? frame, SKRectI wanted, KeptAbove? over, SKPaint replace)
     {
-        canvas.Save();
-        canvas.ClipRect(wanted);
-        canvas.DrawImage(pixels, area.Left, area.Top, SKSamplingOptions.Default, replace);
-        canvas.Restore();
+        if (frame is null || readable is null)
+        {
+            canvas.Save();
+            canvas.ClipRect(wanted);
+            canvas.DrawImage(pixels, area.Left, area.Top, SKSamplingOptions.Default, replace);
+            canvas.Restore();
+            return;
+        }
+        SKRectI within = SKRectI.Intersect(wanted, area);
+        for (int y = within.Top; y < within.Bottom; y++)
+        {
+            uint* from = (uint*)readable.GetPixels(0, y - area.Top) - area.Left;
+            uint* to = (uint*)frame.GetPixels(0, y);
+            (int hiddenFrom, int hiddenTo) = over?.HiddenIn(y) ?? default;
+            if (hiddenFrom >= hiddenTo)
+                (hiddenFrom, hiddenTo) = (within.Right, within.Right);
+            Copy(from, to, within.Left, Math.Min(within.Right, hiddenFrom));
+            Copy(from, to, Math.Max(within.Left, hiddenTo), within.Right);
+        }
+    }
+
+    static unsafe void Copy(uint* from, uint* to, int left, int right)
+    {
+        if (right > left)
+            new Span<uint>(from + left, right - left).CopyTo(new Span<uint>(to + left, right - left));
     }
 
     /// <summary>Forgets the copy if what was drawn anew lies over it.</summary>
@@ -48,8 +77,9 @@ sealed class KeptBeneath : IDisposable
 
     public void Drop()
     {
+        readable?.Dispose();
         pixels?.Dispose();
-        (pixels, under) = (null, null);
+        (readable, pixels, under) = (null, null, null);
     }
 
     public void Dispose() => Drop();

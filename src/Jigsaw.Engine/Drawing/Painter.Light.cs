@@ -21,6 +21,9 @@ public sealed partial class Painter
     /// <summary>The pixels that the canvas draws straight into, while it does: not while drawing is recorded, nor on a GPU.</summary>
     internal SKPixmap? Target { get; set; }
 
+    /// <summary>What will be laid over all that is drawn into <see cref="Target"/>, when that is known.</summary>
+    internal KeptAbove? Over { get; set; }
+
     /// <summary>
     /// Adds the light of a white picture into the target's pixels by our own code. The drawing library blends additively only on
     /// its slow, general path, several times the cost of this, and a glow that turns is drawn anew in every frame.
@@ -74,14 +77,38 @@ public sealed partial class Painter
                 int firstPixel = (int)MathF.Ceiling(first), count = (int)MathF.Floor(last) - firstPixel + 1;
                 if (count <= 0)
                     continue;
-                uint* pixel = (uint*)((byte*)target.GetPixels() + (long)y * target.RowBytes) + pixels.Left + firstPixel;
-                if (mask.HasClearEdges)
-                    AddRow(pixel, count, from + step * firstPixel, step, coverage, mask.Row, factors);
+                uint* row = (uint*)((byte*)target.GetPixels() + (long)y * target.RowBytes) + pixels.Left;
+                var lit = new LitRow(row, from, step, mask, coverage, scale, factors);
+                // Light under what is opaque over it would not show.
+                (int hiddenFrom, int hiddenTo) = Over?.HiddenIn(y) ?? default;
+                if (hiddenFrom < hiddenTo)
+                {
+                    lit.Add(firstPixel, Math.Min(firstPixel + count, hiddenFrom - pixels.Left));
+                    lit.Add(Math.Max(firstPixel, hiddenTo - pixels.Left), firstPixel + count);
+                }
                 else
-                    AddRowWithEdges(pixel, count, from + step * firstPixel, step, mask, coverage, scale, factors);
+                {
+                    lit.Add(firstPixel, firstPixel + count);
+                }
             }
         }
         return true;
+    }
+
+    /// <summary>A row of the target, from the first pixel drawn, which lies at <c>from</c> in the mask; light is added to spans of it.</summary>
+    readonly unsafe ref struct LitRow(uint* row, Vector2 from, Vector2 step, WhiteMask mask, byte* coverage, Vector2 scale,
+        (uint Even, uint Odd) factors)
+    {
+        public void Add(int begin, int end)
+        {
+            if (end <= begin)
+                return;
+            Vector2 at = from + step * begin;
+            if (mask.HasClearEdges)
+                AddRow(row + begin, end - begin, at, step, coverage, mask.Row, factors);
+            else
+                AddRowWithEdges(row + begin, end - begin, at, step, mask, coverage, scale, factors);
+        }
     }
 
     /// <summary>Narrows the pixels of a row to those whose centre, at start + step × pixel, lies within 0 to size.</summary>

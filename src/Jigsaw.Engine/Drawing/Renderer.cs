@@ -23,6 +23,7 @@ public sealed partial class Renderer : IDisposable
     readonly Bands bands = new();
     readonly ChangeTracker changes = new();
     readonly KeptBeneath beneath = new();
+    readonly KeptAbove above = new();
     readonly Painter painter = new();
     readonly ShownTextures shown = new();
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
@@ -62,7 +63,10 @@ public sealed partial class Renderer : IDisposable
         // What the canvas no longer shows is gone from the frame kept in its pixels.
         isFresh |= KeepsInCanvas && !holdsLastFrame;
         if (isFresh)
+        {
             beneath.Drop();
+            above.Drop();
+        }
         list.Refresh();
         StartDecoding();
         Collect(place.Size, mayPostpone: true);
@@ -121,6 +125,7 @@ public sealed partial class Renderer : IDisposable
     {
         DropSurface();
         beneath.Dispose();
+        above.Dispose();
         bakes.Dispose();
         bands.Dispose();
         backdrop.Dispose();
@@ -260,6 +265,7 @@ public sealed partial class Renderer : IDisposable
         if (keptFor.Context is null && bands.AreWorthUsing(area))
         {
             beneath.DropIfUnder(area);
+            above.DropIfUnder(area);
             Paint(bands.Begin(area), worldArea);
             bands.Finish(kept!, area);
             return area;
@@ -272,30 +278,75 @@ public sealed partial class Renderer : IDisposable
         else
         {
             beneath.DropIfUnder(area);
+            above.DropIfUnder(area);
             Paint(kept!.Canvas, worldArea);
         }
         painter.Target = null;
         return area;
     }
 
-    /// <summary>Copies back what lies under the particles, keeping a new copy first if need be, and draws them and all above.</summary>
+    /// <summary>
+    /// Copies back what lies under the particles, keeping a new copy first if need be, and draws them; then what lies over them,
+    /// from a layer of its own where it can.
+    /// </summary>
     /// <returns>The pixels drawn anew, which a new copy may make more than were asked for.</returns>
     SKRectI RepaintParticles(SKRectI area, int first)
     {
         SKCanvas canvas = kept!.Canvas;
         Drawable lowest = visible[first].Item.Drawable;
-        if (beneath.Holds(area, lowest, first))
-        {
-            beneath.DrawInto(canvas, area, replace);
-        }
-        else
+        bool isHeld = beneath.Holds(area, lowest, first);
+        if (!isHeld)
         {
             area = SKRectI.Intersect(beneath.RoomFor(area, lowest, first), SKRectI.Create(keptFor.Size));
             Paint(canvas, area, 0, first);
             beneath.Take(kept, area, lowest, first);
         }
-        Paint(canvas, area, first, visible.Count);
+        // A layer on the graphics card would cost a pass of its own.
+        int over = keptPixmap is null ? visible.Count : OverAllLights(area, first);
+        if (over < visible.Count)
+        {
+            Drawable overLowest = visible[over].Item.Drawable;
+            if (!above.Holds(area, overLowest, over, visible.Count))
+            {
+                SKRectI room = SKRectI.Intersect(above.RoomFor(area, overLowest, over, visible.Count), SKRectI.Create(keptFor.Size));
+                above.Take(room, overLowest, over, visible.Count, layer => PaintLayer(layer, room, over));
+            }
+            painter.Over = above;
+        }
+        if (isHeld)
+            beneath.DrawInto(canvas, keptPixmap, area, painter.Over, replace);
+        Paint(canvas, area, first, over);
+        painter.Over = null;
+        if (over < visible.Count)
+            above.DrawInto(keptPixmap!, area);
         return area;
+    }
+
+    /// <summary>The index after the frontmost light that reaches some pixels: all from there on blends as paint does.</summary>
+    int OverAllLights(SKRectI pixels, int first)
+    {
+        Rect affected = AffectedBy(pixels);
+        for (int i = visible.Count - 1; i > first; i--)
+        {
+            if (visible[i].Item.Drawable is ParticleEmitter or { Material.Additive: true } && visible[i].Bounds.Overlaps(affected))
+                return i + 1;
+        }
+        return first + 1;
+    }
+
+    /// <summary>Draws the items from <paramref name="from"/> on into a layer that lies at <paramref name="room"/> of the frame.</summary>
+    void PaintLayer(SKCanvas layer, SKRectI room, int from)
+    {
+        (Matrix3x2 toDevice, SKPixmap? target) = (painter.WorldToDevice, painter.Target);
+        (painter.WorldToDevice, painter.Target) = (toDevice * Matrix3x2.CreateTranslation(-room.Left, -room.Top), null);
+        try
+        {
+            Paint(layer, SKRectI.Create(room.Size), from, visible.Count);
+        }
+        finally
+        {
+            (painter.WorldToDevice, painter.Target) = (toDevice, target);
+        }
     }
 
     SKRectI PixelsOf(Rect worldArea) => SKRectI.Round(worldArea.Transformed(painter.WorldToDevice).Grown(FringePixels).ToSkia());

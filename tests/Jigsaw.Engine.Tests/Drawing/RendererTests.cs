@@ -310,7 +310,7 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
-    public void A_glow_that_alone_turns_over_a_card_shows_the_same_as_drawing_everything_without_drawing_the_card_again()
+    public void A_glow_that_alone_turns_over_a_card_shows_the_same_as_drawing_everything_without_drawing_the_card_or_what_is_over_it_again()
     {
         Image card = Box(Root, Red, size: 300);
         var underGlow = new SceneObject("picture", card.Object) { Size = new(200) }.Add(new CountedDrawing());
@@ -324,7 +324,10 @@ public class RendererTests : DrawingStage
             AlphaOverLife = new((0, 0.7f)),
             Material = new(Look.Particle) { Additive = true },
         });
-        Box(Root, Blue, size: 60, x: 40).Sprite = Disc();
+        // Opaque in the middle, smooth at its edge and clear around it.
+        Image over = Box(Root, Blue, size: 60, x: 40);
+        over.Sprite = Disc();
+        var overGlow = new SceneObject("label", Root) { Size = new(100) }.Add(new CountedDrawing());
         // The disc runs out at its edges, which our own code smooths a few levels apart from the drawing library.
         const int Apart = 16;
         using var renderer = new Renderer();
@@ -336,23 +339,26 @@ public class RendererTests : DrawingStage
 
         for (int frame = 0; frame < 5; frame++)
         {
-            underGlow.Draws = 0;
+            (underGlow.Draws, overGlow.Draws) = (0, 0);
             Step();
             renderer.Draw(canvas, Viewport, holdsLastFrame: true);
-            Assert.Equal(0, underGlow.Draws);
+            Assert.Equal((0, 0), (underGlow.Draws, overGlow.Draws));
             using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
             Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, Apart);
         }
 
-        // The frame after a change under the glow must not bring back the card as it was.
-        card.Color = Green;
-        for (int frame = 0; frame < 2; frame++)
+        // The frame after a change under the glow, or over it, must not bring back what was there.
+        foreach ((Image changed, Color color) in new[] { (card, Green), (over, Red) })
         {
-            Step();
-            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            changed.Color = color;
+            for (int frame = 0; frame < 2; frame++)
+            {
+                Step();
+                renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            }
+            using var afterChange = Snapshot.Take(Viewport.Width / Screen.Width);
+            Assert.InRange(shown.Bytes.Zip(afterChange.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, Apart);
         }
-        using var changed = Snapshot.Take(Viewport.Width / Screen.Width);
-        Assert.InRange(shown.Bytes.Zip(changed.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, Apart);
     }
 
     [Fact]
