@@ -24,6 +24,10 @@ public sealed partial class Painter
     /// <summary>What will be laid over all that is drawn into <see cref="Target"/>, when that is known.</summary>
     internal KeptAbove? Over { get; set; }
 
+    // Lights whose rows are still to be added, while they are held back.
+    readonly List<Light> heldLights = [];
+    bool holdsLights;
+
     /// <summary>
     /// Adds the light of a white picture into the target's pixels by our own code. The drawing library blends additively only on
     /// its slow, general path, several times the cost of this, and a glow that turns is drawn anew in every frame.
@@ -31,6 +35,58 @@ public sealed partial class Painter
     /// <returns>Whether it could; otherwise the canvas must draw it.</returns>
     unsafe bool TryAddLight(ImagePyramid pyramid, SKImage image, Rect area)
     {
+        if (!TryPlaceLight(pyramid, image, area, out Light light))
+        {
+            AddHeldLights();
+            return false;
+        }
+        if (light.Pixels.IsEmpty)
+            return true;
+        if (holdsLights)
+        {
+            heldLights.Add(light);
+            return true;
+        }
+        for (int y = light.Pixels.Top; y < light.Pixels.Bottom; y++)
+            AddRowOf(light, y);
+        return true;
+    }
+
+    /// <summary>
+    /// Holds back the lights added from here on, or no more, and then adds them row by row: each row of the target is read and
+    /// written once for all the lights on it, and not once for each. A glow's particles overlap one another nearly whole.
+    /// </summary>
+    void HoldLights(bool holds)
+    {
+        AddHeldLights();
+        holdsLights = holds;
+    }
+
+    /// <summary>Adds the lights held back, before anything else is drawn. Additive light comes out the same in any order.</summary>
+    void AddHeldLights()
+    {
+        if (heldLights.Count > 0)
+        {
+            (int top, int bottom) = (int.MaxValue, int.MinValue);
+            foreach (Light light in heldLights)
+                (top, bottom) = (Math.Min(top, light.Pixels.Top), Math.Max(bottom, light.Pixels.Bottom));
+            for (int y = top; y < bottom; y++)
+            {
+                foreach (Light light in heldLights)
+                {
+                    if (y >= light.Pixels.Top && y < light.Pixels.Bottom)
+                        AddRowOf(light, y);
+                }
+            }
+            heldLights.Clear();
+        }
+    }
+
+    /// <summary>Works out where a light falls on the target, if our own code can add it.</summary>
+    /// <param name="light">Of no pixels, if nothing of it shows.</param>
+    unsafe bool TryPlaceLight(ImagePyramid pyramid, SKImage image, Rect area, out Light light)
+    {
+        light = default;
         if (Target is not { ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 } target || openLayers > 0
             || blend != SKBlendMode.Plus || !Canvas.IsClipRect || pyramid.WhiteMaskOf(image) is not { } mask)
             return false;
@@ -57,43 +113,57 @@ public sealed partial class Painter
         if (pixels.IsEmpty)
             return true;
 
-        (uint Even, uint Odd) factors = LightFactors(target.ColorType == SKColorType.Rgba8888);
-        fixed (byte* coverage = mask.Coverage)
+        light = new(target, mask, pixels, toPicture, scale, fringe, LightFactors(target.ColorType == SKColorType.Rgba8888));
+        if ((long)pixels.Width * pixels.Height >= FewestPixelsToPrefetch)
         {
-            if ((long)pixels.Width * pixels.Height >= FewestPixelsToPrefetch)
+            fixed (byte* coverage = mask.Coverage)
                 Prefetch(coverage, mask, toPicture.MapRect(pixels));
-            for (int y = pixels.Top; y < pixels.Bottom; y++)
-            {
-                // The centre of the row's first pixel, in the picture's pixels.
-                var start = new Vector2(pixels.Left + 0.5f, y + 0.5f);
-                var from = new Vector2(toPicture.ScaleX * start.X + toPicture.SkewX * start.Y + toPicture.TransX,
-                    toPicture.SkewY * start.X + toPicture.ScaleY * start.Y + toPicture.TransY);
-                var step = new Vector2(toPicture.ScaleX, toPicture.SkewY);
-                (float first, float last) = (0, pixels.Width - 1);
-                Within(from.X + fringe.X, step.X, mask.Width + 2 * fringe.X, ref first, ref last);
-                Within(from.Y + fringe.Y, step.Y, mask.Height + 2 * fringe.Y, ref first, ref last);
-                WithinReach(from - new Vector2(mask.Width, mask.Height) / 2, step, mask.Reach + MathF.Max(fringe.X, fringe.Y),
-                    ref first, ref last);
-                int firstPixel = (int)MathF.Ceiling(first), count = (int)MathF.Floor(last) - firstPixel + 1;
-                if (count <= 0)
-                    continue;
-                uint* row = (uint*)((byte*)target.GetPixels() + (long)y * target.RowBytes) + pixels.Left;
-                var lit = new LitRow(row, from, step, mask, coverage, scale, factors);
-                // Light under what is opaque over it would not show.
-                (int hiddenFrom, int hiddenTo) = Over?.HiddenIn(y) ?? default;
-                if (hiddenFrom < hiddenTo)
-                {
-                    lit.Add(firstPixel, Math.Min(firstPixel + count, hiddenFrom - pixels.Left));
-                    lit.Add(Math.Max(firstPixel, hiddenTo - pixels.Left), firstPixel + count);
-                }
-                else
-                {
-                    lit.Add(firstPixel, firstPixel + count);
-                }
-            }
         }
         return true;
     }
+
+    /// <summary>Adds a light to one row of the target.</summary>
+    unsafe void AddRowOf(in Light light, int y)
+    {
+        (WhiteMask mask, SKRectI pixels, SKMatrix toPicture, Vector2 fringe) = (light.Mask, light.Pixels, light.ToPicture, light.Fringe);
+        // The centre of the row's first pixel, in the picture's pixels.
+        var start = new Vector2(pixels.Left + 0.5f, y + 0.5f);
+        var from = new Vector2(toPicture.ScaleX * start.X + toPicture.SkewX * start.Y + toPicture.TransX,
+            toPicture.SkewY * start.X + toPicture.ScaleY * start.Y + toPicture.TransY);
+        var step = new Vector2(toPicture.ScaleX, toPicture.SkewY);
+        (float first, float last) = (0, pixels.Width - 1);
+        Within(from.X + fringe.X, step.X, mask.Width + 2 * fringe.X, ref first, ref last);
+        Within(from.Y + fringe.Y, step.Y, mask.Height + 2 * fringe.Y, ref first, ref last);
+        WithinReach(from - new Vector2(mask.Width, mask.Height) / 2, step, mask.Reach + MathF.Max(fringe.X, fringe.Y),
+            ref first, ref last);
+        int firstPixel = (int)MathF.Ceiling(first), end = (int)MathF.Floor(last) + 1;
+        if (end <= firstPixel)
+            return;
+        fixed (byte* coverage = mask.Coverage)
+        {
+            uint* row = (uint*)((byte*)light.Target.GetPixels() + (long)y * light.Target.RowBytes) + pixels.Left;
+            var lit = new LitRow(row, from, step, mask, coverage, light.Scale, light.Factors);
+            // Light under what is opaque over it would not show.
+            (int hiddenFrom, int hiddenTo) = Over?.HiddenIn(y) ?? default;
+            if (hiddenFrom < hiddenTo)
+            {
+                lit.Add(firstPixel, Math.Min(end, hiddenFrom - pixels.Left));
+                lit.Add(Math.Max(firstPixel, hiddenTo - pixels.Left), end);
+            }
+            else
+            {
+                lit.Add(firstPixel, end);
+            }
+        }
+    }
+
+    /// <summary>A white picture placed on the target, with its colour.</summary>
+    /// <param name="Pixels">The target's pixels that it may reach.</param>
+    /// <param name="ToPicture">From the target's pixels to the picture's.</param>
+    /// <param name="Scale">Screen pixels to one of the picture's, along each of its axes.</param>
+    /// <param name="Fringe">How far beyond its edges it is smoothed, in its own pixels.</param>
+    readonly record struct Light(SKPixmap Target, WhiteMask Mask, SKRectI Pixels, SKMatrix ToPicture, Vector2 Scale, Vector2 Fringe,
+        (uint Even, uint Odd) Factors);
 
     /// <summary>A row of the target, from the first pixel drawn, which lies at <c>from</c> in the mask; light is added to spans of it.</summary>
     readonly unsafe ref struct LitRow(uint* row, Vector2 from, Vector2 step, WhiteMask mask, byte* coverage, Vector2 scale,

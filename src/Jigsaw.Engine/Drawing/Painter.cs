@@ -53,7 +53,10 @@ public sealed partial class Painter
         Canvas.Translate(center.X, -center.Y);
         Canvas.RotateDegrees(-degrees);
         if (sprite is null)
+        {
+            AddHeldLights();
             Fill(new(-size / 2, size));
+        }
         else
             DrawSprite(sprite, new(-size / 2, size));
         Canvas.Restore();
@@ -68,6 +71,8 @@ public sealed partial class Painter
         blend = material is { Additive: true } ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         int depth = Canvas.Save();
         MoveTo(drawable.Object);
+        // A glow's particles are lights of one picture, drawn one after another.
+        HoldLights(drawable is ParticleEmitter);
         try
         {
             drawable.Draw(this);
@@ -76,6 +81,7 @@ public sealed partial class Painter
         {
             Log.Exception(error);
         }
+        HoldLights(false);
         Canvas.RestoreToCount(depth);
     }
 
