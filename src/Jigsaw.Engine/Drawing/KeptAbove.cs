@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
@@ -59,10 +61,14 @@ sealed class KeptAbove : IDisposable
     public unsafe void DrawInto(SKPixmap frame, SKRectI wanted)
     {
         SKRectI within = SKRectI.Intersect(wanted, area);
+        byte* layerTop = (byte*)pixels!.GetPixels();
+        int layerRow = pixels.RowBytes;
+        byte* frameTop = (byte*)frame.GetPixels();
+        int frameRow = frame.RowBytes;
         for (int y = within.Top; y < within.Bottom; y++)
         {
-            uint* from = (uint*)pixels!.GetPixels(0, y - area.Top) - area.Left;
-            uint* to = (uint*)frame.GetPixels(0, y);
+            uint* from = (uint*)(layerTop + (long)(y - area.Top) * layerRow) - area.Left;
+            uint* to = (uint*)(frameTop + (long)y * frameRow);
             for (int i = rowStarts[y - area.Top]; i < rowStarts[y - area.Top + 1]; i++)
             {
                 (int left, int right) = (Math.Max(runs[i].From, within.Left), Math.Min(runs[i].To, within.Right));
@@ -92,10 +98,11 @@ sealed class KeptAbove : IDisposable
 
     public void Dispose() => Drop();
 
-    /// <summary>Each channel of premultiplied colour over another, rounded as the drawing library rounds it.</summary>
+    /// <summary>Each channel of premultiplied colour over another: a dimmed screen is over all of it.</summary>
     static unsafe void LayOver(uint* over, uint* under, int count)
     {
-        for (int i = 0; i < count; i++)
+        int i = Avx2.IsSupported ? LayOverEights(over, under, count) : 0;
+        for (; i < count; i++)
         {
             uint top = over[i], bottom = under[i], clear = Opaque - (top >> 24);
             uint evens = (bottom & 0x00ff00ff) * clear + 0x00800080, odds = ((bottom >> 8) & 0x00ff00ff) * clear + 0x00800080;
@@ -103,6 +110,32 @@ sealed class KeptAbove : IDisposable
             odds = (odds + ((odds >> 8) & 0x00ff00ff)) & 0xff00ff00;
             under[i] = top + (evens | odds);
         }
+    }
+
+    /// <summary>The same, eight pixels at a time, for as many whole eights as there are.</summary>
+    /// <returns>The pixels done.</returns>
+    static unsafe int LayOverEights(uint* over, uint* under, int count)
+    {
+        const int Width = 8;
+        // Each pixel's alpha, in all four of its bytes.
+        Vector256<byte> alphas = Vector256.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15,
+            3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+        Vector256<ushort> rounding = Vector256.Create((ushort)0x80);
+        int done = 0;
+        for (; done + Width <= count; done += Width)
+        {
+            Vector256<byte> top = Avx.LoadVector256((byte*)(over + done)), bottom = Avx.LoadVector256((byte*)(under + done));
+            Vector256<byte> clear = Vector256<byte>.AllBitsSet - Avx2.Shuffle(top, alphas);
+            Vector256<ushort> low = Avx2.MultiplyLow(Avx2.UnpackLow(bottom, Vector256<byte>.Zero).AsUInt16(),
+                Avx2.UnpackLow(clear, Vector256<byte>.Zero).AsUInt16()) + rounding;
+            Vector256<ushort> high = Avx2.MultiplyLow(Avx2.UnpackHigh(bottom, Vector256<byte>.Zero).AsUInt16(),
+                Avx2.UnpackHigh(clear, Vector256<byte>.Zero).AsUInt16()) + rounding;
+            low = Avx2.ShiftRightLogical(low + Avx2.ShiftRightLogical(low, 8), 8);
+            high = Avx2.ShiftRightLogical(high + Avx2.ShiftRightLogical(high, 8), 8);
+            Vector256<byte> kept = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16());
+            Avx.Store((byte*)(under + done), Avx2.AddSaturate(top, kept));
+        }
+        return done;
     }
 
     unsafe void FindRuns()

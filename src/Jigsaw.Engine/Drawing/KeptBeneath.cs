@@ -50,10 +50,14 @@ sealed class KeptBeneath : IDisposable
             return;
         }
         SKRectI within = SKRectI.Intersect(wanted, area);
+        byte* copyTop = (byte*)readable.GetPixels();
+        int copyRow = readable.RowBytes;
+        byte* frameTop = (byte*)frame.GetPixels();
+        int frameRow = frame.RowBytes;
         for (int y = within.Top; y < within.Bottom; y++)
         {
-            uint* from = (uint*)readable.GetPixels(0, y - area.Top) - area.Left;
-            uint* to = (uint*)frame.GetPixels(0, y);
+            uint* from = (uint*)(copyTop + (long)(y - area.Top) * copyRow) - area.Left;
+            uint* to = (uint*)(frameTop + (long)y * frameRow);
             (int hiddenFrom, int hiddenTo) = over?.HiddenIn(y) ?? default;
             if (hiddenFrom >= hiddenTo)
                 (hiddenFrom, hiddenTo) = (within.Right, within.Right);

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -68,11 +69,12 @@ public sealed partial class Painter
         if (heldLights.Count > 0)
         {
             (int top, int bottom) = (int.MaxValue, int.MinValue);
-            foreach (Light light in heldLights)
+            ReadOnlySpan<Light> lights = CollectionsMarshal.AsSpan(heldLights);
+            foreach (ref readonly Light light in lights)
                 (top, bottom) = (Math.Min(top, light.Pixels.Top), Math.Max(bottom, light.Pixels.Bottom));
             for (int y = top; y < bottom; y++)
             {
-                foreach (Light light in heldLights)
+                foreach (ref readonly Light light in lights)
                 {
                     if (y >= light.Pixels.Top && y < light.Pixels.Bottom)
                         AddRowOf(light, y);
@@ -113,7 +115,8 @@ public sealed partial class Painter
         if (pixels.IsEmpty)
             return true;
 
-        light = new(target, mask, pixels, toPicture, scale, fringe, LightFactors(target.ColorType == SKColorType.Rgba8888));
+        light = new(target.GetPixels(), target.RowBytes, mask, pixels, toPicture, scale, fringe,
+            LightFactors(target.ColorType == SKColorType.Rgba8888));
         if ((long)pixels.Width * pixels.Height >= FewestPixelsToPrefetch)
         {
             fixed (byte* coverage = mask.Coverage)
@@ -141,7 +144,7 @@ public sealed partial class Painter
             return;
         fixed (byte* coverage = mask.Coverage)
         {
-            uint* row = (uint*)((byte*)light.Target.GetPixels() + (long)y * light.Target.RowBytes) + pixels.Left;
+            uint* row = (uint*)((byte*)light.Target + (long)y * light.RowBytes) + pixels.Left;
             var lit = new LitRow(row, from, step, mask, coverage, light.Scale, light.Factors);
             // Light under what is opaque over it would not show.
             (int hiddenFrom, int hiddenTo) = Over?.HiddenIn(y) ?? default;
@@ -158,11 +161,12 @@ public sealed partial class Painter
     }
 
     /// <summary>A white picture placed on the target, with its colour.</summary>
+    /// <param name="Target">The target's first pixel; asking the drawing library for it in each row would cost a call.</param>
     /// <param name="Pixels">The target's pixels that it may reach.</param>
     /// <param name="ToPicture">From the target's pixels to the picture's.</param>
     /// <param name="Scale">Screen pixels to one of the picture's, along each of its axes.</param>
     /// <param name="Fringe">How far beyond its edges it is smoothed, in its own pixels.</param>
-    readonly record struct Light(SKPixmap Target, WhiteMask Mask, SKRectI Pixels, SKMatrix ToPicture, Vector2 Scale, Vector2 Fringe,
+    readonly record struct Light(IntPtr Target, int RowBytes, WhiteMask Mask, SKRectI Pixels, SKMatrix ToPicture, Vector2 Scale, Vector2 Fringe,
         (uint Even, uint Odd) Factors);
 
     /// <summary>A row of the target, from the first pixel drawn, which lies at <c>from</c> in the mask; light is added to spans of it.</summary>

@@ -309,8 +309,11 @@ public class RendererTests : DrawingStage
         Assert.InRange(differences.Average(), 0, 0.1);
     }
 
-    [Fact]
-    public void A_glow_that_alone_turns_over_a_card_shows_the_same_as_drawing_everything_without_drawing_the_card_or_what_is_over_it_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_glow_that_alone_turns_over_a_card_shows_the_same_as_drawing_everything_without_drawing_the_card_or_what_is_over_it_again(
+        bool isDimmed)
     {
         Image card = Box(Root, Red, size: 300);
         var underGlow = new SceneObject("picture", card.Object) { Size = new(200) }.Add(new CountedDrawing());
@@ -328,6 +331,9 @@ public class RendererTests : DrawingStage
         Image over = Box(Root, Blue, size: 60, x: 40);
         over.Sprite = Disc();
         var overGlow = new SceneObject("label", Root) { Size = new(100) }.Add(new CountedDrawing());
+        // As under a popup, where nothing over the glow is opaque.
+        if (isDimmed)
+            Box(Root, Color.Black.WithAlpha(0.6f), size: 1000);
         // The disc runs out at its edges, which our own code smooths a few levels apart from the drawing library.
         const int Apart = 16;
         using var renderer = new Renderer();
