@@ -37,6 +37,9 @@ sealed class ChangeTracker
         now[drawable] = (appearance, now.Count);
     }
 
+    /// <summary>Has a part of the world drawn anew although nothing in it has changed.</summary>
+    public void Redraw(Rect worldArea) => Include(new ChangedArea(worldArea, null));
+
     /// <summary>Ends the frame, and gives the parts of the world that must be drawn anew, which do not overlap.</summary>
     public IReadOnlyList<ChangedArea> Finish()
     {

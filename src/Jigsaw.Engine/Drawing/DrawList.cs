@@ -12,6 +12,7 @@ sealed class DrawList
 
     readonly List<DrawItem> items = [];
     readonly List<ClipArea> clips = [];
+    readonly List<MovingGroup> groups = [];
     readonly Dictionary<string, StackPlace> layerPlaces = [];
     int sequence;
     (Stage? Stage, int Changes, int Redraws) builtFor;
@@ -22,6 +23,9 @@ sealed class DrawList
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
 
     public ReadOnlySpan<ClipArea> Clips => CollectionsMarshal.AsSpan(clips);
+
+    /// <summary>The objects that move as one, each with the items and clips of its own and of its descendants.</summary>
+    public ReadOnlySpan<MovingGroup> Groups => CollectionsMarshal.AsSpan(groups);
 
     public Rect VisibleArea(int clip) => clip == ClipArea.None ? Camera.View : clips[clip].WorldBounds;
 
@@ -41,6 +45,7 @@ sealed class DrawList
         Builds++;
         items.Clear();
         clips.Clear();
+        groups.Clear();
         layerPlaces.Clear();
         sequence = 0;
         foreach (SceneObject root in Stage.Current.RootList)
@@ -83,7 +88,7 @@ sealed class DrawList
         if (!node.ActiveInScene)
             return;
         Mask? mask = null;
-        bool clipsToRect = false;
+        bool clipsToRect = false, movesAsOne = false, hasCanvas = false;
         foreach (Component component in node.Components)
         {
             if (!component.IsRunning)
@@ -94,7 +99,11 @@ sealed class DrawList
                 Enter(group, ref state);
             mask ??= component as Mask;
             clipsToRect |= component is RectClip;
+            movesAsOne |= component is MovesAsOne;
+            hasCanvas |= component is Canvas;
         }
+        // A canvas of its own would sort its items among others.
+        var moving = new MovingGroup(node, sequence + 1, 0, state.Clip, clips.Count, 0);
 
         foreach (Component component in node.Components)
         {
@@ -108,6 +117,8 @@ sealed class DrawList
             state.Clip = AddClip(node, mask?.Shape, state.Clip);
         for (int i = 0; i < node.Children.Count; i++)
             Visit(node.Children[i], state);
+        if (movesAsOne && !hasCanvas)
+            groups.Add(moving with { LastSequence = sequence, EndClip = clips.Count });
     }
 
     void Enter(Canvas canvas, ref Inherited state)
@@ -157,3 +168,7 @@ sealed class DrawList
         public bool GroupsBlockPresses;
     }
 }
+
+/// <summary>An object that moves as one, with the sequence numbers of its items and the indices of its clips.</summary>
+/// <param name="OuterClip">The clip around the object, which its picture is drawn in.</param>
+readonly record struct MovingGroup(SceneObject Root, int FirstSequence, int LastSequence, int OuterClip, int FirstClip, int EndClip);

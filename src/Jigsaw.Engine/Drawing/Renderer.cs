@@ -66,12 +66,14 @@ public sealed partial class Renderer : IDisposable
         {
             beneath.Drop();
             above.Drop();
+            DropMovingPictures();
         }
         list.Refresh();
         StartDecoding();
         Collect(place.Size, mayPostpone: true);
         foreach ((DrawItem item, Rect bounds) in visible)
             changes.Add(item, bounds, item.Clip == ClipArea.None ? 0 : list.Clips[item.Clip].Fingerprint);
+        ShowMovingGroupsFromPictures();
         IReadOnlyList<ChangedArea> changed = changes.Finish();
         SKRectI copied = default;
         if (isFresh)
@@ -126,6 +128,7 @@ public sealed partial class Renderer : IDisposable
         DropSurface();
         beneath.Dispose();
         above.Dispose();
+        DropMovingPictures();
         bakes.Dispose();
         bands.Dispose();
         backdrop.Dispose();
@@ -189,6 +192,7 @@ public sealed partial class Renderer : IDisposable
         painter.Frame = ++framesDrawn;
         painter.DropUnusedCopies();
         visible.Clear();
+        shownRuns.Clear();
         cover = null;
         foreach (ref readonly DrawItem item in list.Items)
         {
@@ -364,6 +368,11 @@ public sealed partial class Renderer : IDisposable
         Rect affected = AffectedBy(pixels);
         for (int i = from; i < to; i++)
         {
+            if (TryShowPicture(i, to, affected) is var after && after != i)
+            {
+                i = after - 1;
+                continue;
+            }
             if (!visible[i].Bounds.Overlaps(affected))
                 continue;
             if (canvas.Context is null && OutermostRounded(visible[i].Item.Clip) is int rounded

@@ -368,6 +368,46 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_group_that_slides_as_one_shows_the_same_as_drawing_everything_and_is_drawn_from_its_items_only_as_it_starts_and_stops()
+    {
+        // A backdrop that differs from pixel to pixel, which shows around the group and through its clear parts.
+        Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        var row = new SceneObject("row", Root) { Size = new(600, 400) }.Add<RectClip>().Object;
+        var card = new SceneObject("card", row) { Size = new(320) }.Add<MovesAsOne>().Object;
+        Image face = Box(card, Blue, size: 320);
+        face.Sprite = Disc();
+        Box(card, Red, size: 80, x: -60);
+        var counted = new SceneObject("counted", card) { Size = new(100) }.Add(new CountedDrawing());
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+
+        // Four units make a pixel here. The card slides partly out of the row's clip.
+        int[] drawsInEachFrame = new int[6];
+        for (int frame = 0; frame < drawsInEachFrame.Length; frame++)
+        {
+            card.AnchoredPosition = new(40 * (frame + 1), 0);
+            if (frame == 3)
+                face.Color = Green;
+            counted.Draws = 0;
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            drawsInEachFrame[frame] = counted.Draws;
+            AssertShowsEverything(shown);
+        }
+        // Drawn into a picture as it starts, and again after it changed within.
+        Assert.Equal([1, 0, 0, 1, 1, 0], drawsInEachFrame);
+
+        // Where it stops on part of a pixel, it is drawn from its items, just as it would be without a picture.
+        card.AnchoredPosition += new Vector2(0.7f, 0.3f);
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        counted.Draws = 0;
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        Assert.Equal(1, counted.Draws);
+        AssertShowsEverything(shown);
+    }
+
+    [Fact]
     public void A_frame_that_the_cores_share_has_no_seams()
     {
         Image mask = Box(Root, Red, size: 900);

@@ -30,12 +30,13 @@ public sealed class BillBoardUI : ScrollerContentUI<BillBoardData, HomeBillBoard
                 .Containing(Heading(nameof(ClickedInfo), (0.85f * button.Width, button.Height), 0.52f * button.Height)
                     .Tinted(Palette.RaisedSurface).At(0, 0.03f * button.Height).Keep(out Label action)));
         IconAttachedNode = Node("IconNode", (1, 1)).Anchored(Anchor.BottomRight, -0.02f * height - 30, (height + FootHeight) / 2);
-        UITransform = Node("BillBoard", (width, height), face, Image("Frame", "billBoardFrame").Stretch(), IconAttachedNode)
-            .Anchored(Anchor.BottomLeft);
+        // The icon's glow turns while the row slides; the rest is still within the billboard.
+        SceneObject art = Layer("Art", face, Image("Frame", "billBoardFrame").Stretch()).With<MovesAsOne>();
+        UITransform = Node("BillBoard", (width, height), art, IconAttachedNode).Anchored(Anchor.BottomLeft);
 
         (MainImage, TitleText, CommentaryText, InfoFrame, ClickedInfo) = (panel, title, commentary, frame, action);
         title.Wraps = action.Wraps = false;
-        UIButton = LayoutUtility.AddUIButton(UITransform["Frame"]);
+        UIButton = LayoutUtility.AddUIButton(art["Frame"]);
         UIButton.Target = panel;
         Press = UIButton.Object.Add<BillBoardPress>();
         Press.Board = this;
