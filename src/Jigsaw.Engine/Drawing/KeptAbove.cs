@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
-using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
@@ -16,12 +13,7 @@ namespace Jigsaw.Engine.Drawing;
 /// </remarks>
 sealed class KeptAbove : IDisposable
 {
-    const int Opaque = 0xff;
-
-    // Runs of the layer's pixels that show, as first pixel, end and whether they are opaque, of each row in turn.
-    readonly List<Run> runs = [];
-    readonly List<int> rowStarts = [];
-    readonly List<(int From, int To)> hidden = [];
+    readonly LaidRuns runs = new();
     SKSurface? layer;
     SKPixmap? pixels;
     SKRectI area;
@@ -50,37 +42,20 @@ sealed class KeptAbove : IDisposable
         layer.Flush();
         pixels = layer.PeekPixels();
         (area, lowest, index, count) = (room, item, itemIndex, itemCount);
-        FindRuns();
+        runs.Find(pixels);
     }
 
     /// <summary>The longest opaque run of a row of the frame, if the layer has one there: nothing under it shows.</summary>
-    public (int From, int To) HiddenIn(int y) =>
-        pixels is not null && y >= area.Top && y < area.Bottom ? hidden[y - area.Top] : default;
+    public (int From, int To) HiddenIn(int y)
+    {
+        if (pixels is null || y < area.Top || y >= area.Bottom)
+            return default;
+        (int from, int to) = runs.LongestOpaqueIn(y - area.Top);
+        return (area.Left + from, area.Left + to);
+    }
 
     /// <summary>Lays the layer over some pixels of the frame.</summary>
-    public unsafe void DrawInto(SKPixmap frame, SKRectI wanted)
-    {
-        SKRectI within = SKRectI.Intersect(wanted, area);
-        byte* layerTop = (byte*)pixels!.GetPixels();
-        int layerRow = pixels.RowBytes;
-        byte* frameTop = (byte*)frame.GetPixels();
-        int frameRow = frame.RowBytes;
-        for (int y = within.Top; y < within.Bottom; y++)
-        {
-            uint* from = (uint*)(layerTop + (long)(y - area.Top) * layerRow) - area.Left;
-            uint* to = (uint*)(frameTop + (long)y * frameRow);
-            for (int i = rowStarts[y - area.Top]; i < rowStarts[y - area.Top + 1]; i++)
-            {
-                (int left, int right) = (Math.Max(runs[i].From, within.Left), Math.Min(runs[i].To, within.Right));
-                if (left >= right)
-                    continue;
-                if (runs[i].IsOpaque)
-                    new Span<uint>(from + left, right - left).CopyTo(new Span<uint>(to + left, right - left));
-                else
-                    LayOver(from + left, to + left, right - left);
-            }
-        }
-    }
+    public void DrawInto(SKPixmap frame, SKRectI wanted) => runs.LayOver(pixels!, area.Location, frame, wanted);
 
     /// <summary>Forgets the layer if what was drawn anew lies over it.</summary>
     public void DropIfUnder(SKRectI drawn)
@@ -97,74 +72,4 @@ sealed class KeptAbove : IDisposable
     }
 
     public void Dispose() => Drop();
-
-    /// <summary>Each channel of premultiplied colour over another: a dimmed screen is over all of it.</summary>
-    static unsafe void LayOver(uint* over, uint* under, int count)
-    {
-        int i = Avx2.IsSupported ? LayOverEights(over, under, count) : 0;
-        for (; i < count; i++)
-        {
-            uint top = over[i], bottom = under[i], clear = Opaque - (top >> 24);
-            uint evens = (bottom & 0x00ff00ff) * clear + 0x00800080, odds = ((bottom >> 8) & 0x00ff00ff) * clear + 0x00800080;
-            evens = ((evens + ((evens >> 8) & 0x00ff00ff)) >> 8) & 0x00ff00ff;
-            odds = (odds + ((odds >> 8) & 0x00ff00ff)) & 0xff00ff00;
-            under[i] = top + (evens | odds);
-        }
-    }
-
-    /// <summary>The same, eight pixels at a time, for as many whole eights as there are.</summary>
-    /// <returns>The pixels done.</returns>
-    static unsafe int LayOverEights(uint* over, uint* under, int count)
-    {
-        const int Width = 8;
-        // Each pixel's alpha, in all four of its bytes.
-        Vector256<byte> alphas = Vector256.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15,
-            3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
-        Vector256<ushort> rounding = Vector256.Create((ushort)0x80);
-        int done = 0;
-        for (; done + Width <= count; done += Width)
-        {
-            Vector256<byte> top = Avx.LoadVector256((byte*)(over + done)), bottom = Avx.LoadVector256((byte*)(under + done));
-            Vector256<byte> clear = Vector256<byte>.AllBitsSet - Avx2.Shuffle(top, alphas);
-            Vector256<ushort> low = Avx2.MultiplyLow(Avx2.UnpackLow(bottom, Vector256<byte>.Zero).AsUInt16(),
-                Avx2.UnpackLow(clear, Vector256<byte>.Zero).AsUInt16()) + rounding;
-            Vector256<ushort> high = Avx2.MultiplyLow(Avx2.UnpackHigh(bottom, Vector256<byte>.Zero).AsUInt16(),
-                Avx2.UnpackHigh(clear, Vector256<byte>.Zero).AsUInt16()) + rounding;
-            low = Avx2.ShiftRightLogical(low + Avx2.ShiftRightLogical(low, 8), 8);
-            high = Avx2.ShiftRightLogical(high + Avx2.ShiftRightLogical(high, 8), 8);
-            Vector256<byte> kept = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16());
-            Avx.Store((byte*)(under + done), Avx2.AddSaturate(top, kept));
-        }
-        return done;
-    }
-
-    unsafe void FindRuns()
-    {
-        runs.Clear();
-        rowStarts.Clear();
-        hidden.Clear();
-        for (int y = 0; y < area.Height; y++)
-        {
-            rowStarts.Add(runs.Count);
-            ReadOnlySpan<uint> row = new((void*)pixels!.GetPixels(0, y), area.Width);
-            (int From, int To) longest = default;
-            for (int x = 0; x < row.Length;)
-            {
-                uint alpha = row[x] >> 24;
-                int end = x + 1;
-                while (end < row.Length && (row[end] >> 24 == 0) == (alpha == 0) && (row[end] >> 24 == Opaque) == (alpha == Opaque))
-                    end++;
-                if (alpha != 0)
-                    runs.Add(new(area.Left + x, area.Left + end, alpha == Opaque));
-                if (alpha == Opaque && end - x > longest.To - longest.From)
-                    longest = (area.Left + x, area.Left + end);
-                x = end;
-            }
-            hidden.Add(longest);
-        }
-        rowStarts.Add(runs.Count);
-    }
-
-    [StructLayout(LayoutKind.Auto)]
-    readonly record struct Run(int From, int To, bool IsOpaque);
 }

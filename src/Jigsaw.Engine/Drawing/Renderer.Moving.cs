@@ -12,6 +12,7 @@ public sealed partial class Renderer
     const float MostViewsInPicture = 1;
 
     readonly Dictionary<SceneObject, MovingPicture> movingPictures = [];
+    readonly List<DrawItem> members = [];
 
     /// <summary>The runs of visible items that are shown from a picture in this frame, by the index of their first.</summary>
     readonly Dictionary<int, MovingPicture> shownRuns = [];
@@ -26,12 +27,12 @@ public sealed partial class Renderer
             picture.IsSeen = false;
         foreach (ref readonly MovingGroup group in list.Groups)
         {
-            if (RunOf(group) is not var (first, end))
+            if (RunOf(group) is not var (first, end) || !TryFindMembers(group))
                 continue;
             if (!movingPictures.TryGetValue(group.Root, out MovingPicture? picture))
                 movingPictures[group.Root] = picture = new();
             picture.IsSeen = true;
-            bool isStill = picture.Update(group, CollectionsMarshal.AsSpan(visible)[first..end], list.Clips, painter.WorldToDevice,
+            bool isStill = picture.Update(group, CollectionsMarshal.AsSpan(members), list.Clips, painter.WorldToDevice,
                 out bool hasMoved, out Rect bounds);
             if (picture.Image is not null && (!isStill || !hasMoved))
             {
@@ -41,9 +42,9 @@ public sealed partial class Renderer
             }
             if (!isStill || !hasMoved)
                 continue;
-            if (picture.Image is null && !TryMakePicture(picture, group.OuterClip, first, end, bounds))
+            if (picture.Image is null && !TryMakePicture(picture, group.OuterClip, bounds))
                 continue;
-            picture.OuterClip = group.OuterClip;
+            (picture.OuterClip, picture.ShownWithin) = (group.OuterClip, RectangleWithin(group.OuterClip));
             (picture.Bounds, picture.End) = (bounds, end);
             shownRuns[first] = picture;
         }
@@ -65,22 +66,39 @@ public sealed partial class Renderer
         int first = -1, end = -1;
         for (int i = 0; i < visible.Count; i++)
         {
-            DrawItem item = visible[i].Item;
-            if (item.Sequence < group.FirstSequence || item.Sequence > group.LastSequence)
+            int sequence = visible[i].Item.Sequence;
+            if (sequence < group.FirstSequence || sequence > group.LastSequence)
                 continue;
             if (first < 0)
                 first = i;
             else if (end != i)
-                return null;
-            // Its clips must lie within the group's, which its picture is drawn in.
-            if (item.Drawable.Bounds is null || item.Clip != group.OuterClip && (item.Clip < group.FirstClip || item.Clip >= group.EndClip))
                 return null;
             end = i + 1;
         }
         return first < 0 ? null : (first, end);
     }
 
-    bool TryMakePicture(MovingPicture picture, int outerClip, int first, int end, Rect bounds)
+    /// <summary>
+    /// Takes all of a group's items that show, out of view too, so that its picture is made once however it slides into view.
+    /// </summary>
+    /// <returns>Whether a picture can show them: each within the group's clips, and with its pixels ready.</returns>
+    bool TryFindMembers(in MovingGroup group)
+    {
+        members.Clear();
+        foreach (ref readonly DrawItem item in list.Items)
+        {
+            if (item.Sequence < group.FirstSequence || item.Sequence > group.LastSequence
+                || item.Opacity * item.Drawable.DrawnColor.A <= 0)
+                continue;
+            if (item.Drawable.Bounds is null || item.Drawable is Quad || item.Drawable.Source is { IsDecoded: false }
+                || item.Clip != group.OuterClip && (item.Clip < group.FirstClip || item.Clip >= group.EndClip))
+                return false;
+            members.Add(item);
+        }
+        return members.Count > 0;
+    }
+
+    bool TryMakePicture(MovingPicture picture, int outerClip, Rect bounds)
     {
         SKRectI place = PixelsOf(bounds);
         if (place.Width <= 0 || place.Height <= 0 || (long)place.Width * place.Height > MostViewsInPicture * painter.ViewPixels)
@@ -95,8 +113,8 @@ public sealed partial class Renderer
         openClip = outerClip;
         try
         {
-            for (int i = first; i < end; i++)
-                PaintItem(i);
+            foreach (DrawItem item in members)
+                PaintItem(item);
             SwitchClip(outerClip);
         }
         finally
@@ -118,12 +136,59 @@ public sealed partial class Renderer
             return picture.End;
         SwitchClip(picture.OuterClip);
         SKCanvas canvas = painter.Canvas;
+        SKPointI corner = picture.Corner(painter.WorldToDevice);
+        // Straight into the frame where it can: the drawing library blends every pixel, though most are opaque.
+        if (painter.Target is { } frame && canvas.IsClipRect)
+        {
+            picture.LayOver(frame, corner, canvas.DeviceClipBounds);
+            return picture.End;
+        }
         canvas.Save();
         canvas.ResetMatrix();
-        SKPoint corner = picture.Corner(painter.WorldToDevice);
         canvas.DrawImage(picture.Image, corner.X, corner.Y, SKSamplingOptions.Default, null);
         canvas.Restore();
         return picture.End;
+    }
+
+    /// <summary>
+    /// Keeps an item that is drawn into the frame out of the opaque middles of the pictures that will be drawn over it: nothing of
+    /// it would show there. Under a row of billboards that is most of the screen's backdrop.
+    /// </summary>
+    /// <returns>Whether the canvas was clipped, and must be restored after the item.</returns>
+    bool ClipOutPicturesOver(int index)
+    {
+        if (shownRuns.Count == 0 || painter.Target is null || visible[index].Item.Drawable is ParticleEmitter or { Material.Additive: true })
+            return false;
+        bool isClipped = false;
+        foreach ((int first, MovingPicture picture) in shownRuns)
+        {
+            if (first <= index || picture.Hidden(painter.WorldToDevice) is not { IsEmpty: false } hidden)
+                continue;
+            if (!isClipped)
+            {
+                painter.Canvas.Save();
+                painter.Canvas.ResetMatrix();
+                isClipped = true;
+            }
+            painter.Canvas.ClipRect(hidden, SKClipOperation.Difference);
+        }
+        return isClipped;
+    }
+
+    /// <summary>The pixels that a clip and those around it surely let through, if they are all upright rectangles.</summary>
+    SKRectI? RectangleWithin(int clip)
+    {
+        if (clip == ClipArea.None)
+            return SKRectI.Create(keptFor.Size);
+        for (int outer = clip; outer != ClipArea.None; outer = list.Clips[outer].Outer)
+        {
+            if (list.Clips[outer].Shape is not null || list.Clips[outer].Object.LocalToWorld is not { M12: 0, M21: 0 })
+                return null;
+        }
+        // A pixel on the edge may be left out, as its centre decides.
+        Rect area = list.Clips[clip].WorldBounds.Transformed(painter.WorldToDevice);
+        return new((int)MathF.Ceiling(area.X) + 1, (int)MathF.Ceiling(area.Y) + 1, (int)MathF.Floor(area.Max.X) - 1,
+            (int)MathF.Floor(area.Max.Y) - 1);
     }
 
     void DropMovingPictures()
@@ -137,15 +202,20 @@ public sealed partial class Renderer
     /// <summary>A group's items as the last frame showed them, and its picture while it moves.</summary>
     sealed class MovingPicture
     {
+        readonly LaidRuns runs = new();
         List<Held> last = [], now = [];
         Matrix3x2 lastRoot, rootWhenMade, deviceWhenMade;
         SKPointI place;
+        SKPixmap? pixels;
 
         public SKImage? Image { get; private set; }
 
         public bool IsSeen { get; set; }
 
         public int OuterClip { get; set; }
+
+        /// <summary>The pixels of the frame that the clips around the group surely let through, if they are all rectangles.</summary>
+        public SKRectI? ShownWithin { get; set; }
 
         /// <summary>Around the group's visible items, in the world.</summary>
         public Rect Bounds { get; set; }
@@ -155,12 +225,12 @@ public sealed partial class Renderer
 
         /// <summary>Takes the group's items in this frame.</summary>
         /// <returns>Whether they look as in the last frame, apart from the group's placement.</returns>
-        public bool Update(in MovingGroup group, ReadOnlySpan<(DrawItem Item, Rect Bounds)> items, ReadOnlySpan<ClipArea> clips,
-            Matrix3x2 toDevice, out bool hasMoved, out Rect bounds)
+        public bool Update(in MovingGroup group, ReadOnlySpan<DrawItem> items, ReadOnlySpan<ClipArea> clips, Matrix3x2 toDevice,
+            out bool hasMoved, out Rect bounds)
         {
             now.Clear();
             bounds = default;
-            foreach ((DrawItem item, _) in items)
+            foreach (ref readonly DrawItem item in items)
             {
                 Drawable drawable = item.Drawable;
                 now.Add(new(drawable, drawable.Object.LocalToWorld, drawable.Object.Rect, item.Opacity, item.Clip, drawable.Version,
@@ -187,19 +257,34 @@ public sealed partial class Renderer
         {
             Drop();
             (Image, place, rootWhenMade, deviceWhenMade) = (image, pixels.Location, lastRoot, toDevice);
+            this.pixels = image.PeekPixels();
+            runs.Find(this.pixels);
         }
 
         /// <summary>Where the picture's corner lies now, on whole pixels, for a canvas placed as the given mapping is.</summary>
-        public SKPoint Corner(Matrix3x2 toDevice)
+        public SKPointI Corner(Matrix3x2 toDevice)
         {
             Vector2 moved = Vector2.Transform(lastRoot.Translation, toDevice) - Vector2.Transform(rootWhenMade.Translation, deviceWhenMade);
-            return new(place.X + MathF.Round(moved.X), place.Y + MathF.Round(moved.Y));
+            return new(place.X + (int)MathF.Round(moved.X), place.Y + (int)MathF.Round(moved.Y));
         }
+
+        /// <summary>The pixels of the frame that the picture covers whole where it lies now, and that its clips let it cover.</summary>
+        public SKRectI? Hidden(Matrix3x2 toDevice)
+        {
+            if (ShownWithin is not { } within || runs.OpaqueMiddle.IsEmpty)
+                return null;
+            SKRectI hidden = runs.OpaqueMiddle;
+            hidden.Offset(Corner(toDevice));
+            return SKRectI.Intersect(hidden, within);
+        }
+
+        public void LayOver(SKPixmap frame, SKPointI corner, SKRectI within) => runs.LayOver(pixels!, corner, frame, within);
 
         public void Drop()
         {
+            pixels?.Dispose();
             Image?.Dispose();
-            Image = null;
+            (Image, pixels) = (null, null);
         }
 
         static bool SameTurn(Matrix3x2 a, Matrix3x2 b) => (a.M11, a.M12, a.M21, a.M22) == (b.M11, b.M12, b.M21, b.M22);

@@ -395,12 +395,17 @@ public sealed partial class Renderer : IDisposable
             .Grown(FringePixels / painter.WorldToDevice.M11);
     }
 
-    void PaintItem(int index)
+    void PaintItem(int index) => PaintItem(visible[index].Item, index);
+
+    /// <param name="index">Among the visible items, if it is one of them.</param>
+    void PaintItem(in DrawItem item, int index = -1)
     {
-        DrawItem item = visible[index].Item;
         SwitchClip(item.Clip);
         painter.Backdrop = item.Drawable == cover ? backdrop : null;
+        bool isClipped = index >= 0 && ClipOutPicturesOver(index);
         painter.Draw(item.Drawable, item.Opacity);
+        if (isClipped)
+            painter.Canvas.Restore();
     }
 
     // An inner clip always has a higher index than those around it.

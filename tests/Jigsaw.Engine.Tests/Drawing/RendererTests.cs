@@ -374,6 +374,8 @@ public class RendererTests : DrawingStage
         Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
         var row = new SceneObject("row", Root) { Size = new(600, 400) }.Add<RectClip>().Object;
         var card = new SceneObject("card", row) { Size = new(320) }.Add<MovesAsOne>().Object;
+        // Opaque in its middle, so that what lies under it is left out, and smooth at its edge.
+        Box(card, Green, size: 240);
         Image face = Box(card, Blue, size: 320);
         face.Sprite = Disc();
         Box(card, Red, size: 80, x: -60);

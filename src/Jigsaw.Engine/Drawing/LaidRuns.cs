@@ -1,0 +1,159 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Jigsaw.Engine.Drawing;
+
+/// <summary>
+/// The pixels of a clear layer that show, run by run along each row, to lay it over a frame by our own code: clear runs cost
+/// nothing, opaque ones are copied and only translucent ones are blended.
+/// </summary>
+sealed class LaidRuns
+{
+    const int Opaque = 0xff;
+
+    // Runs of the layer's pixels that show, as first pixel, end and whether they are opaque, of each row in turn.
+    readonly List<Run> runs = [];
+    readonly List<int> rowStarts = [];
+    readonly List<(int From, int To)> longest = [];
+
+    /// <summary>The largest rectangle of the layer found that is opaque all over, from its middle row up and down.</summary>
+    public SKRectI OpaqueMiddle { get; private set; }
+
+    /// <summary>The longest opaque run of a row of the layer, counted from its left edge: nothing under it shows.</summary>
+    public (int From, int To) LongestOpaqueIn(int row) => longest[row];
+
+    public unsafe void Find(SKPixmap layer)
+    {
+        runs.Clear();
+        rowStarts.Clear();
+        longest.Clear();
+        for (int y = 0; y < layer.Height; y++)
+        {
+            rowStarts.Add(runs.Count);
+            ReadOnlySpan<uint> row = new((void*)layer.GetPixels(0, y), layer.Width);
+            (int From, int To) longestRun = default;
+            for (int x = 0; x < row.Length;)
+            {
+                uint alpha = row[x] >> 24;
+                int end = EndOfRun(row, x + 1, alpha);
+                if (alpha != 0)
+                    runs.Add(new(x, end, alpha == Opaque));
+                if (alpha == Opaque && end - x > longestRun.To - longestRun.From)
+                    longestRun = (x, end);
+                x = end;
+            }
+            longest.Add(longestRun);
+        }
+        rowStarts.Add(runs.Count);
+        OpaqueMiddle = FindOpaqueMiddle();
+    }
+
+    /// <summary>Where a run that began with a pixel of some alpha ends: a layer's runs are long, and most of a large one's are whole.</summary>
+    static int EndOfRun(ReadOnlySpan<uint> row, int from, uint alpha)
+    {
+        int end = from;
+        if (alpha is 0 or Opaque && Vector256.IsHardwareAccelerated)
+        {
+            // Eight pixels at a time while all have the run's alpha.
+            Vector256<uint> wanted = Vector256.Create(alpha << 24), alphas = Vector256.Create(0xff000000);
+            ReadOnlySpan<Vector256<uint>> eights = MemoryMarshal.Cast<uint, Vector256<uint>>(row[from..]);
+            foreach (Vector256<uint> eight in eights)
+            {
+                if ((eight & alphas) != wanted)
+                    break;
+                end += Vector256<uint>.Count;
+            }
+        }
+        while (end < row.Length && (row[end] >> 24 == 0) == (alpha == 0) && (row[end] >> 24 == Opaque) == (alpha == Opaque))
+            end++;
+        return end;
+    }
+
+    /// <summary>Lays the layer, with its corner at <paramref name="at"/> of the frame, over some pixels of the frame.</summary>
+    public unsafe void LayOver(SKPixmap layer, SKPointI at, SKPixmap frame, SKRectI wanted)
+    {
+        SKRectI within = SKRectI.Intersect(wanted, SKRectI.Create(at, new(layer.Width, layer.Height)));
+        byte* layerTop = (byte*)layer.GetPixels();
+        int layerRow = layer.RowBytes;
+        byte* frameTop = (byte*)frame.GetPixels();
+        int frameRow = frame.RowBytes;
+        for (int y = within.Top; y < within.Bottom; y++)
+        {
+            uint* from = (uint*)(layerTop + (long)(y - at.Y) * layerRow) - at.X;
+            uint* to = (uint*)(frameTop + (long)y * frameRow);
+            for (int i = rowStarts[y - at.Y]; i < rowStarts[y - at.Y + 1]; i++)
+            {
+                (int left, int right) = (Math.Max(runs[i].From + at.X, within.Left), Math.Min(runs[i].To + at.X, within.Right));
+                if (left >= right)
+                    continue;
+                if (runs[i].IsOpaque)
+                    new Span<uint>(from + left, right - left).CopyTo(new Span<uint>(to + left, right - left));
+                else
+                    LayOver(from + left, to + left, right - left);
+            }
+        }
+    }
+
+    SKRectI FindOpaqueMiddle()
+    {
+        if (longest.Count == 0)
+            return SKRectI.Empty;
+        int middle = longest.Count / 2;
+        (int left, int right) = longest[middle];
+        if (left >= right)
+            return SKRectI.Empty;
+        (int top, int bottom) = (middle, middle + 1);
+        while (top > 0 && Covers(longest[top - 1], left, right))
+            top--;
+        while (bottom < longest.Count && Covers(longest[bottom], left, right))
+            bottom++;
+        return new(left, top, right, bottom);
+
+        static bool Covers((int From, int To) run, int left, int right) => run.From <= left && run.To >= right;
+    }
+
+    /// <summary>Each channel of premultiplied colour over another.</summary>
+    static unsafe void LayOver(uint* over, uint* under, int count)
+    {
+        int i = Avx2.IsSupported ? LayOverEights(over, under, count) : 0;
+        for (; i < count; i++)
+        {
+            uint top = over[i], bottom = under[i], clear = Opaque - (top >> 24);
+            uint evens = (bottom & 0x00ff00ff) * clear + 0x00800080, odds = ((bottom >> 8) & 0x00ff00ff) * clear + 0x00800080;
+            evens = ((evens + ((evens >> 8) & 0x00ff00ff)) >> 8) & 0x00ff00ff;
+            odds = (odds + ((odds >> 8) & 0x00ff00ff)) & 0xff00ff00;
+            under[i] = top + (evens | odds);
+        }
+    }
+
+    /// <summary>The same, eight pixels at a time, for as many whole eights as there are.</summary>
+    /// <returns>The pixels done.</returns>
+    static unsafe int LayOverEights(uint* over, uint* under, int count)
+    {
+        const int Width = 8;
+        // Each pixel's alpha, in all four of its bytes.
+        Vector256<byte> alphas = Vector256.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15,
+            3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+        Vector256<ushort> rounding = Vector256.Create((ushort)0x80);
+        int done = 0;
+        for (; done + Width <= count; done += Width)
+        {
+            Vector256<byte> top = Avx.LoadVector256((byte*)(over + done)), bottom = Avx.LoadVector256((byte*)(under + done));
+            Vector256<byte> clear = Vector256<byte>.AllBitsSet - Avx2.Shuffle(top, alphas);
+            Vector256<ushort> low = Avx2.MultiplyLow(Avx2.UnpackLow(bottom, Vector256<byte>.Zero).AsUInt16(),
+                Avx2.UnpackLow(clear, Vector256<byte>.Zero).AsUInt16()) + rounding;
+            Vector256<ushort> high = Avx2.MultiplyLow(Avx2.UnpackHigh(bottom, Vector256<byte>.Zero).AsUInt16(),
+                Avx2.UnpackHigh(clear, Vector256<byte>.Zero).AsUInt16()) + rounding;
+            low = Avx2.ShiftRightLogical(low + Avx2.ShiftRightLogical(low, 8), 8);
+            high = Avx2.ShiftRightLogical(high + Avx2.ShiftRightLogical(high, 8), 8);
+            Vector256<byte> kept = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16());
+            Avx.Store((byte*)(under + done), Avx2.AddSaturate(top, kept));
+        }
+        return done;
+    }
+
+    [StructLayout(LayoutKind.Auto)]
+    readonly record struct Run(int From, int To, bool IsOpaque);
+}
