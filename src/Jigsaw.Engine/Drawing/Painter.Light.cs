@@ -13,6 +13,9 @@ public sealed partial class Painter
     /// <summary>One in 2^16 of a pixel, the step of positions in the picture.</summary>
     const int FixedOne = 1 << 16;
 
+    /// <summary>How far, in the picture's pixels, a sample must lie beyond the smoothed edges to count as wholly inside.</summary>
+    const float WholeInsideSlack = 1e-3f;
+
     // A smaller draw reads too little of its mask for asking ahead to pay.
     const int FewestPixelsToPrefetch = 4096;
 
@@ -179,9 +182,25 @@ public sealed partial class Painter
                 return;
             Vector2 at = from + step * begin;
             if (mask.HasClearEdges)
+            {
                 AddRow(row + begin, end - begin, at, step, coverage, mask.Row, factors);
-            else
+                return;
+            }
+            // Away from the edges a pixel lies inside whole, and takes a plain sample as in a picture with clear edges.
+            (float first, float last) = (0, end - begin - 1);
+            Vector2 margin = Vector2.Max(new Vector2(0.5f), new Vector2(0.5f) / scale) + new Vector2(WholeInsideSlack);
+            var size = new Vector2(mask.Width, mask.Height);
+            Within(at.X - margin.X, step.X, size.X - 2 * margin.X, ref first, ref last);
+            Within(at.Y - margin.Y, step.Y, size.Y - 2 * margin.Y, ref first, ref last);
+            (int inside, int outside) = ((int)MathF.Ceiling(first), (int)MathF.Floor(last) + 1);
+            if (outside <= inside)
+            {
                 AddRowWithEdges(row + begin, end - begin, at, step, mask, coverage, scale, factors);
+                return;
+            }
+            AddRowWithEdges(row + begin, inside, at, step, mask, coverage, scale, factors);
+            AddRow(row + begin + inside, outside - inside, at + step * inside, step, coverage, mask.Row, factors);
+            AddRowWithEdges(row + begin + outside, end - begin - outside, at + step * outside, step, mask, coverage, scale, factors);
         }
     }
 
