@@ -30,25 +30,25 @@ sealed class ChangeTracker
         if (!known || sank || old.Appearance != appearance || drawable.Bounds is null)
         {
             bool isParticles = !sank && drawable is ParticleEmitter;
-            Include(new(old.Appearance.WorldBounds, isParticles ? now.Count : null));
-            Include(new(worldBounds, isParticles ? now.Count : null));
+            Include(new(old.Appearance.WorldBounds, isParticles ? now.Count : null, now.Count));
+            Include(new(worldBounds, isParticles ? now.Count : null, now.Count));
         }
         frontmostBefore = Math.Max(frontmostBefore, old.Index);
         now[drawable] = (appearance, now.Count);
     }
 
     /// <summary>Has a part of the world drawn anew although nothing in it has changed.</summary>
-    public void Redraw(Rect worldArea) => Include(new ChangedArea(worldArea, null));
+    public void Redraw(Rect worldArea) => Include(new ChangedArea(worldArea, null, null));
 
     /// <summary>Ends the frame, and gives the parts of the world that must be drawn anew, which do not overlap.</summary>
     public IReadOnlyList<ChangedArea> Finish()
     {
         foreach (var gone in before.Values)
-            Include(new(gone.Appearance.WorldBounds, null));
+            Include(new(gone.Appearance.WorldBounds, null, null));
         if (textureLosses != Texture.Losses)
         {
             areas.Clear();
-            areas.Add(new(Camera.View, null));
+            areas.Add(new(Camera.View, null, null));
         }
         JoinIfDense();
         finished.Clear();
@@ -126,8 +126,10 @@ sealed class ChangeTracker
 /// <param name="OnlyParticlesFrom">
 /// When only particles changed in it, the index of the backmost of them among the frame's items: nothing under it changed.
 /// </param>
-readonly record struct ChangedArea(Rect Area, int? OnlyParticlesFrom)
+/// <param name="FrontmostChange">The index of the frontmost item that changed in it, if known: nothing over that changed.</param>
+readonly record struct ChangedArea(Rect Area, int? OnlyParticlesFrom, int? FrontmostChange)
 {
     public ChangedArea JoinedWith(ChangedArea other) => new(Area.Union(other.Area),
-        OnlyParticlesFrom is int mine && other.OnlyParticlesFrom is int theirs ? Math.Min(mine, theirs) : null);
+        OnlyParticlesFrom is int mine && other.OnlyParticlesFrom is int theirs ? Math.Min(mine, theirs) : null,
+        FrontmostChange is int front && other.FrontmostChange is int otherFront ? Math.Max(front, otherFront) : null);
 }

@@ -58,7 +58,8 @@ public sealed partial class Painter
             return false;
 
         SKRect target = area.Flipped(), place = toDevice.MapRect(target);
-        var at = new SKPoint(MathF.Round(place.Left), MathF.Round(place.Top));
+        // Halves round up, and not to even: a picture must land on the same pixels when it is drawn into a layer that lies elsewhere.
+        var at = new SKPoint(MathF.Floor(place.Left + 0.5f), MathF.Floor(place.Top + 0.5f));
         SKImage? copy = null;
         if (sliced is null && !isMirrored && size == new SKSizeI(level.Width, level.Height))
         {

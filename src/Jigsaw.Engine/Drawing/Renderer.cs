@@ -78,14 +78,14 @@ public sealed partial class Renderer : IDisposable
         SKRectI copied = default;
         if (isFresh)
         {
-            Repaint(Camera.View, null);
+            Repaint(new(Camera.View, null, null));
         }
         else
         {
             // By index: an enumerator of the list's interface would be garbage in each frame.
             for (int i = 0; i < changed.Count; i++)
             {
-                SKRectI painted = Repaint(changed[i].Area, changed[i].OnlyParticlesFrom);
+                SKRectI painted = Repaint(changed[i]);
                 if (painted.IsEmpty || !holdsLastFrame)
                     continue;
                 painted.Offset(place.Location);
@@ -257,10 +257,10 @@ public sealed partial class Renderer : IDisposable
             && item.Drawable is { Object.LocalToWorld: { M12: 0, M21: 0 }, IsSolid: true };
     }
 
-    /// <param name="particlesFrom">The first item that changed, when only particles did.</param>
     /// <returns>The pixels of the kept frame that were drawn anew.</returns>
-    SKRectI Repaint(Rect worldArea, int? particlesFrom)
+    SKRectI Repaint(in ChangedArea changed)
     {
+        Rect worldArea = changed.Area;
         if (worldArea.IsEmpty)
             return default;
         SKRectI area = SKRectI.Intersect(PixelsOf(worldArea), SKRectI.Create(keptFor.Size));
@@ -275,9 +275,13 @@ public sealed partial class Renderer : IDisposable
             return area;
         }
         painter.Target = keptPixmap;
-        if (particlesFrom is int first)
+        if (changed.OnlyParticlesFrom is int first)
         {
             area = RepaintParticles(area, first);
+        }
+        else if (changed.FrontmostChange is int front && CanLayOver(area, front + 1))
+        {
+            RepaintUnder(area, front + 1);
         }
         else
         {
@@ -287,6 +291,41 @@ public sealed partial class Renderer : IDisposable
         }
         painter.Target = null;
         return area;
+    }
+
+    /// <summary>Whether what lies over some pixels from an item on can be laid over them from a layer: it must blend as paint does.</summary>
+    bool CanLayOver(SKRectI pixels, int from)
+    {
+        if (keptPixmap is null || from >= visible.Count)
+            return false;
+        Rect affected = AffectedBy(pixels);
+        bool reaches = false;
+        for (int i = from; i < visible.Count; i++)
+        {
+            if (!visible[i].Bounds.Overlaps(affected))
+                continue;
+            if (visible[i].Item.Drawable is ParticleEmitter or { Material.Additive: true })
+                return false;
+            reaches = true;
+        }
+        return reaches;
+    }
+
+    /// <summary>
+    /// Draws what changed and what lies under it, and lays what lies over it from a layer, which is drawn only when that changes. Under
+    /// a popup, a row that slides would otherwise have the popup's dimming, panel and texts drawn over it anew in each frame.
+    /// </summary>
+    void RepaintUnder(SKRectI area, int over)
+    {
+        beneath.DropIfUnder(area);
+        Drawable lowest = visible[over].Item.Drawable;
+        if (!above.Holds(area, lowest, over, visible.Count))
+        {
+            SKRectI room = SKRectI.Intersect(above.RoomFor(area, lowest, over, visible.Count), SKRectI.Create(keptFor.Size));
+            above.Take(room, lowest, over, visible.Count, layer => PaintLayer(layer, room, over));
+        }
+        Paint(kept!.Canvas, area, 0, over);
+        above.DrawInto(keptPixmap!, area);
     }
 
     /// <summary>

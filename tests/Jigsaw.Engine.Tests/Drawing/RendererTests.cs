@@ -410,6 +410,37 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void What_lies_over_a_change_is_drawn_once_while_the_change_goes_on_under_it_and_again_when_it_changes()
+    {
+        Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        Image sliding = Box(Root, Red, size: 200);
+        // As a popup over a row that slides: a dimming over all, and a panel with a smooth edge.
+        Box(Root, Color.Black.WithAlpha(0.6f), size: 1200);
+        Image panel = Box(Root, Blue, size: 300, x: 100);
+        panel.Sprite = Disc();
+        var counted = new SceneObject("label", Root) { Size = new(100) }.Add(new CountedDrawing());
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+
+        int[] drawsInEachFrame = new int[5];
+        for (int frame = 0; frame < drawsInEachFrame.Length; frame++)
+        {
+            // Back and forth, so that the part that changes stays the same.
+            sliding.Object.AnchoredPosition = new(30 * ((frame + 1) % 2), 0);
+            if (frame == 2)
+                panel.Color = Green;
+            counted.Draws = 0;
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            drawsInEachFrame[frame] = counted.Draws;
+            AssertShowsEverything(shown);
+        }
+        // Drawn into its layer at first, with the panel when that changes, and into a layer over the panel again after that.
+        Assert.Equal([1, 0, 1, 1, 0], drawsInEachFrame);
+    }
+
+    [Fact]
     public void A_frame_that_the_cores_share_has_no_seams()
     {
         Image mask = Box(Root, Red, size: 900);
