@@ -20,6 +20,9 @@ sealed class DrawList
     /// <summary>How many times the whole scene has been walked.</summary>
     internal int Builds { get; private set; }
 
+    /// <summary>Changes whenever the items are walked anew or their order changes.</summary>
+    internal int Order { get; private set; }
+
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
 
     public ReadOnlySpan<ClipArea> Clips => CollectionsMarshal.AsSpan(clips);
@@ -58,6 +61,7 @@ sealed class DrawList
                 item = item with { Place = PlaceOf(item.Drawable.Object.RenderLayer) };
         }
         all.Sort();
+        Order++;
     }
 
     // The tree and the layers are as they were, so the order changes only where a depth has; a clip may have moved or changed shape.
@@ -74,7 +78,10 @@ sealed class DrawList
             isSorted &= (i == 0 || all[i - 1].CompareTo(item) < 0) && (i == all.Length - 1 || item.CompareTo(all[i + 1]) < 0);
         }
         if (!isSorted)
+        {
             all.Sort();
+            Order++;
+        }
 
         Span<ClipArea> areas = CollectionsMarshal.AsSpan(clips);
         for (int i = 0; i < areas.Length; i++)

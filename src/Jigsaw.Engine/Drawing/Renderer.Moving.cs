@@ -14,6 +14,13 @@ public sealed partial class Renderer
     readonly Dictionary<SceneObject, MovingPicture> movingPictures = [];
     readonly List<DrawItem> members = [];
 
+    // Where each group's items lie in the draw list, found again only when the list changes.
+    readonly Dictionary<SceneObject, List<int>> memberPlaces = [];
+    int memberPlacesFor = -1;
+
+    // The index among the visible items of each item of the draw list, or -1.
+    int[] visibleIndexOf = [];
+
     /// <summary>The runs of visible items that are shown from a picture in this frame, by the index of their first.</summary>
     readonly Dictionary<int, MovingPicture> shownRuns = [];
 
@@ -23,15 +30,26 @@ public sealed partial class Renderer
     /// </summary>
     void ShowMovingGroupsFromPictures()
     {
+        if (list.Groups.IsEmpty && movingPictures.Count == 0)
+            return;
         foreach (MovingPicture picture in movingPictures.Values)
             picture.IsSeen = false;
+        FindMemberPlaces();
+        if (visibleIndexOf.Length < list.Items.Length)
+            visibleIndexOf = new int[list.Items.Length];
+        Array.Fill(visibleIndexOf, -1);
+        for (int i = 0; i < visiblePlaces.Count; i++)
+            visibleIndexOf[visiblePlaces[i]] = i;
         foreach (ref readonly MovingGroup group in list.Groups)
         {
-            if (RunOf(group) is not var (first, end) || !TryFindMembers(group))
+            if (RunOf(group) is not var (first, end))
                 continue;
             if (!movingPictures.TryGetValue(group.Root, out MovingPicture? picture))
                 movingPictures[group.Root] = picture = new();
             picture.IsSeen = true;
+            // What holds still is compared with what it was when it starts to move; most of a screen holds still.
+            if (picture.Image is null && picture.IsKnown && group.Root.LocalToWorld == picture.LastRoot || !TryFindMembers(group))
+                continue;
             bool isStill = picture.Update(group, CollectionsMarshal.AsSpan(members), list.Clips, painter.WorldToDevice,
                 out bool hasMoved, out Rect bounds);
             if (picture.Image is not null && (!isStill || !hasMoved))
@@ -60,22 +78,48 @@ public sealed partial class Renderer
         }
     }
 
+    void FindMemberPlaces()
+    {
+        if (memberPlacesFor == list.Order)
+            return;
+        memberPlacesFor = list.Order;
+        foreach (List<int> places in memberPlaces.Values)
+            places.Clear();
+        ReadOnlySpan<MovingGroup> groups = list.Groups;
+        foreach (ref readonly MovingGroup group in groups)
+        {
+            if (!memberPlaces.ContainsKey(group.Root))
+                memberPlaces[group.Root] = [];
+        }
+        ReadOnlySpan<DrawItem> items = list.Items;
+        for (int i = 0; i < items.Length; i++)
+        {
+            foreach (ref readonly MovingGroup group in groups)
+            {
+                if (items[i].Sequence >= group.FirstSequence && items[i].Sequence <= group.LastSequence)
+                    memberPlaces[group.Root].Add(i);
+            }
+        }
+        foreach ((SceneObject root, List<int> places) in memberPlaces)
+        {
+            if (places.Count == 0)
+                memberPlaces.Remove(root);
+        }
+    }
+
     /// <summary>The visible items of a group, if they follow one another with nothing else between them.</summary>
     (int First, int End)? RunOf(in MovingGroup group)
     {
-        int first = -1, end = -1;
-        for (int i = 0; i < visible.Count; i++)
+        if (!memberPlaces.TryGetValue(group.Root, out List<int>? places))
+            return null;
+        (int first, int last, int count) = (-1, -1, 0);
+        foreach (int place in places)
         {
-            int sequence = visible[i].Item.Sequence;
-            if (sequence < group.FirstSequence || sequence > group.LastSequence)
+            if (visibleIndexOf[place] is var index && index < 0)
                 continue;
-            if (first < 0)
-                first = i;
-            else if (end != i)
-                return null;
-            end = i + 1;
+            (first, last, count) = (first < 0 ? index : first, index, count + 1);
         }
-        return first < 0 ? null : (first, end);
+        return count > 0 && last - first + 1 == count ? (first, last + 1) : null;
     }
 
     /// <summary>
@@ -85,10 +129,13 @@ public sealed partial class Renderer
     bool TryFindMembers(in MovingGroup group)
     {
         members.Clear();
-        foreach (ref readonly DrawItem item in list.Items)
+        if (!memberPlaces.TryGetValue(group.Root, out List<int>? places))
+            return false;
+        ReadOnlySpan<DrawItem> items = list.Items;
+        foreach (int place in places)
         {
-            if (item.Sequence < group.FirstSequence || item.Sequence > group.LastSequence
-                || item.Opacity * item.Drawable.DrawnColor.A <= 0)
+            ref readonly DrawItem item = ref items[place];
+            if (item.Opacity * item.Drawable.DrawnColor.A <= 0)
                 continue;
             if (item.Drawable.Bounds is null || item.Drawable is Quad || item.Drawable.Source is { IsDecoded: false }
                 || item.Clip != group.OuterClip && (item.Clip < group.FirstClip || item.Clip >= group.EndClip))
@@ -211,6 +258,12 @@ public sealed partial class Renderer
         public SKImage? Image { get; private set; }
 
         public bool IsSeen { get; set; }
+
+        /// <summary>Whether its items have been taken in some frame.</summary>
+        public bool IsKnown => last.Count > 0;
+
+        /// <summary>Where the group's object lay when its items were last taken.</summary>
+        public Matrix3x2 LastRoot => lastRoot;
 
         public int OuterClip { get; set; }
 

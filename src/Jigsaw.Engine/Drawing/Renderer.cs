@@ -18,6 +18,9 @@ public sealed partial class Renderer : IDisposable
 
     readonly DrawList list = new();
     readonly List<(DrawItem Item, Rect Bounds)> visible = [];
+
+    // Where each visible item lies in the draw list.
+    readonly List<int> visiblePlaces = [];
     readonly BakeQueue bakes = new();
     readonly BackdropCache backdrop = new();
     readonly Bands bands = new();
@@ -192,10 +195,13 @@ public sealed partial class Renderer : IDisposable
         painter.Frame = ++framesDrawn;
         painter.DropUnusedCopies();
         visible.Clear();
+        visiblePlaces.Clear();
         shownRuns.Clear();
         cover = null;
+        int place = -1;
         foreach (ref readonly DrawItem item in list.Items)
         {
+            place++;
             Drawable drawable = item.Drawable;
             Rect area = list.VisibleArea(item.Clip);
             (drawable.SeenThrough, drawable.WasSeen) = (area, false);
@@ -209,9 +215,11 @@ public sealed partial class Renderer : IDisposable
             if (HidesAllBehind(item, bounds))
             {
                 visible.Clear();
+                visiblePlaces.Clear();
                 cover = drawable;
             }
             visible.Add((item, bounds));
+            visiblePlaces.Add(place);
         }
         BakeVisibleQuads(mayPostpone);
     }

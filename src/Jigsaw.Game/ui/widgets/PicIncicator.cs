@@ -95,6 +95,8 @@ public sealed class PicIncicator : UIElementBase
     {
         UITransform = AddChild(null, "cover", Vector2.Zero, Vector2.Zero);
         SceneObject inside = AddUIMaskOnChild(UITransform, out Image mask).Stretch();
+        // A rounded clip costs several draws of the picture; in a row that slides or a list that scrolls it is drawn once.
+        inside.Add<MovesAsOne>();
         mask.Sprite = DeviceSprite(MASK);
         MainImage = AddUIElementOnChild<Image>(inside, "cover");
         MainImage.Object.Stretch();
