@@ -11,6 +11,9 @@ public sealed partial class Renderer
     // A picture larger than the view would cost more memory than its drawing saves.
     const float MostViewsInPicture = 1;
 
+    // A list that starts to scroll sets all its thumbnails moving at once; making all their pictures in one frame would stall it.
+    const int MostPicturesMadeInAFrame = 1;
+
     readonly Dictionary<SceneObject, MovingPicture> movingPictures = [];
     readonly List<DrawItem> members = [];
 
@@ -35,6 +38,7 @@ public sealed partial class Renderer
         foreach (MovingPicture picture in movingPictures.Values)
             picture.IsSeen = false;
         FindMemberPlaces();
+        int picturesMade = 0;
         if (visibleIndexOf.Length < list.Items.Length)
             visibleIndexOf = new int[list.Items.Length];
         Array.Fill(visibleIndexOf, -1);
@@ -60,7 +64,7 @@ public sealed partial class Renderer
             }
             if (!isStill || !hasMoved)
                 continue;
-            if (picture.Image is null && !TryMakePicture(picture, group.OuterClip, bounds))
+            if (picture.Image is null && (picturesMade++ >= MostPicturesMadeInAFrame || !TryMakePicture(picture, group.OuterClip, bounds)))
                 continue;
             (picture.OuterClip, picture.ShownWithin) = (group.OuterClip, RectangleWithin(group.OuterClip));
             (picture.Bounds, picture.End) = (bounds, end);
