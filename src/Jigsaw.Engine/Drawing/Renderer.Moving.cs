@@ -35,6 +35,12 @@ public sealed partial class Renderer
     {
         if (list.Groups.IsEmpty && movingPictures.Count == 0)
             return;
+        // A picture is made and laid over by the processor; on a graphics card the items are drawn as they are.
+        if (keptFor.Context is not null)
+        {
+            DropMovingPictures();
+            return;
+        }
         foreach (MovingPicture picture in movingPictures.Values)
             picture.IsSeen = false;
         FindMemberPlaces();
