@@ -122,8 +122,8 @@ public sealed partial class Painter
             LightFactors(target.ColorType == SKColorType.Rgba8888));
         if ((long)pixels.Width * pixels.Height >= FewestPixelsToPrefetch)
         {
-            fixed (byte* coverage = mask.Coverage)
-                Prefetch(coverage, mask, toPicture.MapRect(pixels));
+            fixed (ushort* pairs = mask.Pairs)
+                Prefetch(pairs, mask, toPicture.MapRect(pixels));
         }
         return true;
     }
@@ -145,10 +145,10 @@ public sealed partial class Painter
         int firstPixel = (int)MathF.Ceiling(first), end = (int)MathF.Floor(last) + 1;
         if (end <= firstPixel)
             return;
-        fixed (byte* coverage = mask.Coverage)
+        fixed (ushort* pairs = mask.Pairs)
         {
             uint* row = (uint*)((byte*)light.Target + (long)y * light.RowBytes) + pixels.Left;
-            var lit = new LitRow(row, from, step, mask, coverage, light.Scale, light.Factors);
+            var lit = new LitRow(row, from, step, mask, pairs, light.Scale, light.Factors);
             // Light under what is opaque over it would not show.
             (int hiddenFrom, int hiddenTo) = Over?.HiddenIn(y) ?? default;
             if (hiddenFrom < hiddenTo)
@@ -173,7 +173,7 @@ public sealed partial class Painter
         (uint Even, uint Odd) Factors);
 
     /// <summary>A row of the target, from the first pixel drawn, which lies at <c>from</c> in the mask; light is added to spans of it.</summary>
-    readonly unsafe ref struct LitRow(uint* row, Vector2 from, Vector2 step, WhiteMask mask, byte* coverage, Vector2 scale,
+    readonly unsafe ref struct LitRow(uint* row, Vector2 from, Vector2 step, WhiteMask mask, ushort* pairs, Vector2 scale,
         (uint Even, uint Odd) factors)
     {
         public void Add(int begin, int end)
@@ -183,7 +183,7 @@ public sealed partial class Painter
             Vector2 at = from + step * begin;
             if (mask.HasClearEdges)
             {
-                AddRow(row + begin, end - begin, at, step, coverage, mask.Row, factors);
+                AddRow(row + begin, end - begin, at, step, pairs, mask.Row, factors);
                 return;
             }
             // Away from the edges a pixel lies inside whole, and takes a plain sample as in a picture with clear edges.
@@ -195,12 +195,12 @@ public sealed partial class Painter
             (int inside, int outside) = ((int)MathF.Ceiling(first), (int)MathF.Floor(last) + 1);
             if (outside <= inside)
             {
-                AddRowWithEdges(row + begin, end - begin, at, step, mask, coverage, scale, factors);
+                AddRowWithEdges(row + begin, end - begin, at, step, mask, pairs, scale, factors);
                 return;
             }
-            AddRowWithEdges(row + begin, inside, at, step, mask, coverage, scale, factors);
-            AddRow(row + begin + inside, outside - inside, at + step * inside, step, coverage, mask.Row, factors);
-            AddRowWithEdges(row + begin + outside, end - begin - outside, at + step * outside, step, mask, coverage, scale, factors);
+            AddRowWithEdges(row + begin, inside, at, step, mask, pairs, scale, factors);
+            AddRow(row + begin + inside, outside - inside, at + step * inside, step, pairs, mask.Row, factors);
+            AddRowWithEdges(row + begin + outside, end - begin - outside, at + step * outside, step, mask, pairs, scale, factors);
         }
     }
 
@@ -256,9 +256,9 @@ public sealed partial class Painter
     /// wait for memory.
     /// </summary>
     /// <param name="within">The pixels drawn, in the picture's.</param>
-    static unsafe void Prefetch(byte* coverage, WhiteMask mask, SKRect within)
+    static unsafe void Prefetch(ushort* pairs, WhiteMask mask, SKRect within)
     {
-        const int Line = 64;
+        const int Line = 64 / sizeof(ushort);
         if (!Sse.IsSupported)
             return;
         // The mask's border shifts each pixel by one, and a sample reads the pixel after it too.
@@ -268,7 +268,7 @@ public sealed partial class Painter
             return;
         for (int y = top; y < bottom; y++)
         {
-            byte* line = coverage + y * mask.Row;
+            ushort* line = pairs + y * mask.Row;
             for (int x = left; x < right; x += Line)
                 Sse.Prefetch0(line + x);
             Sse.Prefetch0(line + right - 1);
@@ -285,22 +285,22 @@ public sealed partial class Painter
 
     /// <summary>Adds smooth samples of the coverage, with each channel held at its greatest value, as additive blending does.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static unsafe void AddRow(uint* pixel, int count, Vector2 from, Vector2 step, byte* coverage, int row,
+    static unsafe void AddRow(uint* pixel, int count, Vector2 from, Vector2 step, ushort* pairs, int row,
         (uint Even, uint Odd) factors)
     {
         const int Half = FixedOne / 2, Fraction = 0xff;
         // The sample's corners lie half a pixel either way, and the mask's border shifts it by one.
         int u = (int)(from.X * FixedOne) + Half, v = (int)(from.Y * FixedOne) + Half;
         int du = (int)(step.X * FixedOne), dv = (int)(step.Y * FixedOne);
-        int i = Avx2.IsSupported ? AddEights(pixel, count, u, v, du, dv, coverage, row, factors) : 0;
+        int i = Avx2.IsSupported ? AddEights(pixel, count, u, v, du, dv, pairs, row, factors) : 0;
         (u, v) = (u + i * du, v + i * dv);
         pixel += i;
         for (; i < count; i++, u += du, v += dv, pixel++)
         {
-            byte* above = coverage + (v >> 16) * row + (u >> 16);
-            int a = above[0], b = above[1], c = above[row], d = above[row + 1];
-            if ((a | b | c | d) == 0)
+            uint corners = *(uint*)(pairs + (v >> 16) * row + (u >> 16));
+            if (corners == 0)
                 continue;
+            (int a, int c, int b, int d) = ((int)(corners & 0xff), (int)(corners >> 8 & 0xff), (int)(corners >> 16 & 0xff), (int)(corners >> 24));
             int across = (u >> 8) & Fraction, down = (v >> 8) & Fraction;
             int top = (a << 8) + (b - a) * across, bottom = (c << 8) + (d - c) * across;
             *pixel = AddedUpToWhite(*pixel, LightOf(((top << 8) + (bottom - top) * down + (1 << 15)) >> 16, factors));
@@ -312,7 +312,7 @@ public sealed partial class Painter
     /// of the screen's pixel that the picture covers there. A row of a twinkle is only a few pixels long.
     /// </summary>
     /// <param name="scale">Screen pixels to one of the picture's, along each of its axes.</param>
-    static unsafe void AddRowWithEdges(uint* pixel, int count, Vector2 from, Vector2 step, WhiteMask mask, byte* coverage,
+    static unsafe void AddRowWithEdges(uint* pixel, int count, Vector2 from, Vector2 step, WhiteMask mask, ushort* pairs,
         Vector2 scale, (uint Even, uint Odd) factors)
     {
         var size = new Vector2(mask.Width, mask.Height);
@@ -327,8 +327,8 @@ public sealed partial class Painter
             Vector2 sample = Vector2.Clamp(at, new Vector2(0.5f), size - new Vector2(0.5f));
             // The mask's border shifts each pixel by one; the corners of the sample lie half a pixel either way.
             int u = (int)((sample.X + 0.5f) * FixedOne), v = (int)((sample.Y + 0.5f) * FixedOne);
-            byte* above = coverage + (v >> 16) * mask.Row + (u >> 16);
-            int a = above[0], b = above[1], c = above[mask.Row], d = above[mask.Row + 1];
+            uint corners = *(uint*)(pairs + (v >> 16) * mask.Row + (u >> 16));
+            (int a, int c, int b, int d) = ((int)(corners & 0xff), (int)(corners >> 8 & 0xff), (int)(corners >> 16 & 0xff), (int)(corners >> 24));
             int across = (u >> 8) & 0xff, down = (v >> 8) & 0xff;
             int top = (a << 8) + (b - a) * across, bottom = (c << 8) + (d - c) * across;
             float level = ((top << 8) + (bottom - top) * down) / (float)FixedOne * inside.X * inside.Y;
@@ -349,28 +349,28 @@ public sealed partial class Painter
     /// <summary>The same, eight pixels at a time, for as many whole eights as the row has.</summary>
     /// <returns>The pixels done.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static unsafe int AddEights(uint* pixel, int count, int u, int v, int du, int dv, byte* coverage, int row,
+    static unsafe int AddEights(uint* pixel, int count, int u, int v, int du, int dv, ushort* pairs, int row,
         (uint Even, uint Odd) factors)
     {
-        const int Width = 8;
+        const int Width = 8, Shift = 16;
         Vector256<int> lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         Vector256<int> us = Vector256.Create(u) + lanes * du, vs = Vector256.Create(v) + lanes * dv;
         Vector256<int> stepU = Vector256.Create(du * Width), stepV = Vector256.Create(dv * Width);
-        Vector256<int> rows = Vector256.Create(row), low = Vector256.Create(0xff), pairs = Vector256.Create(0xffff);
+        Vector256<int> rows = Vector256.Create(row), low = Vector256.Create(0xff);
         Vector256<int> rounding = Vector256.Create(1 << 15);
         Vector256<ushort> even = Vector256.Create(factors.Even).AsUInt16(), odd = Vector256.Create(factors.Odd).AsUInt16();
         Vector256<ushort> half = Vector256.Create((ushort)(Levels / 2)), oddBytes = Vector256.Create((ushort)0xff00);
         int done = 0;
         for (; done + Width <= count; done += Width, us += stepU, vs += stepV)
         {
-            Vector256<int> at = Avx2.MultiplyLow(Avx2.ShiftRightArithmetic(vs, 16), rows) + Avx2.ShiftRightArithmetic(us, 16);
-            // Each read takes four values from where the sample's two upper (or lower) corners lie.
-            Vector256<int> upper = Avx2.GatherVector256((int*)coverage, at, 1) & pairs;
-            Vector256<int> lower = Avx2.GatherVector256((int*)(coverage + row), at, 1) & pairs;
-            if (Avx.TestZ(upper | lower, upper | lower))
+            Vector256<int> at = Avx2.MultiplyLow(Avx2.ShiftRightArithmetic(vs, Shift), rows) + Avx2.ShiftRightArithmetic(us, Shift);
+            // Each read takes the sample's upper left corner and the one below it, then the two to their right.
+            Vector256<int> corners = Avx2.GatherVector256((int*)pairs, at, sizeof(ushort));
+            if (Avx.TestZ(corners, corners))
                 continue;
             Vector256<int> across = Avx2.ShiftRightArithmetic(us, 8) & low, down = Avx2.ShiftRightArithmetic(vs, 8) & low;
-            Vector256<int> a = upper & low, b = Avx2.ShiftRightLogical(upper, 8), c = lower & low, d = Avx2.ShiftRightLogical(lower, 8);
+            Vector256<int> a = corners & low, c = Avx2.ShiftRightLogical(corners, 8) & low;
+            Vector256<int> b = Avx2.ShiftRightLogical(corners, 16) & low, d = Avx2.ShiftRightLogical(corners, 24);
             Vector256<int> top = Avx2.ShiftLeftLogical(a, 8) + Avx2.MultiplyLow(b - a, across);
             Vector256<int> bottom = Avx2.ShiftLeftLogical(c, 8) + Avx2.MultiplyLow(d - c, across);
             Vector256<int> level = Avx2.ShiftRightArithmetic(Avx2.ShiftLeftLogical(top, 8) + Avx2.MultiplyLow(bottom - top, down) + rounding, 16);

@@ -8,11 +8,15 @@ namespace Jigsaw.Engine.Drawing;
 /// </summary>
 sealed class WhiteMask
 {
-    WhiteMask(byte[] coverage, int width, int height, float reach, bool hasClearEdges) =>
-        (Coverage, Width, Height, Reach, HasClearEdges) = (coverage, width, height, reach, hasClearEdges);
+    WhiteMask(ushort[] pairs, int width, int height, float reach, bool hasClearEdges) =>
+        (Pairs, Width, Height, Reach, HasClearEdges) = (pairs, width, height, reach, hasClearEdges);
 
-    /// <summary>Rows of <see cref="Width"/> + 2 values, of which the first and last, and the first and last row, are clear.</summary>
-    public byte[] Coverage { get; }
+    /// <summary>
+    /// Rows of <see cref="Width"/> + 2 values, of which the first and last, and the first and last row, are clear. Each holds a
+    /// pixel's coverage and, in its upper byte, that of the pixel below it: one read of four bytes finds the four pixels that a
+    /// smooth sample mixes. A turned glow's samples fall all over the mask, and one read each instead of two saves a tenth.
+    /// </summary>
+    public ushort[] Pairs { get; }
 
     public int Width { get; }
     public int Height { get; }
@@ -37,9 +41,7 @@ sealed class WhiteMask
         if (pixels is null)
             return null;
         int width = image.Width, height = image.Height, row = width + 2;
-        // Reads of four values at the last corner reach two past it.
-        const int Spare = 2;
-        var coverage = new byte[row * (height + 2) + Spare];
+        var coverage = new byte[row * (height + 2)];
         ReadOnlySpan<byte> colors = pixels.GetPixelSpan();
         var middle = new Vector2(width, height) / 2;
         float farthest = 0;
@@ -59,6 +61,16 @@ sealed class WhiteMask
             }
         }
         // A sample reads the four pixels around it, whose middles lie within the diagonal of a pixel.
-        return new(coverage, width, height, MathF.Sqrt(farthest) + MathF.Sqrt(2), hasClearEdges);
+        return new(Paired(coverage, row, height + 2), width, height, MathF.Sqrt(farthest) + MathF.Sqrt(2), hasClearEdges);
     }
+
+    static ushort[] Paired(byte[] coverage, int row, int rows)
+    {
+        // Reads of four bytes at the last corner reach one value past it.
+        var pairs = new ushort[row * rows + 1];
+        for (int i = 0; i < row * rows; i++)
+            pairs[i] = (ushort)(coverage[i] | (i + row < row * rows ? coverage[i + row] : 0) << 8);
+        return pairs;
+    }
+
 }
