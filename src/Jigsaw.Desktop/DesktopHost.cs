@@ -89,9 +89,13 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Hands the game whatever has happened to the window.</summary>
     public unsafe void TakeEvents()
     {
-        Window.CollectTyping(Game.Input.WantsTyping);
+        bool isTyping = Game.Input.WantsTyping;
+        Window.CollectTyping(isTyping);
+        if (Window.MayHaveEvents(isTyping))
+            SDL_PumpEvents();
         SDL_Event happening;
-        while (SDL_PollEvent(&happening))
+        const uint Any = (uint)SDL_EventType.SDL_EVENT_FIRST, Every = (uint)SDL_EventType.SDL_EVENT_LAST;
+        while (SDL_PeepEvents(&happening, 1, SDL_EventAction.SDL_GETEVENT, Any, Every) > 0)
             Handle(happening);
     }
 

@@ -13,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly Vector2 screen, firstSize;
     readonly IWindowSurface surface;
+    readonly WindowSystemQueue queue;
     readonly Renderer renderer = new();
     SDL_Window* window;
     bool showsScene;
@@ -26,6 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
         surface = OpenWithOpenGL() ?? OpenWithRaster();
         SDL_SetWindowMinimumSize(window, SmallestSide, SmallestSide);
         SDL_ShowWindow(window);
+        queue = new WindowSystemQueue(window);
     }
 
     public string DrawingMethod => surface is OpenGLSurface ? "OpenGL" : "the processor";
@@ -82,6 +84,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Maps a touch, which is given as a share of the window.</summary>
     internal Vector2 ShareToScreen(Vector2 share) => Letterbox.Fit(screen, PixelSize).ToScreen(share * PixelSize);
+
+    /// <summary>Whether the window library must take its round for events before they are read.</summary>
+    internal bool MayHaveEvents(bool isTyping) => queue.NeedsRound(isTyping);
 
     /// <summary>Only while a field wants it, since it may bring up an input method or an on-screen keyboard.</summary>
     internal void CollectTyping(bool wanted)

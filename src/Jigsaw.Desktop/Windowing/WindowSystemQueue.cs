@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Jigsaw.Desktop.Windowing;
+
+/// <summary>
+/// Tells whether the window system may have sent the window anything. The window library's round for events asks the system
+/// several times over, and on a still screen that is most of what a frame costs; one question is enough to know that nothing came.
+/// </summary>
+sealed unsafe partial class WindowSystemQueue
+{
+    // The library also does work of its own in its round, as a change of focus that it holds back or a sound device that comes
+    // or goes. That waits no longer than this.
+    static readonly TimeSpan LongestWithoutRound = TimeSpan.FromMilliseconds(100);
+
+    // An X11 display, the only system that is asked; on any other the library takes its round each frame.
+    readonly nint display;
+    long lastRound;
+
+    public WindowSystemQueue(SDL_Window* window)
+    {
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+    }
+
+    /// <summary>Whether the library must take its round for events, now.</summary>
+    /// <param name="isTyping">An input method speaks to the library on a channel of its own.</param>
+    public bool NeedsRound(bool isTyping)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (display == 0 || isTyping || Stopwatch.GetElapsedTime(lastRound, now) >= LongestWithoutRound || XPending(display) > 0)
+        {
+            lastRound = now;
+            return true;
+        }
+        return false;
+    }
+
+    // Counts the events queued or waiting on the connection, after sending what is waiting to go.
+    [LibraryImport("libX11.so.6")]
+    private static partial int XPending(nint display);
+}
