@@ -346,8 +346,11 @@ public sealed partial class Painter
         return (low ^ high) | (overflow >> 7) * 0xff;
     }
 
-    /// <summary>The same, eight pixels at a time, for as many whole eights as the row has.</summary>
-    /// <returns>The pixels done.</returns>
+    /// <summary>
+    /// The same, eight pixels at a time. The last eight reach past the row's end and leave those pixels alone: a row of a glow ends
+    /// twice, at the glow's edge and where something opaque hides it, and one pixel at a time took a sixth of the glow's cost.
+    /// </summary>
+    /// <returns>The pixels done, all of them.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe int AddEights(uint* pixel, int count, int u, int v, int du, int dv, ushort* pairs, int row,
         (uint Even, uint Odd) factors)
@@ -361,11 +364,16 @@ public sealed partial class Painter
         Vector256<ushort> even = Vector256.Create(factors.Even).AsUInt16(), odd = Vector256.Create(factors.Odd).AsUInt16();
         Vector256<ushort> half = Vector256.Create((ushort)(Levels / 2)), oddBytes = Vector256.Create((ushort)0xff00);
         int done = 0;
-        for (; done + Width <= count; done += Width, us += stepU, vs += stepV)
+        for (; done < count; done += Width, us += stepU, vs += stepV)
         {
             Vector256<int> at = Avx2.MultiplyLow(Avx2.ShiftRightArithmetic(vs, Shift), rows) + Avx2.ShiftRightArithmetic(us, Shift);
+            bool isLast = done + Width > count;
+            // Only the lanes that lie on the row read the mask and the row.
+            Vector256<int> onRow = isLast ? Avx2.CompareGreaterThan(Vector256.Create(count - done), lanes) : Vector256<int>.AllBitsSet;
             // Each read takes the sample's upper left corner and the one below it, then the two to their right.
-            Vector256<int> corners = Avx2.GatherVector256((int*)pairs, at, sizeof(ushort));
+            Vector256<int> corners = isLast
+                ? Avx2.GatherMaskVector256(Vector256<int>.Zero, (int*)pairs, at, onRow, sizeof(ushort))
+                : Avx2.GatherVector256((int*)pairs, at, sizeof(ushort));
             if (Avx.TestZ(corners, corners))
                 continue;
             Vector256<int> across = Avx2.ShiftRightArithmetic(us, 8) & low, down = Avx2.ShiftRightArithmetic(vs, 8) & low;
@@ -379,9 +387,12 @@ public sealed partial class Painter
             Vector256<ushort> evenLight = Avx2.ShiftRightLogical(Avx2.MultiplyLow(levels, even) + half, 8);
             Vector256<ushort> oddLight = (Avx2.MultiplyLow(levels, odd) + half) & oddBytes;
             Vector256<byte> added = (evenLight | oddLight).AsByte();
-            byte* shown = (byte*)(pixel + done);
-            Avx.Store(shown, Avx2.AddSaturate(Avx.LoadVector256(shown), added));
+            int* shown = (int*)(pixel + done);
+            if (isLast)
+                Avx2.MaskStore(shown, onRow, Avx2.AddSaturate(Avx2.MaskLoad(shown, onRow).AsByte(), added).AsInt32());
+            else
+                Avx.Store(shown, Avx2.AddSaturate(Avx.LoadVector256(shown).AsByte(), added).AsInt32());
         }
-        return done;
+        return count;
     }
 }
