@@ -16,7 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     readonly WindowSystemQueue queue;
     readonly Renderer renderer = new();
     SDL_Window* window;
-    bool showsScene;
+    bool showsScene, collectsTyping;
 
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(Vector2 screen, Vector2? size = null)
@@ -91,8 +91,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Only while a field wants it, since it may bring up an input method or an on-screen keyboard.</summary>
     internal void CollectTyping(bool wanted)
     {
-        if (wanted != SDL_TextInputActive(window))
-            _ = wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+        // Asked each frame, and nothing else starts or stops it: asking the library would take a lock each time.
+        if (wanted != collectsTyping && (wanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window)))
+            collectsTyping = wanted;
     }
 
     static void ConnectToDisplay()
