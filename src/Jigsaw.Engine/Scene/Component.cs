@@ -9,7 +9,7 @@ namespace Jigsaw.Engine.Scene;
 /// </summary>
 public abstract class Component : ILiving
 {
-    static readonly ConcurrentDictionary<Type, bool> TickingTypes = new();
+    static readonly ConcurrentDictionary<Type, LoopSteps> TickingTypes = new();
 
     bool enabled = true;
     bool created;
@@ -41,6 +41,7 @@ public abstract class Component : ILiving
     internal bool DestructionRequested { get; private set; }
     internal bool Started { get; private set; }
     internal bool IsListed { get; set; }
+    internal LoopSteps OwnSteps { get; private set; }
     internal List<FrameTask>? Tasks { get; private set; }
 
     /// <summary>Runs the steps up to their first wait at once. The task ends when the object is deactivated or destroyed.</summary>
@@ -161,7 +162,7 @@ public abstract class Component : ILiving
         {
             IsRunning = shouldRun;
             Stage.Invalidate();
-            if (shouldRun && TickingTypes.GetOrAdd(GetType(), HasLoopSteps))
+            if (shouldRun && (OwnSteps = TickingTypes.GetOrAdd(GetType(), FindLoopSteps)) != LoopSteps.None)
                 Stage.Current.Enlist(this);
             Log.Guard(this, shouldRun ? static c => c.OnEnable() : static c => c.OnDisable());
         }
@@ -190,7 +191,21 @@ public abstract class Component : ILiving
     }
 
     // Most components are passive; leaving them out keeps a frame's cost apart from the size of the scene.
-    static bool HasLoopSteps(Type type) =>
-        new[] { nameof(OnStart), nameof(OnFixedStep), nameof(OnFrame), nameof(OnLateFrame) }.Any(step =>
-            type.GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component));
+    static LoopSteps FindLoopSteps(Type type) =>
+        Own(type, nameof(OnStart), LoopSteps.Start) | Own(type, nameof(OnFixedStep), LoopSteps.FixedStep)
+        | Own(type, nameof(OnFrame), LoopSteps.Frame) | Own(type, nameof(OnLateFrame), LoopSteps.LateFrame);
+
+    static LoopSteps Own(Type type, string step, LoopSteps flag) =>
+        type.GetMethod(step, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component) ? flag : LoopSteps.None;
+}
+
+/// <summary>The steps of the loop that a type of component has its own code for.</summary>
+[Flags]
+enum LoopSteps : byte
+{
+    None = 0,
+    Start = 1,
+    FixedStep = 2,
+    Frame = 4,
+    LateFrame = 8,
 }

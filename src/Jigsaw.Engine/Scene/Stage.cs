@@ -13,6 +13,9 @@ public sealed partial class Stage : IDisposable
     readonly int mainThreadId = Environment.CurrentManagedThreadId;
     double unspentFixedSeconds;
 
+    // Only a component enlisted since the last look can be running without having started.
+    bool mayHaveNewcomers;
+
     // Any thread may report a change.
     int changes, redraws;
 
@@ -104,15 +107,16 @@ public sealed partial class Stage : IDisposable
         RunFixedSteps();
         FrameStarting.Raise();
         StartNewcomers();
-        Tick(static component => component.OnFrame());
+        Tick(LoopSteps.Frame, static component => component.OnFrame());
         Animating.Raise();
         Tasks.Resume(TaskPhase.Frame);
         StartNewcomers();
-        Tick(static component => component.OnLateFrame());
+        Tick(LoopSteps.LateFrame, static component => component.OnLateFrame());
         Tasks.Resume(TaskPhase.EndOfFrame);
         while (endOfFrame.TryDequeue(out Action? destruction))
             Log.Guard(destruction);
-        ticking.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+        if (AnyStoppedTicking())
+            ticking.RemoveAll(static component => !(component.IsListed = component.IsRunning));
         FrameEnded.Raise();
     }
 
@@ -123,19 +127,33 @@ public sealed partial class Stage : IDisposable
         if (!component.IsListed)
             ticking.Add(component);
         component.IsListed = true;
+        mayHaveNewcomers = true;
     }
 
     void RunFixedSteps()
     {
         for (unspentFixedSeconds += Delta; unspentFixedSeconds >= Clock.FixedStepSeconds; unspentFixedSeconds -= Clock.FixedStepSeconds)
         {
-            Tick(static component => component.OnFixedStep());
+            Tick(LoopSteps.FixedStep, static component => component.OnFixedStep());
             Tasks.Resume(TaskPhase.FixedStep);
         }
     }
 
+    bool AnyStoppedTicking()
+    {
+        foreach (Component component in ticking)
+        {
+            if (!component.IsRunning)
+                return true;
+        }
+        return false;
+    }
+
     void StartNewcomers()
     {
+        if (!mayHaveNewcomers)
+            return;
+        mayHaveNewcomers = false;
         for (int i = 0; i < ticking.Count; i++)
         {
             if (ticking[i] is { IsRunning: true, Started: false } newcomer)
@@ -143,11 +161,12 @@ public sealed partial class Stage : IDisposable
         }
     }
 
-    void Tick(Action<Component> step)
+    void Tick(LoopSteps which, Action<Component> step)
     {
         for (int i = 0, count = ticking.Count; i < count; i++)
         {
-            if (ticking[i] is { IsRunning: true, Started: true } component)
+            // The base steps are empty, and most components have code for one step at most.
+            if (ticking[i] is { IsRunning: true, Started: true } component && (component.OwnSteps & which) != 0)
                 Log.Guard(component, step);
         }
     }

@@ -22,10 +22,13 @@ public sealed class FrameTask
 
     public bool IsRunning { get; private set; } = true;
 
+    internal FrameTaskRunner? Runner { get; set; }
+
     /// <summary>Ends the task. Called from inside it, the task still runs up to its next wait.</summary>
     public void Stop()
     {
         IsRunning = false;
+        Runner?.NoteStopped();
         owner.Tasks?.Remove(this);
         while (!advancing && nesting.TryPop(out IEnumerator<Wait>? steps))
             Log.Guard(steps, static each => each.Dispose());

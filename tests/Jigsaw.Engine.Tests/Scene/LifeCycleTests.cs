@@ -72,6 +72,62 @@ public class LifeCycleTests : TestStage
         holder.Clicked.Raise();
     }
 
+    [Theory]
+    [InlineData("fixed", "", "start0,frame0,late0,frame1,late1,frame2,late2")]
+    [InlineData("frame", "", "start0,late0,frame1,late1,frame2,late2")]
+    [InlineData("late", "", "start1,frame1,late1,frame2,late2")]
+    [InlineData("frame", "late", "start1,frame1,late1,frame2,late2")]
+    [InlineData("frame", "frame", "start1,late1,frame2,late2")]
+    public void A_component_that_joins_or_wakes_during_a_frame_starts_before_its_first_step(string joins, string wakes, string expected)
+    {
+        // The numbers count frames from the one in which it joined.
+        var spawner = new SceneObject("spawner").Add(new Spawner { Joins = joins, Wakes = wakes });
+
+        Step(6);
+
+        Assert.Equal(expected, string.Join(',', spawner.Joined!.Steps));
+    }
+
+    /// <summary>Adds a <see cref="Journal"/> in one step, and disables it at once if it is to be woken up in a later one.</summary>
+    sealed class Spawner : Component
+    {
+        public string Joins { get; init; } = "";
+        public string Wakes { get; init; } = "";
+        public Journal? Joined { get; private set; }
+
+        protected internal override void OnFixedStep() => Act("fixed");
+        protected internal override void OnFrame() => Act("frame");
+        protected internal override void OnLateFrame() => Act("late");
+
+        void Act(string step)
+        {
+            if (Joined is null && step == Joins)
+            {
+                Joined = new SceneObject("joined").Add<Journal>();
+                Joined.Enabled = Wakes == "";
+            }
+            else if (Joined is { Enabled: false } && step == Wakes && (step != Joins || Clock.FrameCount > Joined.Since))
+                Joined.Enabled = true;
+        }
+    }
+
+    sealed class Journal : Component
+    {
+        public List<string> Steps { get; } = [];
+        public int Since { get; private set; }
+
+        protected override void OnCreate() => Since = Clock.FrameCount;
+        protected override void OnStart() => Note("start");
+        protected internal override void OnFrame() => Note("frame");
+        protected internal override void OnLateFrame() => Note("late");
+
+        void Note(string step)
+        {
+            if (Clock.FrameCount - Since <= 2)
+                Steps.Add($"{step}{Clock.FrameCount - Since}");
+        }
+    }
+
     sealed class Holder : Component
     {
         public SceneObject[] Parts { get; init; } = [];
