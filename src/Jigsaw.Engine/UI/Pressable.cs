@@ -13,6 +13,10 @@ public abstract class Pressable : Component, IPressListener, ICrossingListener, 
     [NotCopied]
     float fadeProgress = float.NaN;
 
+    // The state whose tint has been reached, or -1. Until the state or the tints change, a frame has nothing to do.
+    [NotCopied]
+    int restingState = -1;
+
     /// <summary>The graphic that is tinted: the object's own, unless another is set.</summary>
     public Graphic? Target
     {
@@ -20,7 +24,15 @@ public abstract class Pressable : Component, IPressListener, ICrossingListener, 
         set;
     }
 
-    public PressTints Tints { get; set; } = PressTints.Default;
+    public PressTints Tints
+    {
+        get;
+        set
+        {
+            field = value;
+            restingState = -1;
+        }
+    } = PressTints.Default;
 
     /// <summary>While off, the control still catches presses but does nothing with them.</summary>
     public bool Interactable { get; set; } = true;
@@ -28,15 +40,21 @@ public abstract class Pressable : Component, IPressListener, ICrossingListener, 
     /// <summary>Running and interactable, and in no fading group that forbids it.</summary>
     public bool AcceptsInput => IsRunning && Interactable && FadeGroup.AllowsInteraction(Object);
 
+    int State => !Interactable ? 0 : held && fingerInside ? 1 : selected ? 2 : 3;
+
     Color WantedTint
     {
         get
         {
-            Color tint = !Interactable ? Tints.Disabled
-                : held && fingerInside ? Tints.Pressed
-                : selected ? Tints.Highlighted
-                : Tints.Normal;
-            return tint * new Color(Tints.Multiplier, Tints.Multiplier, Tints.Multiplier);
+            PressTints tints = Tints;
+            Color tint = State switch
+            {
+                0 => tints.Disabled,
+                1 => tints.Pressed,
+                2 => tints.Highlighted,
+                _ => tints.Normal,
+            };
+            return tint * new Color(tints.Multiplier, tints.Multiplier, tints.Multiplier);
         }
     }
 
@@ -65,18 +83,26 @@ public abstract class Pressable : Component, IPressListener, ICrossingListener, 
     {
         held = fingerInside = selected = false;
         fadeProgress = float.NaN;
+        restingState = -1;
         Target?.Tint = Color.White;
     }
 
     protected internal override void OnLateFrame()
     {
+        int state = State;
+        if (state == restingState)
+            return;
+        restingState = -1;
         Color wanted = WantedTint;
         if (float.IsNaN(fadeProgress))
             (fadeFrom, fadeTo, fadeProgress) = (wanted, wanted, 0);
         else if (wanted != fadeTo)
             (fadeFrom, fadeTo, fadeProgress) = (Color.Lerp(fadeFrom, fadeTo, fadeProgress), wanted, 0);
         else if (fadeProgress >= 1)
+        {
+            restingState = state;
             return;
+        }
 
         fadeProgress = MathF.Min(1, fadeProgress + Clock.FrameSeconds / Tints.FadeSeconds);
         Target?.Tint = fadeProgress >= 1 || fadeFrom == fadeTo ? fadeTo : Color.Lerp(fadeFrom, fadeTo, fadeProgress);

@@ -18,6 +18,10 @@ public partial class ScrollView
     [NotCopied]
     Vector2 velocity, wheelDistance;
 
+    // The power is dear, and the rate seldom changes.
+    [NotCopied]
+    float keptRate = float.NaN, keptPerStep;
+
     /// <summary>Whether the content coasts on after a drag.</summary>
     public bool Inertia { get; set; } = true;
 
@@ -43,22 +47,26 @@ public partial class ScrollView
             Stop();
     }
 
-    void Advance()
+    /// <summary>Moves the content by itself, or at the speed of the drag. <paramref name="measured"/> is where it is now.</summary>
+    /// <returns>Whether the content moved.</returns>
+    bool Advance((Rect View, Rect Content) measured)
     {
         // Whoever forwards a drag may fail to forward its end.
         if (drag is { IsDown: false })
             LetGo();
 
+        bool moved = false;
         if (drag is not null)
             velocity = Inertia ? Vector2.Lerp(velocity, draggedThisFrame / Step, SpeedSmoothing) : Vector2.Zero;
         else
-            MoveByItself();
+            moved = MoveByItself(measured);
         draggedThisFrame = Vector2.Zero;
+        return moved;
     }
 
-    void MoveByItself()
+    bool MoveByItself((Rect View, Rect Content) measured)
     {
-        Vector2 overshoot = Overshoot(), move = Vector2.Zero;
+        Vector2 overshoot = Overshoot(measured), move = Vector2.Zero;
         for (int axis = 0; axis < 2; axis++)
         {
             if (Axes[axis] == 0)
@@ -69,13 +77,15 @@ public partial class ScrollView
                 move[axis] = Movement == ScrollMovement.Elastic && overshoot[axis] != 0 ? Spring(axis, overshoot[axis]) : Coast(axis);
         }
 
-        if (Movement == ScrollMovement.Clamped && Overshoot(move) is var excess && excess != Vector2.Zero)
+        if (Movement == ScrollMovement.Clamped && Overshoot(measured, move) is var excess && excess != Vector2.Zero)
         {
             move -= excess;
             Stop();
         }
-        if (move != Vector2.Zero)
-            Content!.AnchoredPosition += move;
+        if (move == Vector2.Zero)
+            return false;
+        Content!.AnchoredPosition += move;
+        return true;
     }
 
     float Glide(int axis)
@@ -88,7 +98,9 @@ public partial class ScrollView
 
     float Coast(int axis)
     {
-        float speed = Inertia ? velocity[axis] * MathF.Pow(DecelerationRate, Step) : 0;
+        if (DecelerationRate != keptRate)
+            (keptRate, keptPerStep) = (DecelerationRate, MathF.Pow(DecelerationRate, Step));
+        float speed = Inertia ? velocity[axis] * keptPerStep : 0;
         velocity[axis] = MathF.Abs(speed) < RestingSpeed ? 0 : speed;
         return velocity[axis] * Step;
     }

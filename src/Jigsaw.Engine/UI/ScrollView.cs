@@ -53,8 +53,9 @@ public partial class ScrollView : Component, IDragListener, IWheelListener
     {
         if (!HasContent)
             return;
-        Advance();
         (Rect, Rect) now = Measure();
+        if (Advance(now))
+            now = Measure();
         if (now == reported)
             return;
         reported = now;
@@ -92,19 +93,21 @@ public partial class ScrollView : Component, IDragListener, IWheelListener
     (Rect View, Rect Content) Measure()
     {
         SceneObject content = Content!, space = content.Parent!, viewport = Viewport!;
-        Rect view = viewport == space
-            ? space.Rect
-            : Rect.Between(space.ToLocal(viewport.WorldRect.Min), space.ToLocal(viewport.WorldRect.Max));
+        Rect view = viewport == space ? space.Rect : Between(viewport.WorldRect);
         Vector2 size = Vector2.Max(Vector2.Abs(content.Size * content.LocalScale.XY()), view.Size);
         return (view, new Rect(content.LocalPosition.XY() - size * content.Pivot, size));
+
+        Rect Between(Rect world) => Rect.Between(space.ToLocal(world.Min), space.ToLocal(world.Max));
     }
 
     /// <summary>How far past its ends the content would be after a further move.</summary>
-    Vector2 Overshoot(Vector2 move = default)
+    Vector2 Overshoot(Vector2 move = default) => Movement == ScrollMovement.Free ? Vector2.Zero : Overshoot(Measure(), move);
+
+    Vector2 Overshoot((Rect View, Rect Content) measured, Vector2 move = default)
     {
         if (Movement == ScrollMovement.Free)
             return Vector2.Zero;
-        (Rect view, Rect content) = Measure();
+        (Rect view, Rect content) = measured;
         Vector2 beyond = Vector2.Max(content.Min + move - view.Min, Vector2.Zero)
             + Vector2.Min(content.Max + move - view.Max, Vector2.Zero);
         return new Vector2(Significant(beyond.X), Significant(beyond.Y)) * Axes;

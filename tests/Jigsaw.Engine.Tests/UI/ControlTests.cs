@@ -22,6 +22,24 @@ public class ControlTests : InputStage
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_control_at_rest_takes_on_new_tints_or_its_disabled_look(bool newTints)
+    {
+        Button button = Box("button").Add<Button>();
+        Pass(0.2f);
+        var grey = new Color(0.5f, 0.5f, 0.5f);
+
+        if (newTints)
+            button.Tints = button.Tints with { Normal = grey };
+        else
+            button.Interactable = false;
+        Pass(0.2f);
+
+        Assert.Equal(newTints ? grey : button.Tints.Disabled, button.Target!.Tint);
+    }
+
+    [Theory]
     [InlineData(true, true, 1)]
     [InlineData(false, true, 0)]
     [InlineData(true, false, 0)]
