@@ -119,8 +119,10 @@ public sealed class ParticleEmitter : Drawable
     protected internal override void OnFrame()
     {
         bool moved = particles.Count > 0 && Clock.Delta > 0;
+        // The drag of a frame is the same for every particle, and a power is dear.
+        float seconds = Clock.Delta, kept = particles.Count > 0 ? MathF.Pow(1 - Drag, seconds) : 1;
         for (int i = 0; i < particles.Count; i++)
-            particles[i] = Aged(particles[i], Clock.Delta);
+            particles[i] = Aged(particles[i], seconds, kept);
         if (moved)
             ShowMoves();
         particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
@@ -161,11 +163,12 @@ public sealed class ParticleEmitter : Drawable
 
     Vector2 SizeOf(Particle particle) => new Vector2(1, Aspect) * particle.Size * SizeOverLife.At(particle.Age / particle.Lifetime);
 
-    Particle Aged(Particle particle, float seconds) => particle with
+    /// <param name="kept">The share of its speed that the particle keeps over those seconds.</param>
+    Particle Aged(Particle particle, float seconds, float kept) => particle with
     {
         Age = particle.Age + seconds,
         Position = particle.Position + particle.Velocity * seconds,
-        Velocity = (particle.Velocity + Gravity * seconds) * MathF.Pow(1 - Drag, seconds),
+        Velocity = (particle.Velocity + Gravity * seconds) * kept,
         Turn = particle.Turn + particle.Spin * seconds,
     };
 

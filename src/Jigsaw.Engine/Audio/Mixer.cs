@@ -9,6 +9,8 @@ public sealed class Mixer
     /// <summary>Above this level the sum is bent towards full scale, so that a pile of sounds never clips.</summary>
     const float Knee = 0.8f;
 
+    static readonly int FrameSamples = (int)MathF.Round(SampleRate * Clock.FrameSeconds);
+
     readonly List<Voice> voices = [];
     bool hasDevice;
 
@@ -56,10 +58,11 @@ public sealed class Mixer
     {
         lock (voices)
         {
-            if (hasDevice)
+            if (hasDevice || voices.Count == 0)
                 return;
-            voices.ForEach(voice => voice.Skip((int)MathF.Round(SampleRate * Clock.FrameSeconds)));
-            voices.RemoveAll(voice => voice.IsOver);
+            foreach (Voice voice in voices)
+                voice.Skip(FrameSamples);
+            voices.RemoveAll(static voice => voice.IsOver);
         }
     }
 }

@@ -28,6 +28,9 @@ public abstract partial class Tween
     bool begun;
     Action? updated, completed;
 
+    // Asked of every tween in every frame, where a cast to an interface is dear.
+    ILiving? livingTarget;
+
     private protected Tween(object? target, float seconds)
     {
         (Target, Seconds) = (target, MathF.Max(0, seconds));
@@ -35,7 +38,15 @@ public abstract partial class Tween
     }
 
     /// <summary>What <see cref="KillAll"/> finds the tween by.</summary>
-    public object? Target { get; private set; }
+    public object? Target
+    {
+        get;
+        private set
+        {
+            field = value;
+            livingTarget = value as ILiving;
+        }
+    }
 
     /// <summary>Neither completed nor killed.</summary>
     public bool IsRunning { get; private set; } = true;
@@ -46,7 +57,7 @@ public abstract partial class Tween
     internal bool IsInTimeline { get; set; }
     internal bool IsAtEnd { get; private set; }
     internal double TotalSeconds => delay + (rounds == Forever ? double.PositiveInfinity : (double)Seconds * rounds);
-    internal virtual bool HasLostTarget => Target is ILiving { IsDestroyed: true };
+    internal virtual bool HasLostTarget => livingTarget is { IsDestroyed: true };
 
     private protected Ease Ease { get; set; } = Ease.OutQuad;
     private protected LoopMode Mode { get; private set; }
