@@ -63,6 +63,8 @@ public sealed class DownloadManager : MonoSingleton<DownloadManager>
 
     protected override void OnFrame()
     {
+        if (IsIdle())
+            return;
         DeliverCompletions();
         foreach (DownloadFileMac transfer in Copy(_runningList, clear: false))
             Log.Guard(transfer, ReportProgress);
@@ -117,6 +119,15 @@ public sealed class DownloadManager : MonoSingleton<DownloadManager>
     }
 
     // Callbacks run on a copy, outside the lock, because they may start further jobs.
+    // Most frames have no job to report on, and then one look under the lock is enough.
+    bool IsIdle()
+    {
+        if (frameDriven.Count > 0 || _autoDownloadAfterErrorDic.Count > 0)
+            return false;
+        lock (_lock)
+            return _runningList.Count == 0 && _completeList.Count == 0 && _errorList.Count == 0;
+    }
+
     DownloadFileMac[] Copy(List<DownloadFileMac> list, bool clear)
     {
         lock (_lock)

@@ -8,6 +8,8 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
     // Ordered, so that screens are parked, shown again and ticked in the order of their opening.
     readonly OrderedDictionary<Type, UIViewBase> _allViewDic = [];
     readonly List<UIViewBase> _allViewUpdate = [];
+    readonly List<UIViewBase> _allViewFixedUpdate = [];
+    bool _allViewChanged;
     readonly List<UIViewBase> _curHideAndCacheAllView = [];
     SceneObject _uiRoot = null!;
     SceneObject _viewRoot = null!;
@@ -125,7 +127,10 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         if (view.IsClosed)
             return;
         if (GetUIView(view.GetType()) == view)
+        {
             _allViewDic.Remove(view.GetType());
+            _allViewChanged = true;
+        }
 
         bool wasShown = view.CtrlBase.LayerState is not (LayerState.Hide or LayerState.HideAndCache);
         view.CtrlBase.LayerState = LayerState.Close;
@@ -144,7 +149,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
 
     protected override void OnFrame()
     {
-        Tick(static view => view.LogicUpdate());
+        Tick(_allViewUpdate, static view => view.LogicUpdate());
         if (BackKey.WasPressed && GetSortViewBaseBack().FirstOrDefault() is { CtrlBase.IsCanKeyBack: true } top)
             top.OnBack();
     }
@@ -159,26 +164,44 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
             top.OnBack();
     }
 
-    protected override void OnFixedStep() => Tick(static view => view.LogicFixedUpdate());
+    protected override void OnFixedStep() => Tick(_allViewFixedUpdate, static view => view.LogicFixedUpdate());
 
-    void Tick(Action<UIViewBase> step)
+    void Tick(List<UIViewBase> views, Action<UIViewBase> step)
     {
-        // A screen may open or close others while it is ticked.
-        _allViewUpdate.Clear();
-        _allViewUpdate.AddRange(_allViewDic.Values);
-        foreach (UIViewBase view in _allViewUpdate)
+        // A screen may open or close others while it is ticked, so the ticks go through copies, made anew only when screens
+        // came or went. Few screens have code of their own for a step, and only those are in its copy.
+        if (_allViewChanged)
+        {
+            _allViewChanged = false;
+            _allViewUpdate.Clear();
+            _allViewFixedUpdate.Clear();
+            foreach (UIViewBase view in _allViewDic.Values)
+            {
+                if (HasOwn(view, nameof(UIViewBase.LogicUpdate)))
+                    _allViewUpdate.Add(view);
+                if (HasOwn(view, nameof(UIViewBase.LogicFixedUpdate)))
+                    _allViewFixedUpdate.Add(view);
+            }
+        }
+        foreach (UIViewBase view in views)
         {
             if (view.ActiveSelf())
                 Log.Guard(view, step);
         }
     }
 
+    static bool HasOwn(UIViewBase view, string step) =>
+        view.GetType().GetMethod(step, BindingFlags.Instance | BindingFlags.Public, [])!.DeclaringType != typeof(UIViewBase);
+
     UIViewBase Create(Type viewType, UIOpenViewParamsBase? param)
     {
         ConstructorInfo constructor = viewType.GetConstructors().Single(each => each.GetParameters().Length == 1);
         var view = (UIViewBase)constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, [param], null);
         if (!view.IsClosed)
+        {
             _allViewDic[viewType] = view;
+            _allViewChanged = true;
+        }
         view.SetOpenOrder(UIOpenOrder);
         return view;
     }

@@ -46,7 +46,16 @@ public sealed class PopupSystemManager : MonoSingleton<PopupSystemManager>
         allowPop?.AddRange([.. SeasonPopups.Except(allowPop)]);
     }
 
-    public bool IsOpenLayer() => pop.Exists(static entry => entry.IsActive);
+    public bool IsOpenLayer()
+    {
+        // Asked in every frame on the home screen.
+        foreach (PopupAttribute entry in pop)
+        {
+            if (entry.IsActive)
+                return true;
+        }
+        return false;
+    }
 
     public void OpenLayer()
     {
@@ -85,7 +94,7 @@ public sealed class PopupSystemManager : MonoSingleton<PopupSystemManager>
     {
         if (allowPop is null || !IsSystemOver || !ResourcesManager.GetInstance().GDPROver)
             return;
-        if (IsOpenLayer() && (allowPop.Count > 0 || !isOtherShow))
+        if ((allowPop.Count > 0 || !isOtherShow) && IsOpenLayer())
             OpenLayer();
     }
 
