@@ -8,6 +8,10 @@ public sealed partial class Stage : IDisposable
     static Stage? current;
 
     readonly List<Component> ticking = [];
+
+    // The same components, each list with only those that have code for its step: the base steps are empty.
+    readonly List<Component> fixedSteppers = [], frameSteppers = [], lateSteppers = [];
+
     readonly ConcurrentQueue<Action> posted = new();
     readonly Queue<Action> endOfFrame = new();
     readonly int mainThreadId = Environment.CurrentManagedThreadId;
@@ -107,16 +111,21 @@ public sealed partial class Stage : IDisposable
         RunFixedSteps();
         FrameStarting.Raise();
         StartNewcomers();
-        Tick(LoopSteps.Frame, static component => component.OnFrame());
+        Tick(frameSteppers, static component => component.OnFrame());
         Animating.Raise();
         Tasks.Resume(TaskPhase.Frame);
         StartNewcomers();
-        Tick(LoopSteps.LateFrame, static component => component.OnLateFrame());
+        Tick(lateSteppers, static component => component.OnLateFrame());
         Tasks.Resume(TaskPhase.EndOfFrame);
         while (endOfFrame.TryDequeue(out Action? destruction))
             Log.Guard(destruction);
         if (AnyStoppedTicking())
+        {
             ticking.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+            fixedSteppers.RemoveAll(static component => !component.IsRunning);
+            frameSteppers.RemoveAll(static component => !component.IsRunning);
+            lateSteppers.RemoveAll(static component => !component.IsRunning);
+        }
         FrameEnded.Raise();
     }
 
@@ -125,7 +134,15 @@ public sealed partial class Stage : IDisposable
     internal void Enlist(Component component)
     {
         if (!component.IsListed)
+        {
             ticking.Add(component);
+            if (component.OwnSteps.HasFlag(LoopSteps.FixedStep))
+                fixedSteppers.Add(component);
+            if (component.OwnSteps.HasFlag(LoopSteps.Frame))
+                frameSteppers.Add(component);
+            if (component.OwnSteps.HasFlag(LoopSteps.LateFrame))
+                lateSteppers.Add(component);
+        }
         component.IsListed = true;
         mayHaveNewcomers = true;
     }
@@ -134,7 +151,7 @@ public sealed partial class Stage : IDisposable
     {
         for (unspentFixedSeconds += Delta; unspentFixedSeconds >= Clock.FixedStepSeconds; unspentFixedSeconds -= Clock.FixedStepSeconds)
         {
-            Tick(LoopSteps.FixedStep, static component => component.OnFixedStep());
+            Tick(fixedSteppers, static component => component.OnFixedStep());
             Tasks.Resume(TaskPhase.FixedStep);
         }
     }
@@ -161,12 +178,11 @@ public sealed partial class Stage : IDisposable
         }
     }
 
-    void Tick(LoopSteps which, Action<Component> step)
+    static void Tick(List<Component> steppers, Action<Component> step)
     {
-        for (int i = 0, count = ticking.Count; i < count; i++)
+        for (int i = 0, count = steppers.Count; i < count; i++)
         {
-            // The base steps are empty, and most components have code for one step at most.
-            if (ticking[i] is { IsRunning: true, Started: true } component && (component.OwnSteps & which) != 0)
+            if (steppers[i] is { IsRunning: true, Started: true } component)
                 Log.Guard(component, step);
         }
     }
