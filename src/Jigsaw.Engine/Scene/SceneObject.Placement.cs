@@ -13,6 +13,9 @@ public sealed partial class SceneObject
 
     bool worldIsStale = true;
     Matrix3x2 localToWorld;
+
+    // Kept with the placement in the world, since a stretched rectangle's size takes the sizes of all its ancestors.
+    Vector2 size;
     Vector3 worldScale;
     float worldZ;
 
@@ -79,7 +82,11 @@ public sealed partial class SceneObject
     /// <summary>The rectangle's real size in local units, whatever the anchors.</summary>
     public Vector2 Size
     {
-        get => sizeDelta + AnchorBoxSize;
+        get
+        {
+            UpdateWorld();
+            return size;
+        }
         set => SizeDelta = value - AnchorBoxSize;
     }
 
@@ -165,11 +172,17 @@ public sealed partial class SceneObject
             child.MarkWorldStale();
     }
 
+    // Small enough to be inlined where the placement is read, which is mostly when it is up to date.
     void UpdateWorld()
     {
-        if (!worldIsStale)
-            return;
+        if (worldIsStale)
+            RecomputeWorld();
+    }
+
+    void RecomputeWorld()
+    {
         worldIsStale = false;
+        size = sizeDelta + AnchorBoxSize;
         Vector3 position = LocalPosition;
         localToWorld = Matrix3x2.CreateScale(scale.XY());
         if (turn != 0)

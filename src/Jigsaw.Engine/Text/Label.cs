@@ -17,6 +17,9 @@ public class Label : Graphic
     [NotCopied]
     (string Text, TextStyle Style, Rect Area, float? Smallest, bool Japanese) layoutInputs;
 
+    [NotCopied]
+    (int Version, Rect Area, bool Japanese, Rect Ink)? inkFor;
+
     [AllowNull]
     public virtual string Text { get; set => Change(ref field, value ?? ""); } = "";
 
@@ -66,7 +69,19 @@ public class Label : Graphic
         }
     }
 
-    protected internal override Rect? Bounds => Layout.InkBounds.Grown(Shadow?.Offset.Length() ?? 0);
+    protected internal override Rect? Bounds
+    {
+        get
+        {
+            // Every input of the layout but these two changes the version, and comparing them all costs more in each frame.
+            Rect area = Object.Rect;
+            if (inkFor is { } known && known.Version == Version && known.Area == area && known.Japanese == Font.UsesJapaneseForms)
+                return known.Ink;
+            Rect ink = Layout.InkBounds.Grown(Shadow?.Offset.Length() ?? 0);
+            inkFor = (Version, area, Font.UsesJapaneseForms, ink);
+            return ink;
+        }
+    }
 
     TextStyle Style => new(Font, FontSize, Alignment, Wraps, LineSpacing, RichText, InlineSprites);
 
