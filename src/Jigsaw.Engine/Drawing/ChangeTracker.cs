@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Jigsaw.Engine.Drawing;
 
 /// <summary>
@@ -13,28 +15,85 @@ sealed class ChangeTracker
     /// <summary>Two parts are drawn as one when that covers at most this many times what they cover apart.</summary>
     const float MostGrowthOfJoined = 1.5f;
 
-    Dictionary<Drawable, (Appearance Appearance, int Index)> before = [], now = [];
+    // Tells the trackers apart in the slots of the drawables, which would keep a tracker alive if they held it.
+    static int trackersMade;
+
+    readonly int id = ++trackersMade;
+
+    // The last frame's items and this frame's, in order. Each drawable's slot says where it lies, so that most frames look
+    // nothing up; another tracker that takes the same drawables overwrites the slots, and a dictionary stands in.
+    List<Taken> before = [], now = [];
+    readonly Dictionary<Drawable, int> placeBefore = [];
+    bool isPlaceBeforeFilled;
+    int frame = 1;
     readonly List<ChangedArea> areas = [];
     readonly List<ChangedArea> finished = [];
     int frontmostBefore;
     int textureLosses;
 
     /// <summary>Takes the frame's visible items, from back to front.</summary>
-    public void Add(in DrawItem item, Rect worldBounds, int clipFingerprint)
+    /// <param name="isBounded">Whether the drawable gives bounds; without them it is drawn anew in every frame.</param>
+    public void Add(in DrawItem item, Rect worldBounds, int clipFingerprint, bool isBounded)
     {
         Drawable drawable = item.Drawable;
-        var appearance = new Appearance(worldBounds, drawable.Object.LocalToWorld, drawable.Object.Rect, item.Opacity, clipFingerprint,
+        SceneObject node = drawable.Object;
+        var appearance = new Appearance(worldBounds, node.LocalToWorld, node.Rect, item.Opacity, clipFingerprint,
             drawable.Version, drawable.Material?.Version ?? 0);
-        bool known = before.Remove(drawable, out var old);
-        bool sank = known && old.Index < frontmostBefore;
-        if (!known || sank || old.Appearance != appearance || drawable.Bounds is null)
+        int index = PlaceBefore(drawable);
+        bool known = index >= 0;
+        Appearance old = default;
+        if (known)
+        {
+            ref Taken taken = ref CollectionsMarshal.AsSpan(before)[index];
+            (old, taken.IsTakenAgain) = (taken.Appearance, true);
+        }
+        else
+        {
+            index = 0;
+        }
+        bool sank = known && index < frontmostBefore;
+        if (!known || sank || old != appearance || !isBounded)
         {
             bool isParticles = !sank && drawable is ParticleEmitter;
-            Include(new(old.Appearance.WorldBounds, isParticles ? now.Count : null, now.Count));
+            Include(new(old.WorldBounds, isParticles ? now.Count : null, now.Count));
             Include(new(worldBounds, isParticles ? now.Count : null, now.Count));
         }
-        frontmostBefore = Math.Max(frontmostBefore, old.Index);
-        now[drawable] = (appearance, now.Count);
+        frontmostBefore = Math.Max(frontmostBefore, index);
+        drawable.Tracked = new(id, frame, now.Count);
+        now.Add(new(drawable, appearance));
+    }
+
+    /// <summary>Where a drawable lay among the last frame's items, unless it was not among them or has been taken since.</summary>
+    int PlaceBefore(Drawable drawable)
+    {
+        DrawableSlot slot = drawable.Tracked;
+        int index;
+        if (slot.Tracker == id)
+        {
+            // This tracker wrote the slot last, so it is right about whether the drawable was among the last frame's.
+            if (slot.Frame != frame - 1)
+                return -1;
+            index = slot.Index;
+        }
+        else if (slot.Tracker == 0)
+        {
+            return -1;
+        }
+        else
+        {
+            if (!isPlaceBeforeFilled)
+            {
+                for (int i = 0; i < before.Count; i++)
+                    placeBefore[before[i].Drawable] = i;
+                isPlaceBeforeFilled = true;
+            }
+            if (!placeBefore.TryGetValue(drawable, out index))
+                return -1;
+        }
+        if ((uint)index >= (uint)before.Count)
+            return -1;
+        ref readonly Taken entry = ref CollectionsMarshal.AsSpan(before)[index];
+        return !entry.IsTakenAgain && entry.Drawable == drawable ? index : -1;
     }
 
     /// <summary>Has a part of the world drawn anew although nothing in it has changed.</summary>
@@ -43,8 +102,11 @@ sealed class ChangeTracker
     /// <summary>Ends the frame, and gives the parts of the world that must be drawn anew, which do not overlap.</summary>
     public IReadOnlyList<ChangedArea> Finish()
     {
-        foreach (var gone in before.Values)
-            Include(new(gone.Appearance.WorldBounds, null, null));
+        foreach (ref readonly Taken gone in CollectionsMarshal.AsSpan(before))
+        {
+            if (!gone.IsTakenAgain)
+                Include(new(gone.Appearance.WorldBounds, null, null));
+        }
         if (textureLosses != Texture.Losses)
         {
             areas.Clear();
@@ -55,7 +117,10 @@ sealed class ChangeTracker
         finished.AddRange(areas);
         areas.Clear();
         before.Clear();
+        placeBefore.Clear();
+        isPlaceBeforeFilled = false;
         (before, now, frontmostBefore, textureLosses) = (now, before, 0, Texture.Losses);
+        frame++;
         return finished;
     }
 
@@ -120,7 +185,16 @@ sealed class ChangeTracker
 
     readonly record struct Appearance(
         Rect WorldBounds, Matrix3x2 Placement, Rect Rect, float Opacity, int Clip, int Version, int MaterialVersion);
+
+    record struct Taken(Drawable Drawable, Appearance Appearance)
+    {
+        /// <summary>Whether the drawable has been found again in the frame after.</summary>
+        public bool IsTakenAgain;
+    }
 }
+
+/// <summary>Which change tracker took a drawable last, in which of its frames, and where among that frame's items.</summary>
+readonly record struct DrawableSlot(int Tracker, int Frame, int Index);
 
 /// <summary>A part of the world that looks different.</summary>
 /// <param name="OnlyParticlesFrom">

@@ -15,6 +15,7 @@ sealed class DrawList
     readonly List<MovingGroup> groups = [];
     readonly Dictionary<string, StackPlace> layerPlaces = [];
     int sequence;
+    bool hasWorldItems;
     (Stage? Stage, int Changes, int Redraws) builtFor;
 
     /// <summary>How many times the whole scene has been walked.</summary>
@@ -55,8 +56,10 @@ sealed class DrawList
             Visit(root, new Inherited { Opacity = 1, Clip = ClipArea.None, CanvasTakesPresses = true, GroupsBlockPresses = true });
 
         Span<DrawItem> all = CollectionsMarshal.AsSpan(items);
+        hasWorldItems = false;
         foreach (ref DrawItem item in all)
         {
+            hasWorldItems |= item.Drawable.IsInWorld;
             if (item.Drawable.IsInWorld && item.Drawable.OwnOrder is null)
                 item = item with { Place = PlaceOf(item.Drawable.Object.RenderLayer) };
         }
@@ -69,7 +72,8 @@ sealed class DrawList
     {
         bool isSorted = true;
         Span<DrawItem> all = CollectionsMarshal.AsSpan(items);
-        for (int i = 0; i < all.Length; i++)
+        // Only the world's items have depths; an interface alone need not be walked.
+        for (int i = 0; hasWorldItems && i < all.Length; i++)
         {
             ref DrawItem item = ref all[i];
             if (!item.Drawable.IsInWorld || item.Drawable.Object.WorldPosition.Z is var depth && depth == item.Depth)

@@ -43,6 +43,10 @@ public abstract class Drawable : Component
     /// <summary>The part of the world in which it could be seen when a frame was last drawn; none until then.</summary>
     internal Rect? SeenThrough { get; set; }
 
+    /// <summary>Where the change tracker that took it last keeps what it looked like.</summary>
+    [NotCopied]
+    internal DrawableSlot Tracked;
+
     /// <summary>Whether any of it showed in the frame last drawn.</summary>
     internal bool WasSeen { get; set; } = true;
 

@@ -17,7 +17,7 @@ public sealed partial class Renderer : IDisposable
     static int framesDrawn;
 
     readonly DrawList list = new();
-    readonly List<(DrawItem Item, Rect Bounds)> visible = [];
+    readonly List<(DrawItem Item, Rect Bounds, bool IsBounded)> visible = [];
 
     // Where each visible item lies in the draw list.
     readonly List<int> visiblePlaces = [];
@@ -74,8 +74,8 @@ public sealed partial class Renderer : IDisposable
         list.Refresh();
         StartDecoding();
         Collect(place.Size, mayPostpone: true);
-        foreach ((DrawItem item, Rect bounds) in visible)
-            changes.Add(item, bounds, item.Clip == ClipArea.None ? 0 : list.Clips[item.Clip].Fingerprint);
+        foreach ((DrawItem item, Rect bounds, bool isBounded) in visible)
+            changes.Add(item, bounds, item.Clip == ClipArea.None ? 0 : list.Clips[item.Clip].Fingerprint, isBounded);
         ShowMovingGroupsFromPictures();
         IReadOnlyList<ChangedArea> changed = changes.Finish();
         SKRectI copied = default;
@@ -199,26 +199,29 @@ public sealed partial class Renderer : IDisposable
         shownRuns.Clear();
         cover = null;
         int place = -1;
+        // The view is worked out from the screen, which is looked up on the stage.
+        Rect view = Camera.View;
+        ReadOnlySpan<ClipArea> clips = list.Clips;
         foreach (ref readonly DrawItem item in list.Items)
         {
             place++;
             Drawable drawable = item.Drawable;
-            Rect area = list.VisibleArea(item.Clip);
+            Rect area = item.Clip == ClipArea.None ? view : clips[item.Clip].WorldBounds;
             (drawable.SeenThrough, drawable.WasSeen) = (area, false);
             if (item.Opacity * drawable.DrawnColor.A <= 0)
                 continue;
-            Matrix3x2 toWorld = drawable.Object.LocalToWorld;
-            Rect bounds = drawable.Bounds?.Transformed(toWorld).Intersection(area) ?? area;
+            Rect? local = drawable.Bounds;
+            Rect bounds = local is { } inside ? inside.Transformed(drawable.Object.LocalToWorld).Intersection(area) : area;
             if (bounds.IsEmpty)
                 continue;
             drawable.WasSeen = true;
-            if (HidesAllBehind(item, bounds))
+            if (HidesAllBehind(item, bounds, view))
             {
                 visible.Clear();
                 visiblePlaces.Clear();
                 cover = drawable;
             }
-            visible.Add((item, bounds));
+            visible.Add((item, bounds, local is not null));
             visiblePlaces.Add(place);
         }
         BakeVisibleQuads(mayPostpone);
@@ -227,7 +230,7 @@ public sealed partial class Renderer : IDisposable
     void BakeVisibleQuads(bool mayPostpone)
     {
         bakes.Begin(Stage.Current.FrameCount);
-        foreach ((DrawItem item, _) in visible)
+        foreach ((DrawItem item, _, _) in visible)
         {
             if (item.Drawable is Quad quad && Painter.DensityOf(quad.Object.LocalToWorld * painter.WorldToDevice) is var density)
                 bakes.Consider(quad, MathF.Max(density.X, density.Y), mayPostpone);
@@ -255,11 +258,11 @@ public sealed partial class Renderer : IDisposable
         Stage.InvalidateLooks();
     }
 
-    bool HidesAllBehind(in DrawItem item, Rect bounds)
+    bool HidesAllBehind(in DrawItem item, Rect bounds, Rect view)
     {
         // A rectangle that is laid out to fill the view may miss it by a rounding error.
         const float SlackPixels = 0.01f;
-        Rect view = Camera.View, covered = bounds.Grown(SlackPixels / painter.WorldToDevice.M11);
+        Rect covered = bounds.Grown(SlackPixels / painter.WorldToDevice.M11);
         return Vector2.LessThanOrEqualAll(covered.Min, view.Min) && Vector2.GreaterThanOrEqualAll(covered.Max, view.Max)
             && item.Clip == ClipArea.None && item.Opacity * item.Drawable.DrawnColor.A >= 1
             && item.Drawable is { Object.LocalToWorld: { M12: 0, M21: 0 }, IsSolid: true };

@@ -9,10 +9,23 @@ sealed class ShownTextures
     // Drawn frames, not time: a still screen draws none, and keeps what it shows.
     const int FramesUnshown = 120;
 
+    static int listsMade;
+
+    readonly int id = ++listsMade;
     HashSet<Texture> before = [], now = [];
     int frames;
 
-    public void Add(Texture texture) => now.Add(texture);
+    // Counts the swaps, so that a texture's mark tells whether it is in the set of this stretch of frames.
+    int stretch;
+
+    public void Add(Texture texture)
+    {
+        // Most frames show the pictures of the last; another list that shows the same ones overwrites the marks.
+        if (texture.ShownMark == (id, stretch))
+            return;
+        texture.ShownMark = (id, stretch);
+        now.Add(texture);
+    }
 
     public void EndFrame()
     {
@@ -30,5 +43,6 @@ sealed class ShownTextures
         }
         before.Clear();
         (before, now, frames) = (now, before, 0);
+        stretch++;
     }
 }

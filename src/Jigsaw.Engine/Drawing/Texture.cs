@@ -50,6 +50,9 @@ public sealed class Texture : Asset
         return new Keeping(this);
     }
 
+    /// <summary>The list of shown textures that last took it, and in which of its stretches of frames.</summary>
+    internal (int List, int Stretch) ShownMark { get; set; }
+
     /// <summary>Counts destroyed textures and sprites, which vanish from the screen without their users noticing.</summary>
     internal static int Losses { get; set; }
 

@@ -230,6 +230,43 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void Renderers_that_take_turns_at_the_same_stage_each_draw_what_changed_since_their_own_last_frame()
+    {
+        var between = new SceneObject("between", Root) { Size = new(300), AnchoredPosition = new(0, 500) }.Add(new CountedDrawing());
+        Image moving = Box(Root, Red, size: 100), going = Box(Root, Blue, size: 100, x: 300);
+        Action[] changes =
+        [
+            () => moving.Object.AnchoredPosition = new(-200, -300),
+            () => moving.Color = Green,
+            () => going.Object.DestroyNow(),
+            () => moving.Object.AnchoredPosition = new(100, -600),
+            () => Box(Root, Blue, size: 100, x: -300),
+        ];
+        var renderers = new[] { new Renderer(), new Renderer() };
+        var shown = renderers.Select(_ => new SKBitmap((int)Viewport.Width, (int)Viewport.Height)).ToArray();
+        var canvases = shown.Select(bitmap => new SKCanvas(bitmap)).ToArray();
+        try
+        {
+            for (int i = 0; i < renderers.Length; i++)
+                renderers[i].Draw(canvases[i], Viewport);
+
+            for (int i = 0; i < changes.Length; i++)
+            {
+                changes[i]();
+                between.Draws = 0;
+                renderers[i % 2].Draw(canvases[i % 2], Viewport, holdsLastFrame: true);
+                Assert.Equal(0, between.Draws);
+                AssertShowsEverything(shown[i % 2]);
+            }
+        }
+        finally
+        {
+            foreach (IDisposable disposable in renderers.Concat<IDisposable>(canvases).Concat(shown))
+                disposable.Dispose();
+        }
+    }
+
+    [Fact]
     public void A_glow_that_its_row_hides_asks_for_no_frames_and_has_aged_when_it_comes_back()
     {
         Image row = Box(Root, Color.Black, size: 400);
