@@ -18,7 +18,7 @@ sealed class ChangeTracker
     // Tells the trackers apart in the slots of the drawables, which would keep a tracker alive if they held it.
     static int trackersMade;
 
-    readonly int id = ++trackersMade;
+    readonly int id = Interlocked.Increment(ref trackersMade);
 
     // The last frame's items and this frame's, in order. Each drawable's slot says where it lies, so that most frames look
     // nothing up; another tracker that takes the same drawables overwrites the slots, and a dictionary stands in.

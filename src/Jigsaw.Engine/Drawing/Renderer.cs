@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
@@ -74,8 +75,11 @@ public sealed partial class Renderer : IDisposable
         list.Refresh();
         StartDecoding();
         Collect(place.Size, mayPostpone: true);
-        foreach ((DrawItem item, Rect bounds, bool isBounded) in visible)
-            changes.Add(item, bounds, item.Clip == ClipArea.None ? 0 : list.Clips[item.Clip].Fingerprint, isBounded);
+        foreach (ref readonly var seen in CollectionsMarshal.AsSpan(visible))
+        {
+            int clip = seen.Item.Clip;
+            changes.Add(seen.Item, seen.Bounds, clip == ClipArea.None ? 0 : list.Clips[clip].Fingerprint, seen.IsBounded);
+        }
         ShowMovingGroupsFromPictures();
         IReadOnlyList<ChangedArea> changed = changes.Finish();
         SKRectI copied = default;
@@ -230,9 +234,9 @@ public sealed partial class Renderer : IDisposable
     void BakeVisibleQuads(bool mayPostpone)
     {
         bakes.Begin(Stage.Current.FrameCount);
-        foreach ((DrawItem item, _, _) in visible)
+        foreach (ref readonly var seen in CollectionsMarshal.AsSpan(visible))
         {
-            if (item.Drawable is Quad quad && Painter.DensityOf(quad.Object.LocalToWorld * painter.WorldToDevice) is var density)
+            if (seen.Item.Drawable is Quad quad && Painter.DensityOf(quad.Object.LocalToWorld * painter.WorldToDevice) is var density)
                 bakes.Consider(quad, MathF.Max(density.X, density.Y), mayPostpone);
         }
         bakes.BakeAll();

@@ -11,7 +11,7 @@ sealed class ShownTextures
 
     static int listsMade;
 
-    readonly int id = ++listsMade;
+    readonly long id = Interlocked.Increment(ref listsMade);
     HashSet<Texture> before = [], now = [];
     int frames;
 
@@ -21,9 +21,10 @@ sealed class ShownTextures
     public void Add(Texture texture)
     {
         // Most frames show the pictures of the last; another list that shows the same ones overwrites the marks.
-        if (texture.ShownMark == (id, stretch))
+        long mark = id << 32 | (uint)stretch;
+        if (texture.ShownMark == mark)
             return;
-        texture.ShownMark = (id, stretch);
+        texture.ShownMark = mark;
         now.Add(texture);
     }
 

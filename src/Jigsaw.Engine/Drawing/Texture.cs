@@ -50,8 +50,11 @@ public sealed class Texture : Asset
         return new Keeping(this);
     }
 
-    /// <summary>The list of shown textures that last took it, and in which of its stretches of frames.</summary>
-    internal (int List, int Stretch) ShownMark { get; set; }
+    /// <summary>
+    /// The list of shown textures that last took it, in the high half, and in which of its stretches of frames. One number, so that
+    /// lists on other threads cannot tear it.
+    /// </summary>
+    internal long ShownMark { get; set; }
 
     /// <summary>Counts destroyed textures and sprites, which vanish from the screen without their users noticing.</summary>
     internal static int Losses { get; set; }

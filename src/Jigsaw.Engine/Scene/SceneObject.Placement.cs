@@ -200,6 +200,7 @@ public sealed partial class SceneObject
     {
         (offset, scale, turn, HasRect) = (from.offset, from.scale, from.turn, from.HasRect);
         (anchorMin, anchorMax, pivot, sizeDelta) = (from.anchorMin, from.anchorMax, from.pivot, from.sizeDelta);
+        MarkWorldStale();
     }
 
     WorldPlacement CaptureWorldPlacement() => new(WorldPosition, WorldTurn, WorldScale, Size);
