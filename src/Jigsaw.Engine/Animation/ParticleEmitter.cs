@@ -123,15 +123,15 @@ public sealed class ParticleEmitter : Drawable
         float seconds = Clock.Delta, kept = particles.Count > 0 ? MathF.Pow(1 - Drag, seconds) : 1;
         for (int i = 0; i < particles.Count; i++)
             particles[i] = Aged(particles[i], seconds, kept);
-        if (moved)
+        bool changed = particles.RemoveAll(static particle => particle.Age >= particle.Lifetime) > 0 || moved;
+        if (Emitting)
+        {
+            owed += PerSecond * Clock.Delta + (hasBurst ? 0 : Burst);
+            for (hasBurst = true; owed >= 1; owed--, changed = true)
+                particles.Add(Born());
+        }
+        if (changed)
             ShowMoves();
-        particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
-        if (!Emitting)
-            return;
-
-        owed += PerSecond * Clock.Delta + (hasBurst ? 0 : Burst);
-        for (hasBurst = true; owed >= 1; owed--)
-            particles.Add(Born());
     }
 
     protected override void OnDisable()

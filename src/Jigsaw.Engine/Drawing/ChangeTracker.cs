@@ -96,6 +96,33 @@ sealed class ChangeTracker
         return !entry.IsTakenAgain && entry.Drawable == drawable ? index : -1;
     }
 
+    /// <summary>Where a drawable lay among the items of the last frame taken whole, if this tracker took it there; otherwise -1.</summary>
+    public int IndexOf(Drawable drawable)
+    {
+        DrawableSlot slot = drawable.Tracked;
+        return slot.Tracker == id && slot.Frame == frame - 1 && (uint)slot.Index < (uint)before.Count
+            && before[slot.Index].Drawable == drawable ? slot.Index : -1;
+    }
+
+    /// <summary>
+    /// Takes one of the last frame's items again, at <paramref name="index"/>, when only some drawables' own looks have changed:
+    /// the others are left as they were, and the next frame is compared with these.
+    /// </summary>
+    public void Retake(int index, in DrawItem item, Rect worldBounds, int clipFingerprint)
+    {
+        Drawable drawable = item.Drawable;
+        SceneObject node = drawable.Object;
+        var appearance = new Appearance(worldBounds, node.LocalToWorld, node.Rect, item.Opacity, clipFingerprint,
+            drawable.Version, drawable.Material?.Version ?? 0);
+        ref Taken taken = ref CollectionsMarshal.AsSpan(before)[index];
+        if (taken.Appearance == appearance)
+            return;
+        int? particles = drawable is ParticleEmitter ? index : null;
+        Include(new(taken.Appearance.WorldBounds, particles, index));
+        Include(new(worldBounds, particles, index));
+        taken.Appearance = appearance;
+    }
+
     /// <summary>Has a part of the world drawn anew although nothing in it has changed.</summary>
     public void Redraw(Rect worldArea) => Include(new ChangedArea(worldArea, null, null));
 
@@ -107,6 +134,24 @@ sealed class ChangeTracker
             if (!gone.IsTakenAgain)
                 Include(new(gone.Appearance.WorldBounds, null, null));
         }
+        FinishAreas();
+        before.Clear();
+        placeBefore.Clear();
+        isPlaceBeforeFilled = false;
+        (before, now, frontmostBefore) = (now, before, 0);
+        frame++;
+        return finished;
+    }
+
+    /// <summary>Ends a frame whose items were only taken again, and gives the parts of the world that must be drawn anew.</summary>
+    public IReadOnlyList<ChangedArea> FinishRetaken()
+    {
+        FinishAreas();
+        return finished;
+    }
+
+    void FinishAreas()
+    {
         if (textureLosses != Texture.Losses)
         {
             areas.Clear();
@@ -116,12 +161,7 @@ sealed class ChangeTracker
         finished.Clear();
         finished.AddRange(areas);
         areas.Clear();
-        before.Clear();
-        placeBefore.Clear();
-        isPlaceBeforeFilled = false;
-        (before, now, frontmostBefore, textureLosses) = (now, before, 0, Texture.Losses);
-        frame++;
-        return finished;
+        textureLosses = Texture.Losses;
     }
 
     void Include(ChangedArea added)

@@ -17,6 +17,7 @@ sealed class DrawList
     int sequence;
     bool hasWorldItems;
     (Stage? Stage, int Changes, int Redraws) builtFor;
+    readonly List<Drawable> redrawn = [];
 
     /// <summary>How many times the whole scene has been walked.</summary>
     internal int Builds { get; private set; }
@@ -39,7 +40,7 @@ sealed class DrawList
         Stage stage = Stage.Current;
         if (builtFor.Stage != stage || builtFor.Changes != stage.Changes)
             Rebuild();
-        else if (builtFor.Redraws != stage.Redraws)
+        else if (builtFor.Redraws != stage.Redraws && !OnlyLooksChanged(stage))
             Remeasure();
         builtFor = (stage, stage.Changes, stage.Redraws);
     }
@@ -90,6 +91,22 @@ sealed class DrawList
         Span<ClipArea> areas = CollectionsMarshal.AsSpan(clips);
         for (int i = 0; i < areas.Length; i++)
             areas[i] = MeasureClip(areas[i].Object, areas[i].Shape, areas[i].Outer);
+    }
+
+    /// <summary>Whether only drawables' own looks have changed since the list was brought up to date, and none of them shapes a clip.</summary>
+    bool OnlyLooksChanged(Stage stage)
+    {
+        if (!stage.TryFindRedrawn(builtFor.Redraws, redrawn))
+            return false;
+        foreach (Drawable drawable in redrawn)
+        {
+            foreach (ref readonly ClipArea clip in Clips)
+            {
+                if (clip.Shape == drawable)
+                    return false;
+            }
+        }
+        return true;
     }
 
     StackPlace PlaceOf(string layer) => layerPlaces.GetValueOrDefault(layer, BehindTheInterface);

@@ -79,7 +79,7 @@ public abstract class Drawable : Component
     {
         MarkChanged();
         if (IsRunning)
-            Stage.InvalidateLooks();
+            Stage.InvalidateLook(this);
     }
 
     /// <summary>Stores a value that <see cref="Draw"/> shows.</summary>

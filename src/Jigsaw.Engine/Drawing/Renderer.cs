@@ -49,6 +49,12 @@ public sealed partial class Renderer : IDisposable
     /// <summary>The frame after which quads that were resized may be baked for their new size; 0 while none waits.</summary>
     int wakeAt;
 
+    /// <summary>What the visible items were last collected for, and whether a frame may take only those whose looks change again.</summary>
+    (Stage? Stage, int Redraws, SKSizeI Size, Rect View, int Order, bool MayRetake) collectedFor;
+    bool mayRetake;
+    readonly List<Drawable> redrawn = [];
+    readonly List<(int Index, Rect Bounds)> retaken = [];
+
     public Renderer() => wakeWhenSettled = WakeWhenSettled;
 
     /// <summary>Draws the game's screen into a part of the canvas, given in pixels, and leaves the rest of the canvas alone.</summary>
@@ -73,15 +79,28 @@ public sealed partial class Renderer : IDisposable
             DropMovingPictures();
         }
         list.Refresh();
-        StartDecoding();
-        Collect(place.Size, mayPostpone: true);
-        foreach (ref readonly var seen in CollectionsMarshal.AsSpan(visible))
+        Stage stage = Stage.Current;
+        int redraws = stage.Redraws;
+        IReadOnlyList<ChangedArea> changed;
+        if (!isFresh && TryRetakeRedrawn(stage, place.Size))
         {
-            int clip = seen.Item.Clip;
-            changes.Add(seen.Item, seen.Bounds, clip == ClipArea.None ? 0 : list.Clips[clip].Fingerprint, seen.IsBounded);
+            changed = changes.FinishRetaken();
         }
-        ShowMovingGroupsFromPictures();
-        IReadOnlyList<ChangedArea> changed = changes.Finish();
+        else
+        {
+            StartDecoding();
+            Collect(place.Size, mayPostpone: true);
+            foreach (ref readonly var seen in CollectionsMarshal.AsSpan(visible))
+            {
+                int clip = seen.Item.Clip;
+                changes.Add(seen.Item, seen.Bounds, clip == ClipArea.None ? 0 : list.Clips[clip].Fingerprint, seen.IsBounded);
+            }
+            ShowMovingGroupsFromPictures();
+            changed = changes.Finish();
+            collectedFor = (stage, redraws, place.Size, Camera.View, list.Order, mayRetake);
+        }
+        collectedFor.Redraws = redraws;
+        stage.ForgetRedrawn(redraws);
         SKRectI copied = default;
         if (isFresh)
         {
@@ -147,6 +166,7 @@ public sealed partial class Renderer : IDisposable
     /// <summary>Draws everything in full quality, over the whole canvas.</summary>
     internal void DrawAfresh(SKCanvas canvas, SKSizeI size)
     {
+        collectedFor = default;
         list.Refresh();
         Collect(size, mayPostpone: false);
         Paint(canvas, Camera.View);
@@ -202,6 +222,7 @@ public sealed partial class Renderer : IDisposable
         visiblePlaces.Clear();
         shownRuns.Clear();
         cover = null;
+        mayRetake = true;
         int place = -1;
         // The view is worked out from the screen, which is looked up on the stage.
         Rect view = Camera.View;
@@ -219,6 +240,8 @@ public sealed partial class Renderer : IDisposable
             if (bounds.IsEmpty)
                 continue;
             drawable.WasSeen = true;
+            // A drawable without bounds is drawn anew in every frame, and a quad's bake may change with any frame.
+            mayRetake &= local is not null && drawable is not Quad;
             if (HidesAllBehind(item, bounds, view))
             {
                 visible.Clear();
@@ -229,6 +252,53 @@ public sealed partial class Renderer : IDisposable
             visiblePlaces.Add(place);
         }
         BakeVisibleQuads(mayPostpone);
+    }
+
+    /// <summary>
+    /// Where only some drawables' own looks have changed since the last frame, as a glow's particles do, takes those again and leaves
+    /// the other visible items as they were: walking all of a screen's items would cost more than drawing the glow.
+    /// </summary>
+    /// <returns>Whether it could; otherwise nothing has changed, and all must be collected.</returns>
+    bool TryRetakeRedrawn(Stage stage, SKSizeI size)
+    {
+        if (collectedFor.Stage != stage || !collectedFor.MayRetake || collectedFor.Size != size || collectedFor.Order != list.Order
+            || collectedFor.View != Camera.View || shownRuns.Count > 0 || shown.StartsStretch || bakes.IsRefining
+            || !stage.TryFindRedrawn(collectedFor.Redraws, redrawn))
+            return false;
+        retaken.Clear();
+        ReadOnlySpan<ClipArea> clips = list.Clips;
+        Span<(DrawItem Item, Rect Bounds, bool IsBounded)> seen = CollectionsMarshal.AsSpan(visible);
+        foreach (Drawable drawable in redrawn)
+        {
+            // One that was hidden, comes to hide all behind it or no longer hides them changes what is visible.
+            int index = changes.IndexOf(drawable);
+            if (index < 0 || index >= seen.Length || seen[index].Item.Drawable != drawable || drawable == cover)
+                return false;
+            ref readonly DrawItem item = ref seen[index].Item;
+            Rect area = item.Clip == ClipArea.None ? collectedFor.View : clips[item.Clip].WorldBounds;
+            if (item.Opacity * drawable.DrawnColor.A <= 0 || drawable.Bounds is not { } local)
+                return false;
+            Rect bounds = local.Transformed(drawable.Object.LocalToWorld).Intersection(area);
+            if (bounds.IsEmpty || HidesAllBehind(item, bounds, collectedFor.View))
+                return false;
+            retaken.Add((index, bounds));
+        }
+        painter.Frame = ++framesDrawn;
+        painter.DropUnusedCopies();
+        foreach ((int index, Rect bounds) in retaken)
+        {
+            ref var entry = ref seen[index];
+            entry.Bounds = bounds;
+            int clip = entry.Item.Clip;
+            changes.Retake(index, entry.Item, bounds, clip == ClipArea.None ? 0 : clips[clip].Fingerprint);
+            if (entry.Item.Drawable.Source is { } texture)
+            {
+                texture.DecodeInBackground();
+                shown.Add(texture);
+            }
+        }
+        shown.EndFrame();
+        return true;
     }
 
     void BakeVisibleQuads(bool mayPostpone)

@@ -18,6 +18,9 @@ sealed class ShownTextures
     // Counts the swaps, so that a texture's mark tells whether it is in the set of this stretch of frames.
     int stretch;
 
+    /// <summary>Whether a new stretch of frames has begun, whose set holds none of the textures shown yet.</summary>
+    public bool StartsStretch => frames == 0;
+
     public void Add(Texture texture)
     {
         // Most frames show the pictures of the last; another list that shows the same ones overwrites the marks.

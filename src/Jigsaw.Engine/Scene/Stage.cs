@@ -23,6 +23,12 @@ public sealed partial class Stage : IDisposable
     // Any thread may report a change.
     int changes, redraws;
 
+    // The drawables whose looks alone have changed since the last change of another kind, in the order of their redraws, and the
+    // count of redraws before the first of them. Until something is drawn they pile up, and only so many are worth keeping.
+    const int MostRedrawnKept = 64;
+    readonly List<Drawable> redrawn = [];
+    int redrawnAfter;
+
     /// <summary>Begins a new run on the calling thread, which becomes its main thread.</summary>
     public Stage(IDevice device)
     {
@@ -85,7 +91,59 @@ public sealed partial class Stage : IDisposable
         if (current is not { } stage)
             return;
         stage.NeedsDrawing = true;
-        Interlocked.Increment(ref stage.redraws);
+        lock (stage.redrawn)
+        {
+            stage.redrawnAfter = ++stage.redraws;
+            stage.redrawn.Clear();
+        }
+    }
+
+    /// <summary>Asks for a new picture in which only a drawable's own look has changed: it has not moved, nor has its material.</summary>
+    internal static void InvalidateLook(Drawable drawable)
+    {
+        if (current is not { } stage)
+            return;
+        stage.NeedsDrawing = true;
+        lock (stage.redrawn)
+        {
+            stage.redraws++;
+            if (stage.redrawn.Count < MostRedrawnKept && stage.mainThreadId == Environment.CurrentManagedThreadId)
+                stage.redrawn.Add(drawable);
+            else
+            {
+                stage.redrawn.Clear();
+                stage.redrawnAfter = stage.redraws;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Finds the drawables whose own looks have changed since <see cref="Redraws"/> counted <paramref name="since"/>, if nothing else
+    /// that shows has changed since; the same drawable may come more than once.
+    /// </summary>
+    internal bool TryFindRedrawn(int since, List<Drawable> found)
+    {
+        found.Clear();
+        lock (redrawn)
+        {
+            if (since < redrawnAfter || since > redraws)
+                return false;
+            for (int i = since - redrawnAfter; i < redrawn.Count; i++)
+                found.Add(redrawn[i]);
+            return true;
+        }
+    }
+
+    /// <summary>Forgets the drawables redrawn up to a count of <see cref="Redraws"/>, once they have been drawn.</summary>
+    internal void ForgetRedrawn(int upTo)
+    {
+        lock (redrawn)
+        {
+            if (upTo <= redrawnAfter || upTo > redraws)
+                return;
+            redrawn.RemoveRange(0, upTo - redrawnAfter);
+            redrawnAfter = upTo;
+        }
     }
 
     /// <summary>Notes a change that decides where presses land but does not show.</summary>

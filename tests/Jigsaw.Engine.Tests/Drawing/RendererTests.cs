@@ -405,6 +405,60 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void Frames_in_which_only_looks_change_show_the_same_as_drawing_everything_and_look_at_no_other_item_again()
+    {
+        Image card = Box(Root, Red, size: 300);
+        var still = new SceneObject("still", card.Object) { Size = new(100) }.Add(new CountedDrawing());
+        new SceneObject("glow", Root).Add(new ParticleEmitter
+        {
+            Sprite = Disc(),
+            Burst = 3,
+            Size = (150, 250),
+            Spin = (-40, 40),
+            Lifetime = 60,
+            AlphaOverLife = new((0, 0.7f)),
+            Material = new(Look.Particle) { Additive = true },
+        });
+        Image appearing = Box(Root, Green.WithAlpha(0), size: 80, x: -120), vanishing = Box(Root, Blue, size: 80, x: 120);
+        Image recoloured = Box(card.Object, Blue, size: 60);
+        Label label = new SceneObject("label", Root) { Size = new(300), AnchoredPosition = new(0, -200) }
+            .Add(new Label { Text = "12", FontSize = 60 });
+        // Each look changes while the glow turns; the one that shows or hides changes which items are visible.
+        Action[] changes =
+        [
+            () => appearing.Color = Green,
+            () => vanishing.Color = Blue.WithAlpha(0),
+            () => recoloured.Color = Green,
+            () => label.Text = "12:34",
+            () => card.Color = Blue,
+        ];
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+        Step();
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+
+        Assert.All(changes, change =>
+        {
+            change();
+            Step();
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+            // The disc runs out at its edges, which our own code smooths a few levels apart from the drawing library.
+            Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 16);
+        });
+
+        still.BoundsRead = 0;
+        for (int frame = 0; frame < 3; frame++)
+        {
+            Step();
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        }
+        Assert.Equal(0, still.BoundsRead);
+    }
+
+    [Fact]
     public void A_group_that_slides_as_one_shows_the_same_as_drawing_everything_and_is_drawn_from_its_items_only_as_it_starts_and_stops()
     {
         // A backdrop that differs from pixel to pixel, which shows around the group and through its clear parts.
@@ -635,6 +689,18 @@ public class RendererTests : DrawingStage
     sealed class CountedDrawing : Graphic
     {
         public int Draws { get; set; }
+
+        /// <summary>How often its bounds were asked for, as they are for each visible item when a frame collects them.</summary>
+        public int BoundsRead { get; set; }
+
+        protected internal override Rect? Bounds
+        {
+            get
+            {
+                BoundsRead++;
+                return base.Bounds;
+            }
+        }
 
         protected internal override void Draw(Painter painter) => Draws++;
     }
