@@ -16,6 +16,10 @@ sealed class KeptAbove : IDisposable
     readonly LaidRuns runs = new();
     SKSurface? layer;
     SKPixmap? pixels;
+
+    // Where its first pixel lies; asking the drawing library for it in each row would cost a call.
+    IntPtr layerTop;
+    int layerRow;
     SKRectI area;
     Drawable? lowest;
     int index, count;
@@ -41,6 +45,7 @@ sealed class KeptAbove : IDisposable
         draw(layer.Canvas);
         layer.Flush();
         pixels = layer.PeekPixels();
+        (layerTop, layerRow) = (pixels.GetPixels(), pixels.RowBytes);
         (area, lowest, index, count) = (room, item, itemIndex, itemCount);
         runs.Find(pixels);
     }
@@ -56,6 +61,16 @@ sealed class KeptAbove : IDisposable
 
     /// <summary>Lays the layer over some pixels of the frame.</summary>
     public void DrawInto(SKPixmap frame, SKRectI wanted) => runs.LayOver(pixels!, area.Location, frame, wanted);
+
+    /// <summary>Lays one row of the layer, between two columns, over the same row of a frame in memory.</summary>
+    /// <param name="to">The frame's row <paramref name="y"/>.</param>
+    public unsafe void LayRowOver(uint* to, int y, int left, int right)
+    {
+        if (pixels is null || y < area.Top || y >= area.Bottom)
+            return;
+        uint* from = (uint*)((byte*)layerTop + (long)(y - area.Top) * layerRow) - area.Left;
+        runs.LayRowOver(from, to, y - area.Top, area.Left, left, right);
+    }
 
     /// <summary>Forgets the layer if what was drawn anew lies over it.</summary>
     public void DropIfUnder(SKRectI drawn)

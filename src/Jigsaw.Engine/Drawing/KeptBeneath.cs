@@ -12,6 +12,10 @@ sealed class KeptBeneath : IDisposable
 
     // Raster copies only, in which the pixels can be read straight.
     SKPixmap? readable;
+
+    // Where its first pixel lies; asking the drawing library for it in each row would cost a call.
+    IntPtr copyTop;
+    int copyRow;
     SKRectI area;
     Drawable? under;
     int index;
@@ -32,8 +36,12 @@ sealed class KeptBeneath : IDisposable
         Drop();
         pixels = surface.Snapshot(room);
         readable = pixels.PeekPixels();
+        (copyTop, copyRow) = readable is null ? (IntPtr.Zero, 0) : (readable.GetPixels(), readable.RowBytes);
         (area, under, index) = (room, item, itemIndex);
     }
+
+    /// <summary>Whether the copy lies in memory, so that its rows can be copied back one by one.</summary>
+    public bool IsReadable => readable is not null;
 
     /// <summary>
     /// Copies the pixels back, straight into the frame's own if it lies in memory; there, those that will be hidden under what lies
@@ -49,21 +57,25 @@ sealed class KeptBeneath : IDisposable
             canvas.Restore();
             return;
         }
-        SKRectI within = SKRectI.Intersect(wanted, area);
-        byte* copyTop = (byte*)readable.GetPixels();
-        int copyRow = readable.RowBytes;
         byte* frameTop = (byte*)frame.GetPixels();
         int frameRow = frame.RowBytes;
-        for (int y = within.Top; y < within.Bottom; y++)
-        {
-            uint* from = (uint*)(copyTop + (long)(y - area.Top) * copyRow) - area.Left;
-            uint* to = (uint*)(frameTop + (long)y * frameRow);
-            (int hiddenFrom, int hiddenTo) = over?.HiddenIn(y) ?? default;
-            if (hiddenFrom >= hiddenTo)
-                (hiddenFrom, hiddenTo) = (within.Right, within.Right);
-            Copy(from, to, within.Left, Math.Min(within.Right, hiddenFrom));
-            Copy(from, to, Math.Max(within.Left, hiddenTo), within.Right);
-        }
+        for (int y = Math.Max(wanted.Top, area.Top); y < Math.Min(wanted.Bottom, area.Bottom); y++)
+            CopyRowInto((uint*)(frameTop + (long)y * frameRow), y, wanted.Left, wanted.Right, over);
+    }
+
+    /// <summary>Copies back one row of the pixels, between two columns, into the same row of a frame in memory.</summary>
+    /// <param name="to">The frame's row <paramref name="y"/>.</param>
+    public unsafe void CopyRowInto(uint* to, int y, int left, int right, KeptAbove? over)
+    {
+        if (readable is null || y < area.Top || y >= area.Bottom)
+            return;
+        (left, right) = (Math.Max(left, area.Left), Math.Min(right, area.Right));
+        uint* from = (uint*)((byte*)copyTop + (long)(y - area.Top) * copyRow) - area.Left;
+        (int hiddenFrom, int hiddenTo) = over?.HiddenIn(y) ?? default;
+        if (hiddenFrom >= hiddenTo)
+            (hiddenFrom, hiddenTo) = (right, right);
+        Copy(from, to, left, Math.Min(right, hiddenFrom));
+        Copy(from, to, Math.Max(left, hiddenTo), right);
     }
 
     static unsafe void Copy(uint* from, uint* to, int left, int right)

@@ -81,18 +81,27 @@ sealed class LaidRuns
         int frameRow = frame.RowBytes;
         for (int y = within.Top; y < within.Bottom; y++)
         {
-            uint* from = (uint*)(layerTop + (long)(y - at.Y) * layerRow) - at.X;
-            uint* to = (uint*)(frameTop + (long)y * frameRow);
-            for (int i = rowStarts[y - at.Y]; i < rowStarts[y - at.Y + 1]; i++)
-            {
-                (int left, int right) = (Math.Max(runs[i].From + at.X, within.Left), Math.Min(runs[i].To + at.X, within.Right));
-                if (left >= right)
-                    continue;
-                if (runs[i].IsOpaque)
-                    new Span<uint>(from + left, right - left).CopyTo(new Span<uint>(to + left, right - left));
-                else
-                    LayOver(from + left, to + left, right - left);
-            }
+            LayRowOver((uint*)(layerTop + (long)(y - at.Y) * layerRow) - at.X, (uint*)(frameTop + (long)y * frameRow), y - at.Y,
+                at.X, within.Left, within.Right);
+        }
+    }
+
+    /// <summary>
+    /// Lays one row of the layer, whose left edge lies at <paramref name="atX"/> of the frame, over a row of the frame between two
+    /// of its columns.
+    /// </summary>
+    /// <param name="from">The layer's row, moved so that it has the frame's columns.</param>
+    public unsafe void LayRowOver(uint* from, uint* to, int row, int atX, int left, int right)
+    {
+        for (int i = rowStarts[row]; i < rowStarts[row + 1]; i++)
+        {
+            (int runLeft, int runRight) = (Math.Max(runs[i].From + atX, left), Math.Min(runs[i].To + atX, right));
+            if (runLeft >= runRight)
+                continue;
+            if (runs[i].IsOpaque)
+                new Span<uint>(from + runLeft, runRight - runLeft).CopyTo(new Span<uint>(to + runLeft, runRight - runLeft));
+            else
+                LayOver(from + runLeft, to + runLeft, runRight - runLeft);
         }
     }
 
