@@ -19,6 +19,13 @@ public sealed partial class Painter
     // A smaller draw reads too little of its mask for asking ahead to pay.
     const int FewestPixelsToPrefetch = 4096;
 
+    /// <summary>
+    /// The rows done together in one pass, each light over all of them before the next. A turned light reads its mask along a
+    /// slanted line across hundreds of the mask's rows, and the lines of four lights at once would not stay in the nearest cache
+    /// with the rows they light.
+    /// </summary>
+    const int RowsInBand = 16;
+
     // Layers that are open on the canvas; what is drawn goes into them and not into the target's pixels.
     int openLayers;
 
@@ -31,6 +38,12 @@ public sealed partial class Painter
     // Lights whose rows are still to be added, while they are held back.
     readonly List<Light> heldLights = [];
     bool holdsLights;
+
+    // While all that is drawn is drawn in one pass over the rows of some pixels: the copy of what lies under them, and whether it
+    // has been copied back already, as it is before anything other than a light is drawn.
+    KeptBeneath? beneath;
+    SKRectI passPixels;
+    bool isCopiedBack;
 
     /// <summary>
     /// Adds the light of a white picture into the target's pixels by our own code. The drawing library blends additively only on
@@ -62,6 +75,9 @@ public sealed partial class Painter
     /// </summary>
     void HoldLights(bool holds)
     {
+        // In one pass, the lights of all that is drawn wait for its end.
+        if (beneath is not null)
+            return;
         AddHeldLights();
         holdsLights = holds;
     }
@@ -69,12 +85,17 @@ public sealed partial class Painter
     /// <summary>Adds the lights held back, before anything else is drawn. Additive light comes out the same in any order.</summary>
     void AddHeldLights()
     {
+        if (beneath is not null)
+        {
+            // What is drawn next must find the pixels beneath copied back, and the lights held under it; the layer over all waits.
+            if (heldLights.Count > 0 || !isCopiedBack)
+                AddRows(layOver: false);
+            return;
+        }
         if (heldLights.Count > 0)
         {
-            (int top, int bottom) = (int.MaxValue, int.MinValue);
+            (int top, int bottom) = LitRows();
             ReadOnlySpan<Light> lights = CollectionsMarshal.AsSpan(heldLights);
-            foreach (ref readonly Light light in lights)
-                (top, bottom) = (Math.Min(top, light.Pixels.Top), Math.Max(bottom, light.Pixels.Bottom));
             for (int y = top; y < bottom; y++)
             {
                 foreach (ref readonly Light light in lights)
@@ -85,6 +106,60 @@ public sealed partial class Painter
             }
             heldLights.Clear();
         }
+    }
+
+    /// <summary>The rows that the lights held reach.</summary>
+    (int Top, int Bottom) LitRows()
+    {
+        (int top, int bottom) = (int.MaxValue, int.MinValue);
+        foreach (ref readonly Light light in CollectionsMarshal.AsSpan(heldLights))
+            (top, bottom) = (Math.Min(top, light.Pixels.Top), Math.Max(bottom, light.Pixels.Bottom));
+        return (top, bottom);
+    }
+
+    /// <summary>
+    /// From here to <see cref="EndOnePass"/>, holds the lights of all that is drawn into some pixels of the target, which must be
+    /// copied back from <paramref name="under"/> first and have <see cref="Over"/> laid over them last. Then the rows are copied
+    /// back, lit and laid over a few at a time, while they are in the cache: after the sleep between two frames the pixels, the
+    /// masks and the layer do not all fit in it, and a pass over all the pixels for each would wait for memory again.
+    /// </summary>
+    internal void BeginOnePass(SKRectI pixels, KeptBeneath under)
+    {
+        AddHeldLights();
+        (beneath, passPixels, isCopiedBack, holdsLights) = (under, pixels, false, true);
+    }
+
+    /// <summary>Adds the lights still held to their rows, copied back if they are not yet, and lays over them all.</summary>
+    internal void EndOnePass()
+    {
+        AddRows(layOver: true);
+        (beneath, holdsLights) = (null, false);
+    }
+
+    /// <summary>Goes once over the rows, copying back those not copied yet, adding the lights held and laying over if asked.</summary>
+    unsafe void AddRows(bool layOver)
+    {
+        ReadOnlySpan<Light> lights = CollectionsMarshal.AsSpan(heldLights);
+        (int top, int bottom) = LitRows();
+        (top, bottom) = (Math.Min(top, passPixels.Top), Math.Max(bottom, passPixels.Bottom));
+        byte* frameTop = (byte*)Target!.GetPixels();
+        int frameRow = Target.RowBytes;
+        for (int bandTop = top; bandTop < bottom; bandTop += RowsInBand)
+        {
+            int bandBottom = Math.Min(bottom, bandTop + RowsInBand);
+            (int passTop, int passBottom) = (Math.Max(bandTop, passPixels.Top), Math.Min(bandBottom, passPixels.Bottom));
+            for (int y = passTop; !isCopiedBack && y < passBottom; y++)
+                beneath!.CopyRowInto((uint*)(frameTop + (long)y * frameRow), y, passPixels.Left, passPixels.Right, Over);
+            foreach (ref readonly Light light in lights)
+            {
+                for (int y = Math.Max(bandTop, light.Pixels.Top); y < Math.Min(bandBottom, light.Pixels.Bottom); y++)
+                    AddRowOf(light, y);
+            }
+            for (int y = passTop; layOver && y < passBottom; y++)
+                Over?.LayRowOver((uint*)(frameTop + (long)y * frameRow), y, passPixels.Left, passPixels.Right);
+        }
+        isCopiedBack = true;
+        heldLights.Clear();
     }
 
     /// <summary>Works out where a light falls on the target, if our own code can add it.</summary>

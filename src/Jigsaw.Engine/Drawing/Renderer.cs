@@ -415,7 +415,8 @@ public sealed partial class Renderer : IDisposable
 
     /// <summary>
     /// Copies back what lies under the particles, keeping a new copy first if need be, and draws them; then what lies over them,
-    /// from a layer of its own where it can.
+    /// from a layer of its own where it can. Where only particles are drawn over a copy in memory, the three go over the rows
+    /// together, in one pass.
     /// </summary>
     /// <returns>The pixels drawn anew, which a new copy may make more than were asked for.</returns>
     SKRectI RepaintParticles(SKRectI area, int first)
@@ -441,13 +442,38 @@ public sealed partial class Renderer : IDisposable
             }
             painter.Over = above;
         }
-        if (isHeld)
-            beneath.DrawInto(canvas, keptPixmap, area, painter.Over, replace);
-        Paint(canvas, area, first, over);
+        if (isHeld && keptPixmap is not null && beneath.IsReadable && OnlyParticlesReach(area, first, over))
+        {
+            painter.BeginOnePass(area, beneath);
+            Paint(canvas, area, first, over);
+            painter.EndOnePass();
+        }
+        else
+        {
+            if (isHeld)
+                beneath.DrawInto(canvas, keptPixmap, area, painter.Over, replace);
+            Paint(canvas, area, first, over);
+            if (over < visible.Count)
+                above.DrawInto(keptPixmap!, area);
+        }
         painter.Over = null;
-        if (over < visible.Count)
-            above.DrawInto(keptPixmap!, area);
         return area;
+    }
+
+    /// <summary>
+    /// Whether all that is drawn over some pixels from one item up to another is particles, which the painter can draw in one pass
+    /// over the rows with what lies under and over them.
+    /// </summary>
+    bool OnlyParticlesReach(SKRectI pixels, int from, int to)
+    {
+        Rect affected = AffectedBy(pixels);
+        for (int i = from; i < to; i++)
+        {
+            // A group shown from its picture is laid straight into the frame, before the rows beneath are copied back.
+            if (shownRuns.ContainsKey(i) || (visible[i].Bounds.Overlaps(affected) && visible[i].Item.Drawable is not ParticleEmitter))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The index after the frontmost light that reaches some pixels: all from there on blends as paint does.</summary>

@@ -347,14 +347,30 @@ public class RendererTests : DrawingStage
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    // Squares, which the drawing library draws, must find the card copied back under them, and not copied over them again.
+    [InlineData(true, true)]
     public void A_glow_that_alone_turns_over_a_card_shows_the_same_as_drawing_everything_without_drawing_the_card_or_what_is_over_it_again(
-        bool isDimmed)
+        bool isDimmed, bool hasPlainSparkles)
     {
         Image card = Box(Root, Red, size: 300);
         var underGlow = new SceneObject("picture", card.Object) { Size = new(200) }.Add(new CountedDrawing());
-        new SceneObject("glow", Root).Add(new ParticleEmitter
+        // Clear at its edges, which our own code and the drawing library then smooth alike.
+        var dot = new Sprite(Texture.FromPixels(32, 32, (x, y) =>
+            Color.White.WithAlpha(Math.Clamp(1 - Vector2.Distance(new(x, y), new(15.5f)) / 14, 0, 1))));
+        new SceneObject("sparkle", Root).Add(new ParticleEmitter
+        {
+            Sprite = hasPlainSparkles ? null : dot,
+            Burst = 4,
+            Area = new(200),
+            Size = (80, 160),
+            Spin = (-90, 90),
+            Lifetime = 60,
+            AlphaOverLife = new((0, 0.8f)),
+            Material = new(Look.Particle) { Additive = true },
+        });
+        new SceneObject("rays", Root).Add(new ParticleEmitter
         {
             Sprite = Disc(),
             Burst = 3,
