@@ -34,15 +34,23 @@ sealed class DrawList
 
     public Rect VisibleArea(int clip) => clip == ClipArea.None ? Camera.View : clips[clip].WorldBounds;
 
+    /// <summary>The stage's count of redraws that the list was last brought up to date with.</summary>
+    internal int Redraws => builtFor.Redraws;
+
     /// <summary>Brings the list up to date with the scene.</summary>
-    public void Refresh()
+    /// <returns>Whether nothing but drawables' own looks had changed, so that its items and clips are as they were.</returns>
+    public bool Refresh()
     {
         Stage stage = Stage.Current;
-        if (builtFor.Stage != stage || builtFor.Changes != stage.Changes)
+        (int changes, int redraws) = (stage.Changes, stage.Redraws);
+        bool isRebuilt = builtFor.Stage != stage || builtFor.Changes != changes;
+        bool isAsBefore = !isRebuilt && (builtFor.Redraws == redraws || OnlyLooksChanged(stage));
+        if (isRebuilt)
             Rebuild();
-        else if (builtFor.Redraws != stage.Redraws && !OnlyLooksChanged(stage))
+        else if (!isAsBefore)
             Remeasure();
-        builtFor = (stage, stage.Changes, stage.Redraws);
+        builtFor = (stage, changes, redraws);
+        return isAsBefore;
     }
 
     void Rebuild()
@@ -100,13 +108,21 @@ sealed class DrawList
             return false;
         foreach (Drawable drawable in redrawn)
         {
-            foreach (ref readonly ClipArea clip in Clips)
-            {
-                if (clip.Shape == drawable)
-                    return false;
-            }
+            if (ShapesAClip(drawable))
+                return false;
         }
         return true;
+    }
+
+    /// <summary>Whether a drawable gives a clip its shape: a new look moves the edges of all within it.</summary>
+    public bool ShapesAClip(Drawable drawable)
+    {
+        foreach (ref readonly ClipArea clip in Clips)
+        {
+            if (clip.Shape == drawable)
+                return true;
+        }
+        return false;
     }
 
     StackPlace PlaceOf(string layer) => layerPlaces.GetValueOrDefault(layer, BehindTheInterface);

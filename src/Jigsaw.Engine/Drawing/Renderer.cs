@@ -49,8 +49,13 @@ public sealed partial class Renderer : IDisposable
     /// <summary>The frame after which quads that were resized may be baked for their new size; 0 while none waits.</summary>
     int wakeAt;
 
-    /// <summary>What the visible items were last collected for, and whether a frame may take only those whose looks change again.</summary>
+    /// <summary>
+    /// What the visible items were last collected for, the stage's count of redraws that the last frame took in, and whether a
+    /// frame may take again only the items whose looks change.
+    /// </summary>
     (Stage? Stage, int Redraws, SKSizeI Size, Rect View, int Order, bool MayRetake) collectedFor;
+
+    // Whether the items being collected all have bounds and no bakes of their own.
     bool mayRetake;
     readonly List<Drawable> redrawn = [];
     readonly List<(int Index, Rect Bounds)> retaken = [];
@@ -78,13 +83,15 @@ public sealed partial class Renderer : IDisposable
             above.Drop();
             DropMovingPictures();
         }
-        list.Refresh();
+        bool isListAsBefore = list.Refresh();
         Stage stage = Stage.Current;
-        int redraws = stage.Redraws;
+        // Read with the list, so that a change on another thread in between counts as one that neither has taken in.
+        int redraws = list.Redraws;
         IReadOnlyList<ChangedArea> changed;
-        if (!isFresh && TryRetakeRedrawn(stage, place.Size))
+        if (!isFresh && isListAsBefore && TryRetakeRedrawn(stage, place.Size))
         {
             changed = changes.FinishRetaken();
+            collectedFor.Redraws = redraws;
         }
         else
         {
@@ -99,7 +106,6 @@ public sealed partial class Renderer : IDisposable
             changed = changes.Finish();
             collectedFor = (stage, redraws, place.Size, Camera.View, list.Order, mayRetake);
         }
-        collectedFor.Redraws = redraws;
         stage.ForgetRedrawn(redraws);
         SKRectI copied = default;
         if (isFresh)
@@ -258,7 +264,7 @@ public sealed partial class Renderer : IDisposable
     /// Where only some drawables' own looks have changed since the last frame, as a glow's particles do, takes those again and leaves
     /// the other visible items as they were: walking all of a screen's items would cost more than drawing the glow.
     /// </summary>
-    /// <returns>Whether it could; otherwise nothing has changed, and all must be collected.</returns>
+    /// <returns>Whether it could; otherwise nothing has been touched, and all must be collected.</returns>
     bool TryRetakeRedrawn(Stage stage, SKSizeI size)
     {
         if (collectedFor.Stage != stage || !collectedFor.MayRetake || collectedFor.Size != size || collectedFor.Order != list.Order
@@ -270,9 +276,11 @@ public sealed partial class Renderer : IDisposable
         Span<(DrawItem Item, Rect Bounds, bool IsBounded)> seen = CollectionsMarshal.AsSpan(visible);
         foreach (Drawable drawable in redrawn)
         {
-            // One that was hidden, comes to hide all behind it or no longer hides them changes what is visible.
+            // One that was hidden, comes to hide all behind it or no longer hides them changes what is visible, and so does a new
+            // shape of a clip.
             int index = changes.IndexOf(drawable);
-            if (index < 0 || index >= seen.Length || seen[index].Item.Drawable != drawable || drawable == cover)
+            if (index < 0 || index >= seen.Length || seen[index].Item.Drawable != drawable || drawable == cover
+                || list.ShapesAClip(drawable))
                 return false;
             ref readonly DrawItem item = ref seen[index].Item;
             Rect area = item.Clip == ClipArea.None ? collectedFor.View : clips[item.Clip].WorldBounds;

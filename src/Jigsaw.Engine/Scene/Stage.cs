@@ -23,8 +23,9 @@ public sealed partial class Stage : IDisposable
     // Any thread may report a change.
     int changes, redraws;
 
-    // The drawables whose looks alone have changed since the last change of another kind, in the order of their redraws, and the
-    // count of redraws before the first of them. Until something is drawn they pile up, and only so many are worth keeping.
+    // The drawables whose own looks have changed since anything last moved or changed its material's values, in the order of their
+    // redraws, and the count of redraws before the first of them. Changes of the scene's tree are counted apart, in changes.
+    // Until something is drawn they pile up, and only so many are worth keeping.
     const int MostRedrawnKept = 64;
     readonly List<Drawable> redrawn = [];
     int redrawnAfter;
@@ -98,7 +99,7 @@ public sealed partial class Stage : IDisposable
         }
     }
 
-    /// <summary>Asks for a new picture in which only a drawable's own look has changed: it has not moved, nor has its material.</summary>
+    /// <summary>Asks for a new picture in which only a drawable's own look has changed, its material among it: it has not moved.</summary>
     internal static void InvalidateLook(Drawable drawable)
     {
         if (current is not { } stage)
@@ -118,8 +119,9 @@ public sealed partial class Stage : IDisposable
     }
 
     /// <summary>
-    /// Finds the drawables whose own looks have changed since <see cref="Redraws"/> counted <paramref name="since"/>, if nothing else
-    /// that shows has changed since; the same drawable may come more than once.
+    /// Finds the drawables whose own looks have changed since <see cref="Redraws"/> counted <paramref name="since"/>, if nothing has
+    /// moved and no material's values have changed since; the same drawable may come more than once. Changes of the tree are not
+    /// looked at: <see cref="Changes"/> counts those.
     /// </summary>
     internal bool TryFindRedrawn(int since, List<Drawable> found)
     {

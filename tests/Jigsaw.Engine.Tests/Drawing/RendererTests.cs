@@ -437,6 +437,11 @@ public class RendererTests : DrawingStage
         });
         Image appearing = Box(Root, Green.WithAlpha(0), size: 80, x: -120), vanishing = Box(Root, Blue, size: 80, x: 120);
         Image recoloured = Box(card.Object, Blue, size: 60);
+        // A round window whose own look shapes the clip of what lies in it.
+        Image window = Box(card.Object, Blue, size: 120, x: 90);
+        window.Sprite = Disc();
+        window.Object.Add<Mask>();
+        Box(window.Object, Color.White, size: 100, x: 40);
         Label label = new SceneObject("label", Root) { Size = new(300), AnchoredPosition = new(0, -200) }
             .Add(new Label { Text = "12", FontSize = 60 });
         // Each look changes while the glow turns; the one that shows or hides changes which items are visible.
@@ -445,6 +450,7 @@ public class RendererTests : DrawingStage
             () => appearing.Color = Green,
             () => vanishing.Color = Blue.WithAlpha(0),
             () => recoloured.Color = Green,
+            () => window.Color = Red,
             () => label.Text = "12:34",
             () => card.Color = Blue,
         ];
