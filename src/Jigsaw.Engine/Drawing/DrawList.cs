@@ -104,14 +104,13 @@ sealed class DrawList
     /// <summary>Whether only drawables' own looks have changed since the list was brought up to date, and none of them shapes a clip.</summary>
     bool OnlyLooksChanged(Stage stage)
     {
-        if (!stage.TryFindRedrawn(builtFor.Redraws, redrawn))
-            return false;
+        bool isFound = stage.TryFindRedrawn(builtFor.Redraws, redrawn);
+        bool shapesNoClip = true;
         foreach (Drawable drawable in redrawn)
-        {
-            if (ShapesAClip(drawable))
-                return false;
-        }
-        return true;
+            shapesNoClip &= !ShapesAClip(drawable);
+        // Holding them until the next frame could keep a screen that has gone alive.
+        redrawn.Clear();
+        return isFound && shapesNoClip;
     }
 
     /// <summary>Whether a drawable gives a clip its shape: a new look moves the edges of all within it.</summary>

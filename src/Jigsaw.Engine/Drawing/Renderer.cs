@@ -88,7 +88,9 @@ public sealed partial class Renderer : IDisposable
         // Read with the list, so that a change on another thread in between counts as one that neither has taken in.
         int redraws = list.Redraws;
         IReadOnlyList<ChangedArea> changed;
-        if (!isFresh && isListAsBefore && TryRetakeRedrawn(stage, place.Size))
+        bool isRetaken = !isFresh && isListAsBefore && TryRetakeRedrawn(stage, place.Size);
+        redrawn.Clear();
+        if (isRetaken)
         {
             changed = changes.FinishRetaken();
             collectedFor.Redraws = redraws;

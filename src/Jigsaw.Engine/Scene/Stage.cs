@@ -84,6 +84,12 @@ public sealed partial class Stage : IDisposable
             return;
         stage.NeedsDrawing = true;
         Interlocked.Increment(ref stage.changes);
+        // What left the tree must not be kept alive by the list, and a new tree is collected whole anyway.
+        lock (stage.redrawn)
+        {
+            stage.redrawn.Clear();
+            stage.redrawnAfter = stage.redraws;
+        }
     }
 
     /// <summary>Asks for a new picture that draws the same things in the same order, though some may have moved.</summary>
