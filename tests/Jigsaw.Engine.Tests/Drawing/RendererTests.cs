@@ -371,16 +371,7 @@ public class RendererTests : DrawingStage
             AlphaOverLife = new((0, 0.8f)),
             Material = new(Look.Particle) { Additive = true },
         });
-        new SceneObject("rays", Root).Add(new ParticleEmitter
-        {
-            Sprite = Disc(),
-            Burst = 3,
-            Size = (150, 250),
-            Spin = (-40, 40),
-            Lifetime = 60,
-            AlphaOverLife = new((0, 0.7f)),
-            Material = new(Look.Particle) { Additive = true },
-        });
+        TurningGlow("rays");
         // Opaque in the middle, smooth at its edge and clear around it.
         Image over = Box(Root, Blue, size: 60, x: 40);
         over.Sprite = Disc();
@@ -426,16 +417,7 @@ public class RendererTests : DrawingStage
     {
         Image card = Box(Root, Red, size: 300);
         var still = new SceneObject("still", card.Object) { Size = new(100) }.Add(new CountedDrawing());
-        new SceneObject("glow", Root).Add(new ParticleEmitter
-        {
-            Sprite = Disc(),
-            Burst = 3,
-            Size = (150, 250),
-            Spin = (-40, 40),
-            Lifetime = 60,
-            AlphaOverLife = new((0, 0.7f)),
-            Material = new(Look.Particle) { Additive = true },
-        });
+        TurningGlow("glow");
         Image appearing = Box(Root, Green.WithAlpha(0), size: 80, x: -120), vanishing = Box(Root, Blue, size: 80, x: 120);
         Image recoloured = Box(card.Object, Blue, size: 60);
         // A round window whose own look shapes the clip of what lies in it.
@@ -728,6 +710,18 @@ public class RendererTests : DrawingStage
             }
         }
     }
+
+    /// <summary>Large lights of a disc that turn slowly and last, so that only they change from frame to frame.</summary>
+    void TurningGlow(string name) => new SceneObject(name, Root).Add(new ParticleEmitter
+    {
+        Sprite = Disc(),
+        Burst = 3,
+        Size = (150, 250),
+        Spin = (-40, 40),
+        Lifetime = 60,
+        AlphaOverLife = new((0, 0.7f)),
+        Material = new(Look.Particle) { Additive = true },
+    });
 
     /// <summary>Counts how often the renderer draws it.</summary>
     sealed class CountedDrawing : Graphic
