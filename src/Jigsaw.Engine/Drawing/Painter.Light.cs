@@ -437,7 +437,7 @@ public sealed partial class Painter
         // The sample's corners lie half a pixel either way, and the mask's border shifts it by one.
         int u = (int)(from.X * FixedOne) + Half, v = (int)(from.Y * FixedOne) + Half;
         int du = (int)(step.X * FixedOne), dv = (int)(step.Y * FixedOne);
-        int i = Avx2.IsSupported ? AddEights(pixel, count, u, v, du, dv, pairs, row, factors) : 0;
+        int i = Avx2.IsSupported && row <= short.MaxValue ? AddEights(pixel, count, u, v, du, dv, pairs, row, factors) : 0;
         (u, v) = (u + i * du, v + i * dv);
         pixel += i;
         for (; i < count; i++, u += du, v += dv, pixel++)
@@ -495,23 +495,39 @@ public sealed partial class Painter
     /// The same, eight pixels at a time. The last eight reach past the row's end and leave those pixels alone: a row of a glow ends
     /// twice, at the glow's edge and where something opaque hides it, and one pixel at a time took a sixth of the glow's cost.
     /// </summary>
+    /// <remarks>
+    /// The corners and their weights are paired in the 16-bit halves of each value, which multiply and add at once, and bytes are
+    /// moved where a shift and a mask would take two steps: the same light for a fifth fewer cycles. A mask's row must fit in a half.
+    /// </remarks>
     /// <returns>The pixels done, all of them.</returns>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe int AddEights(uint* pixel, int count, int u, int v, int du, int dv, ushort* pairs, int row,
         (uint Even, uint Odd) factors)
     {
         const int Width = 8, Shift = 16;
+        const byte None = 0x80;
         Vector256<int> lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         Vector256<int> us = Vector256.Create(u) + lanes * du, vs = Vector256.Create(v) + lanes * dv;
         Vector256<int> stepU = Vector256.Create(du * Width), stepV = Vector256.Create(dv * Width);
-        Vector256<int> rows = Vector256.Create(row), low = Vector256.Create(0xff);
+        // A sample's place in the mask is its column times one plus its row times the mask's row.
+        Vector256<short> toIndex = Vector256.Create(1 | row << 16).AsInt16();
+        Vector256<int> upperHalves = Vector256.Create(unchecked((int)0xffff0000)), lowBytes = Vector256.Create(0x00ff00ff);
+        // The left corners weigh a whole less the fraction across, the right ones the fraction.
+        Vector256<byte> acrossInBoth = Vector256.Create((byte)1, None, 1, None, 5, None, 5, None, 9, None, 9, None, 13, None, 13, None,
+            1, None, 1, None, 5, None, 5, None, 9, None, 9, None, 13, None, 13, None);
+        Vector256<short> leftNegated = Vector256.Create(0xffff | 1 << 16).AsInt16(), wholeLeft = Vector256.Create(Levels).AsInt16();
+        Vector256<byte> downAlone = Vector256.Create((byte)1, None, None, None, 5, None, None, None, 9, None, None, None, 13, None, None, None,
+            1, None, None, None, 5, None, None, None, 9, None, None, None, 13, None, None, None);
+        // The level, the third byte, times 2^7 in both halves: the upper half of its product with a factor, rounded, is the light as
+        // Lit rounds it.
+        Vector256<byte> levelInBoth = Vector256.Create(None, 2, None, 2, None, 6, None, 6, None, 10, None, 10, None, 14, None, 14,
+            None, 2, None, 2, None, 6, None, 6, None, 10, None, 10, None, 14, None, 14);
         Vector256<int> rounding = Vector256.Create(1 << 15);
-        Vector256<ushort> even = Vector256.Create(factors.Even).AsUInt16(), odd = Vector256.Create(factors.Odd).AsUInt16();
-        Vector256<ushort> half = Vector256.Create((ushort)(Levels / 2)), oddBytes = Vector256.Create((ushort)0xff00);
+        Vector256<short> even = Vector256.Create(factors.Even).AsInt16(), odd = Vector256.Create(factors.Odd).AsInt16();
         int done = 0;
         for (; done < count; done += Width, us += stepU, vs += stepV)
         {
-            Vector256<int> at = Avx2.MultiplyLow(Avx2.ShiftRightArithmetic(vs, Shift), rows) + Avx2.ShiftRightArithmetic(us, Shift);
+            Vector256<int> at = Avx2.MultiplyAddAdjacent((Avx2.ShiftRightLogical(us, Shift) | (vs & upperHalves)).AsInt16(), toIndex);
             bool isLast = done + Width > count;
             // Only the lanes that lie on the row read the mask and the row.
             Vector256<int> onRow = isLast ? Avx2.CompareGreaterThan(Vector256.Create(count - done), lanes) : Vector256<int>.AllBitsSet;
@@ -521,16 +537,15 @@ public sealed partial class Painter
                 : Avx2.GatherVector256((int*)pairs, at, sizeof(ushort));
             if (Avx.TestZ(corners, corners))
                 continue;
-            Vector256<int> across = Avx2.ShiftRightArithmetic(us, 8) & low, down = Avx2.ShiftRightArithmetic(vs, 8) & low;
-            Vector256<int> a = corners & low, c = Avx2.ShiftRightLogical(corners, 8) & low;
-            Vector256<int> b = Avx2.ShiftRightLogical(corners, 16) & low, d = Avx2.ShiftRightLogical(corners, 24);
-            Vector256<int> top = Avx2.ShiftLeftLogical(a, 8) + Avx2.MultiplyLow(b - a, across);
-            Vector256<int> bottom = Avx2.ShiftLeftLogical(c, 8) + Avx2.MultiplyLow(d - c, across);
-            Vector256<int> level = Avx2.ShiftRightArithmetic(Avx2.ShiftLeftLogical(top, 8) + Avx2.MultiplyLow(bottom - top, down) + rounding, 16);
-            // The level in both halves of each value, times each channel's factor.
-            Vector256<ushort> levels = (level | Avx2.ShiftLeftLogical(level, 16)).AsUInt16();
-            Vector256<ushort> evenLight = Avx2.ShiftRightLogical(Avx2.MultiplyLow(levels, even) + half, 8);
-            Vector256<ushort> oddLight = (Avx2.MultiplyLow(levels, odd) + half) & oddBytes;
+            Vector256<short> acrossWeights = Avx2.Sign(Avx2.Shuffle(us.AsByte(), acrossInBoth).AsInt16(), leftNegated) + wholeLeft;
+            Vector256<int> down = Avx2.Shuffle(vs.AsByte(), downAlone).AsInt32();
+            Vector256<int> top = Avx2.MultiplyAddAdjacent((corners & lowBytes).AsInt16(), acrossWeights);
+            Vector256<int> bottom = Avx2.MultiplyAddAdjacent((Avx2.ShiftRightLogical(corners, 8) & lowBytes).AsInt16(), acrossWeights);
+            Vector256<int> level = Avx2.ShiftLeftLogical(top, 8) + Avx2.MultiplyLow(bottom - top, down) + rounding;
+            // The light of the second and fourth channels goes up a byte.
+            Vector256<short> levels = Avx2.ShiftRightLogical(Avx2.Shuffle(level.AsByte(), levelInBoth).AsUInt16(), 1).AsInt16();
+            Vector256<short> evenLight = Avx2.MultiplyHighRoundScale(levels, even);
+            Vector256<short> oddLight = Avx2.ShiftLeftLogical(Avx2.MultiplyHighRoundScale(levels, odd), 8);
             Vector256<byte> added = (evenLight | oddLight).AsByte();
             int* shown = (int*)(pixel + done);
             if (isLast)
