@@ -5,14 +5,15 @@ sealed class BackgroundWriter
 {
     const int PauseMilliseconds = 500;
 
-    readonly SemaphoreSlim wakeUp = new(0);
+    // A semaphore spins for a while before it sleeps, and a pass comes only twice a second.
+    readonly AutoResetEvent wakeUp = new(false);
     readonly ITimer pause;
     readonly Thread thread;
     volatile bool _threadExitFlag;
 
     public BackgroundWriter(string name, Action pass, Action lastPass)
     {
-        pause = Clock.Wall.CreateTimer(_ => wakeUp.Release(), null, Pause, Timeout.InfiniteTimeSpan);
+        pause = Clock.Wall.CreateTimer(_ => wakeUp.Set(), null, Pause, Timeout.InfiniteTimeSpan);
         thread = new Thread(() => Run(pass, lastPass)) { IsBackground = true, Name = name };
         thread.Start();
     }
@@ -23,13 +24,13 @@ sealed class BackgroundWriter
     public void Stop()
     {
         _threadExitFlag = true;
-        wakeUp.Release();
+        wakeUp.Set();
         thread.Join();
     }
 
     void Run(Action pass, Action lastPass)
     {
-        for (wakeUp.Wait(); !_threadExitFlag; wakeUp.Wait())
+        for (wakeUp.WaitOne(); !_threadExitFlag; wakeUp.WaitOne())
         {
             Log.Guard(pass);
             pause.Change(Pause, Timeout.InfiniteTimeSpan);
