@@ -147,6 +147,10 @@ public sealed partial class Painter
         for (int bandTop = top; bandTop < bottom; bandTop += RowsInBand)
         {
             int bandBottom = Math.Min(bottom, bandTop + RowsInBand);
+            // The pixels copied back and laid over pass through the cache and push the masks out of it: the lines that the next
+            // band's lights read are asked for while this band is done.
+            foreach (ref readonly Light light in lights)
+                PrefetchRows(light, bandBottom, Math.Min(bottom, bandBottom + RowsInBand));
             (int passTop, int passBottom) = (Math.Max(bandTop, passPixels.Top), Math.Min(bandBottom, passPixels.Bottom));
             for (int y = passTop; !isCopiedBack && y < passBottom; y++)
                 beneath!.CopyRowInto((uint*)(frameTop + (long)y * frameRow), y, passPixels.Left, passPixels.Right, Over);
@@ -417,6 +421,50 @@ public sealed partial class Painter
             for (int x = left; x < right; x += Line)
                 Sse.Prefetch0(line + x);
             Sse.Prefetch0(line + right - 1);
+        }
+    }
+
+    /// <summary>
+    /// Asks for the lines of the mask that some rows of a light read, along the samples of the first and the last: the rows between
+    /// cross the mask's rows between theirs, nearly always within the same lines.
+    /// </summary>
+    static void PrefetchRows(in Light light, int top, int bottom)
+    {
+        SKRectI pixels = light.Pixels;
+        (top, bottom) = (Math.Max(top, pixels.Top), Math.Min(bottom, pixels.Bottom));
+        if (!Sse.IsSupported || top >= bottom || (long)pixels.Width * pixels.Height < FewestPixelsToPrefetch)
+            return;
+        PrefetchRow(light, top);
+        if (bottom - 1 > top)
+            PrefetchRow(light, bottom - 1);
+    }
+
+    /// <summary>Asks for the lines of the mask along a row's samples, once in each row of the mask and each half of a line.</summary>
+    static unsafe void PrefetchRow(in Light light, int y)
+    {
+        const float Across = 64 / sizeof(ushort) / 2;
+        SKRectI pixels = light.Pixels;
+        (int first, int end) = light.Rows.Within(y, pixels.Width);
+        if (end <= first)
+            return;
+        SKMatrix toPicture = light.ToPicture;
+        WhiteMask mask = light.Mask;
+        // The mask's border and the sample's corners shift each sample by half a pixel. Both ends lie within the mask, and so does
+        // all between.
+        var size = new Vector2(mask.Row - 1, mask.Height + 1);
+        var start = new Vector2(pixels.Left + first + 0.5f, y + 0.5f);
+        var from = Vector2.Clamp(new Vector2(toPicture.ScaleX * start.X + toPicture.SkewX * start.Y + toPicture.TransX,
+            toPicture.SkewY * start.X + toPicture.ScaleY * start.Y + toPicture.TransY) + new Vector2(0.5f), Vector2.Zero, size);
+        var to = Vector2.Clamp(from + new Vector2(toPicture.ScaleX, toPicture.SkewY) * (end - 1 - first), Vector2.Zero, size);
+        Vector2 along = to - from;
+        int steps = (int)MathF.Max(MathF.Abs(along.X) / Across, MathF.Abs(along.Y)) + 1;
+        int u = (int)(from.X * FixedOne), v = (int)(from.Y * FixedOne);
+        int du = (int)(along.X / steps * FixedOne), dv = (int)(along.Y / steps * FixedOne);
+        int row = mask.Row;
+        fixed (ushort* pairs = mask.Pairs)
+        {
+            for (int i = 0; i <= steps; i++, u += du, v += dv)
+                Sse.Prefetch0(pairs + (v >> 16) * row + (u >> 16));
         }
     }
 
