@@ -29,7 +29,8 @@ public sealed partial class Renderer
 
     /// <summary>
     /// Finds the groups that move as one and have not changed within, has each shown from its picture, and makes those that are
-    /// missing. A group that comes to rest is drawn anew, from its items, so that it looks at rest as it would without a picture.
+    /// missing. A group that comes to rest is drawn anew, from its items, so that it looks at rest as it would without a picture;
+    /// its picture is kept for when it moves again, as a row of billboards does every few seconds, unless it changed meanwhile.
     /// </summary>
     void ShowMovingGroupsFromPictures()
     {
@@ -58,16 +59,19 @@ public sealed partial class Renderer
                 movingPictures[group.Root] = picture = new();
             picture.IsSeen = true;
             // What holds still is compared with what it was when it starts to move; most of a screen holds still.
-            if (picture.Image is null && picture.IsKnown && group.Root.LocalToWorld == picture.LastRoot || !TryFindMembers(group))
+            if ((picture.Image is null || picture.IsResting) && picture.IsKnown && group.Root.LocalToWorld == picture.LastRoot
+                || !TryFindMembers(group))
                 continue;
             bool isStill = picture.Update(group, CollectionsMarshal.AsSpan(members), list.Clips, painter.WorldToDevice,
                 out bool hasMoved, out Rect bounds);
-            if (picture.Image is not null && (!isStill || !hasMoved))
+            if (picture.Image is not null && !picture.IsResting && (!isStill || !hasMoved))
             {
                 // Drawn anew where it comes to rest; where it changed within, it is drawn anew anyway.
                 changes.Redraw(bounds);
-                picture.Drop();
             }
+            if (!isStill)
+                picture.Drop();
+            picture.IsResting = !hasMoved;
             if (!isStill || !hasMoved)
                 continue;
             if (picture.Image is null && (picturesMade++ >= MostPicturesMadeInAFrame || !TryMakePicture(picture, group.OuterClip, bounds)))
@@ -268,6 +272,9 @@ public sealed partial class Renderer
         public SKImage? Image { get; private set; }
 
         public bool IsSeen { get; set; }
+
+        /// <summary>Whether its group held still in the last frame that took it, and was drawn from its items.</summary>
+        public bool IsResting { get; set; }
 
         /// <summary>Whether its items have been taken in some frame.</summary>
         public bool IsKnown => last.Count > 0;

@@ -527,6 +527,41 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_group_that_slides_again_after_a_rest_is_shown_from_the_picture_it_had_unless_it_changed_meanwhile()
+    {
+        Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        var row = new SceneObject("row", Root) { Size = new(600, 400) }.Add<RectClip>().Object;
+        var card = new SceneObject("card", row) { Size = new(320) }.Add<MovesAsOne>().Object;
+        Image face = Box(card, Blue, size: 240);
+        var counted = new SceneObject("counted", card) { Size = new(100) }.Add(new CountedDrawing());
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+
+        // Each slide moves it twice and lets it rest for a frame, as a row of billboards turns.
+        int[] Slide(int from) => [.. new[] { 20 * (from + 1), 20 * (from + 2), 20 * (from + 2) }.Select(x =>
+        {
+            card.AnchoredPosition = new(x, 0);
+            counted.Draws = 0;
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            int draws = counted.Draws;
+            AssertShowsEverything(shown);
+            return draws;
+        })];
+
+        // Made as it starts, drawn from its items where it rests.
+        Assert.Equal([1, 0, 1], Slide(0));
+        Assert.Equal([0, 0, 1], Slide(2));
+        face.Color = Green;
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        AssertShowsEverything(shown);
+        // What changed while it rested is drawn from its items as it starts, and its picture is made anew.
+        Assert.Equal([1, 1, 1], Slide(4));
+        Assert.Equal([0, 0, 1], Slide(6));
+    }
+
+    [Fact]
     public void What_lies_over_a_change_is_drawn_once_while_the_change_goes_on_under_it_and_again_when_it_changes()
     {
         Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
