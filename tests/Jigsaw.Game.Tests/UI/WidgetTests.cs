@@ -45,6 +45,29 @@ public sealed class WidgetTests : InterfaceTest
     }
 
     [Fact]
+    public void An_arrow_bobs_only_while_it_shows_and_starts_again_from_its_place()
+    {
+        SceneObject screen = Place("screen"), arrow = new("arrow", screen) { AnchoredPosition = new(0, 50) };
+        arrow.Add<Jigsaw.Game.Screens.Milestone.BobbingArrow>();
+        var seen = new HashSet<float>();
+        for (int frame = 0; frame < 30; frame++, Player.Wait(1 / 60.0))
+            seen.Add(arrow.AnchoredPosition.Y);
+        Assert.InRange(seen.Count, 10, 30);
+        Assert.InRange(seen.Min(), 47, 48);
+        Assert.InRange(seen.Max(), 52, 53);
+
+        screen.Active = false;
+        float hidden = arrow.AnchoredPosition.Y;
+        Player.Wait(1);
+        Assert.Equal(hidden, arrow.AnchoredPosition.Y);
+
+        screen.Active = true;
+        Assert.Equal(47, arrow.AnchoredPosition.Y);
+        Player.Wait(0.25);
+        Assert.InRange(arrow.AnchoredPosition.Y, 49, 51);
+    }
+
+    [Fact]
     public void A_timer_follows_the_clock_and_stays_closed_when_the_clock_is_verified_again()
     {
         DateTime end = TimeCorrectionTool.CurrentTime + new TimeSpan(1, 2, 30, 40);

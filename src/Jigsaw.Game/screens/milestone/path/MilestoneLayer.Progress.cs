@@ -65,11 +65,7 @@ public sealed partial class MilestoneLayer
 
     void BobArrows()
     {
-        const float Seconds = 0.5f, Reach = 3;
         foreach (SceneObject arrow in _milestone.goBtn.Children)
-        {
-            arrow.Raise(-Reach);
-            arrow.TweenAnchoredY(arrow.AnchoredPosition.Y + 2 * Reach, Seconds).Eased(Ease.Linear).Looped(mode: LoopMode.BackAndForth);
-        }
+            arrow.GetOrAdd<BobbingArrow>();
     }
 }
