@@ -1,41 +1,61 @@
 namespace Jigsaw.Game.Core.Storage;
 
-/// <summary>A thread that makes a pass every half second, and a last one when it is stopped.</summary>
+/// <summary>
+/// A thread that writes what its producers queue, in passes at most twice a second, and a last pass when it is stopped.
+/// While nothing is queued it sleeps, so that an idle game costs no wake-ups.
+/// </summary>
 sealed class BackgroundWriter
 {
-    const int PauseMilliseconds = 500;
+    static readonly TimeSpan HalfSecond = TimeSpan.FromMilliseconds(500);
 
-    // A semaphore spins for a while before it sleeps, and a pass comes only twice a second.
-    readonly AutoResetEvent wakeUp = new(false);
-    readonly ITimer pause;
+    // Plain events rather than slim ones or a semaphore: those spin for a while before they sleep, and a pass is rare.
+    readonly ManualResetEvent queued = new(false);
+    readonly ManualResetEvent stopping = new(false);
+    readonly TimeSpan pause;
     readonly Thread thread;
-    volatile bool _threadExitFlag;
 
-    public BackgroundWriter(string name, Action pass, Action lastPass)
+    /// <param name="pass">Writes some or all of what is queued, and says whether anything is left for another pass.</param>
+    /// <param name="lastPass">Writes whatever is left when the writer stops.</param>
+    /// <param name="pause">How long work gathers before a pass; the cadence at which a pass that leaves work is followed.</param>
+    public BackgroundWriter(string name, Func<bool> pass, Action lastPass, TimeSpan? pause = null)
     {
-        pause = Clock.Wall.CreateTimer(_ => wakeUp.Set(), null, Pause, Timeout.InfiniteTimeSpan);
+        this.pause = pause ?? HalfSecond;
         thread = new Thread(() => Run(pass, lastPass)) { IsBackground = true, Name = name };
         thread.Start();
     }
 
-    static TimeSpan Pause => TimeSpan.FromMilliseconds(PauseMilliseconds);
+    /// <summary>Tells the writer that work is queued. Call it after queuing, from any thread.</summary>
+    public void Queued() => queued.Set();
 
     /// <summary>Cuts the pause short, and returns when the last pass is over.</summary>
     public void Stop()
     {
-        _threadExitFlag = true;
-        wakeUp.Set();
+        stopping.Set();
         thread.Join();
     }
 
-    void Run(Action pass, Action lastPass)
+    void Run(Func<bool> pass, Action lastPass)
     {
-        for (wakeUp.WaitOne(); !_threadExitFlag; wakeUp.WaitOne())
+        WaitHandle[] wakers = [stopping, queued];
+        for (bool isWorkLeft = false; ;)
         {
-            Log.Guard(pass);
-            pause.Change(Pause, Timeout.InfiniteTimeSpan);
+            if (!isWorkLeft && WaitHandle.WaitAny(wakers) == 0)
+                break;
+            // Whatever else is queued meanwhile goes into the same pass.
+            if (stopping.WaitOne(pause))
+                break;
+            // Before the pass looks at its queue, so that work queued during it is seen by the next one.
+            queued.Reset();
+            isWorkLeft = Pass(pass);
         }
-        pause.Dispose();
         Log.Guard(lastPass);
+    }
+
+    static bool Pass(Func<bool> pass)
+    {
+        // A pass that fails may have left its work behind.
+        bool isWorkLeft = true;
+        Log.Guard(() => isWorkLeft = pass());
+        return isWorkLeft;
     }
 }

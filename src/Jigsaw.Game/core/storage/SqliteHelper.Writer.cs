@@ -51,7 +51,11 @@ public sealed partial class SqliteHelper
     }
 
     /// <summary>Has the writer export the table at the end of its next pass.</summary>
-    public void TriggerUpLoad() => Volatile.Write(ref _ifUpLoad, true);
+    public void TriggerUpLoad()
+    {
+        Volatile.Write(ref _ifUpLoad, true);
+        writer?.Queued();
+    }
 
     /// <summary>Commits what is queued and ends the writer.</summary>
     public void SqliteHelperOnApplicationQuit() => writer?.Stop();
@@ -65,15 +69,19 @@ public sealed partial class SqliteHelper
 
     void Queue(SetData? data)
     {
-        if (data is { IsEmpty: false })
-            _dataQueue.Enqueue(data);
+        if (data is not { IsEmpty: false })
+            return;
+        _dataQueue.Enqueue(data);
+        writer?.Queued();
     }
 
-    void SetThreadRun()
+    /// <returns>Whether a batch is left over for the next pass.</returns>
+    bool SetThreadRun()
     {
         CommitQueued();
         if (Interlocked.Exchange(ref _ifUpLoad, false))
             SqliteExport.ExportData(GetAll(), _exportDataPath);
+        return batch.Count > 0;
     }
 
     void CommitQueued()

@@ -30,6 +30,7 @@ public sealed class UserFileDataHelper : MonoSingleton<UserFileDataHelper>
                 ? pending with { DataByte = copy }
                 : new SaveFileInfo(PathOf(fileName, path), encrypt, copy);
         }
+        saver?.Queued();
     }
 
     public string? GetFileData(string fileName, bool decrypt = false, string? path = null) =>
@@ -84,11 +85,13 @@ public sealed class UserFileDataHelper : MonoSingleton<UserFileDataHelper>
 
     string PathOf(string fileName, string? folder) => Path.Combine(string.IsNullOrEmpty(folder) ? _rootPath : folder, fileName);
 
-    // One pass of the saver thread: one pending file.
-    void ThreadSaveRun()
+    // One pass of the saver thread: one pending file. It says whether more are pending.
+    bool ThreadSaveRun()
     {
         if (TakePending() is { } file)
             SaveFileData(file);
+        lock (_saveLock)
+            return saveFileInfo.Count > 0;
     }
 
     void SaveAll()
