@@ -14,6 +14,8 @@ static unsafe class NativeHeap
     const int FramesBetweenTrims = 30;
 
     static readonly Trimming trimming = new();
+    static readonly HeapChange change = new();
+    static delegate* unmanaged<MallocInfo> readInfo;
     static int framesSinceTrim;
 
     // Left alone, the GNU C library soon serves even whole pictures from heaps that it keeps, one for each thread that decodes.
@@ -27,19 +29,45 @@ static unsafe class NativeHeap
         setOption(ArenaLimitOption, Arenas);
         if (NativeLibrary.TryGetExport(library, "malloc_trim", out nint trim))
             trimming.Trim = (delegate* unmanaged<nint, int>)trim;
+        if (NativeLibrary.TryGetExport(library, "mallinfo2", out nint info))
+            readInfo = (delegate* unmanaged<MallocInfo>)info;
     }
 
     /// <summary>
     /// Now and then while frames are drawn, hands back the pages that released pictures left free inside the heaps. The runtime's
     /// first threads have heaps of their own before the limit is set, and the threads that bake and decode share those: a page
-    /// freed in one heap is of no use to the others, and a heap is otherwise given back only from its top.
+    /// freed in one heap is of no use to the others, and a heap is otherwise given back only from its top. While the heaps stay
+    /// as they were, a trim would find nothing new, and waking a thread for it is the larger cost.
     /// </summary>
     public static void AfterFrame()
     {
-        if (trimming.Trim is null || ++framesSinceTrim < FramesBetweenTrims || !trimming.Start())
+        if (trimming.Trim is null || ++framesSinceTrim < FramesBetweenTrims)
             return;
-        framesSinceTrim = 0;
-        ThreadPool.UnsafeQueueUserWorkItem(trimming, preferLocal: false);
+        long? inUse = BytesInUse();
+        if (!change.IsNotable(inUse))
+            framesSinceTrim = 0;
+        else if (trimming.Start())
+        {
+            framesSinceTrim = 0;
+            change.Trimmed(inUse);
+            ThreadPool.UnsafeQueueUserWorkItem(trimming, preferLocal: false);
+        }
+    }
+
+    // Blocks handed out from the heaps, and those mapped on their own.
+    static long? BytesInUse()
+    {
+        if (readInfo is null)
+            return null;
+        MallocInfo info = readInfo();
+        return (long)(info.Uordblks + info.Hblkhd);
+    }
+
+    /// <summary>The C library's <c>struct mallinfo2</c>, ten sizes in bytes or counts.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    readonly struct MallocInfo
+    {
+        public readonly nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
     }
 
     /// <summary>Off the main thread, since walking the heaps can take a few milliseconds.</summary>
