@@ -7,7 +7,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # which the sound plays: ALSA on a machine without a sound server, the PulseAudio client to reach a desktop's server.
 GAME_PACKAGES=(
     fonts-inter fonts-noto-cjk libfontconfig1
-    libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libgl1 libgl1-mesa-dri
+    libx11-6 libx11-xcb1 libxcb-shm0 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libgl1 libgl1-mesa-dri
     libasound2 libpulse0
 )
 

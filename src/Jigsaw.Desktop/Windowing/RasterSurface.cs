@@ -5,8 +5,13 @@ using static SDL.SDL3;
 namespace Jigsaw.Desktop.Windowing;
 
 /// <summary>Draws on the processor, for machines without a graphics card.</summary>
-sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
+sealed unsafe class RasterSurface : IWindowSurface
 {
+    readonly SDL_Window* window;
+
+    // Pixels that the window system reads from directly, where it can; otherwise the window library's own.
+    SharedPixels? shared;
+
     SKSurface? surface;
     SKSizeI size;
 
@@ -16,14 +21,25 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     // Looking at the pixels anew in each frame would allocate.
     SKPixmap? pixels;
 
+    public RasterSurface(SDL_Window* window)
+    {
+        this.window = window;
+        shared = SharedPixels.TryOpen(window);
+    }
+
     public void Present(Painting paint)
     {
+        if (shared is not null)
+        {
+            PresentShared(shared, paint);
+            return;
+        }
         SDL_Surface* target = SDL_GetWindowSurface(window);
         if (target is null)
             return;
         bool isFresh = surface is null || size != new SKSizeI(target->w, target->h) || drawnOn != PixelsToDrawOn(target);
         if (isFresh)
-            Prepare(target);
+            Prepare(new(target->w, target->h), PixelsToDrawOn(target), target->pitch);
         SKRectI changed = SKRectI.Intersect(paint(surface!.Canvas, size, holdsLastFrame: !isFresh, pixels), SKRectI.Create(size));
         if (changed is not { Width: > 0, Height: > 0 })
             return;
@@ -42,20 +58,46 @@ sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     {
         pixels?.Dispose();
         surface?.Dispose();
+        shared?.Dispose();
+    }
+
+    void PresentShared(SharedPixels target, Painting paint)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (width <= 0 || height <= 0)
+            return;
+        // What was handed over last must be read before it is drawn over.
+        target.WaitUntilRead();
+        if (!target.Fit(new(width, height)))
+        {
+            // The window system would not share pixels of this size: the window library shows them from here on.
+            target.Dispose();
+            shared = null;
+            Present(paint);
+            return;
+        }
+        bool isFresh = surface is null || size != target.Size || drawnOn != target.Pixels;
+        if (isFresh)
+            Prepare(target.Size, target.Pixels, target.RowBytes);
+        SKRectI changed = SKRectI.Intersect(paint(surface!.Canvas, size, holdsLastFrame: !isFresh, pixels), SKRectI.Create(size));
+        if (changed is { Width: > 0, Height: > 0 })
+            target.Show(changed);
     }
 
     /// <summary>Skia's blue-green-red order is the window's on a machine that stores the lowest byte first.</summary>
     static IntPtr PixelsToDrawOn(SDL_Surface* target) =>
         target->format == SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 && BitConverter.IsLittleEndian ? (IntPtr)target->pixels : IntPtr.Zero;
 
-    void Prepare(SDL_Surface* target)
+    /// <param name="windowPixels">The window's pixels to draw on, or none to draw on pixels of our own.</param>
+    void Prepare(SKSizeI newSize, IntPtr windowPixels, int rowBytes)
     {
-        size = new(target->w, target->h);
+        size = newSize;
         pixels?.Dispose();
         surface?.Dispose();
         var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        drawnOn = PixelsToDrawOn(target);
-        surface = drawnOn == IntPtr.Zero ? SKSurface.Create(format) : SKSurface.Create(format, drawnOn, target->pitch);
+        drawnOn = windowPixels;
+        surface = drawnOn == IntPtr.Zero ? SKSurface.Create(format) : SKSurface.Create(format, drawnOn, rowBytes);
         pixels = surface.PeekPixels();
     }
 }
