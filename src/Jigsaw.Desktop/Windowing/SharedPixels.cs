@@ -10,7 +10,7 @@ namespace Jigsaw.Desktop.Windowing;
 /// </summary>
 /// <remarks>
 /// The window library waits for the server to have shown each picture before it goes on, and on a virtual machine that wait,
-/// a sleep and a wake of the game's thread, costs about as much as drawing a small change. Here the picture is handed over
+/// a sleep and a wake of the game's thread, costs it some tens of microseconds of each frame. Here the picture is handed over
 /// without waiting, together with a question that the server answers once it has read the pixels; the answer is only looked
 /// for before the next picture is drawn into them, a frame later, by when it has long come.
 /// </remarks>
