@@ -9,6 +9,9 @@ sealed class ImagePyramid : IDisposable
 
     // A copy that is a hair too small still looks sharper than one that is twice too large.
     const float Tolerance = 0.95f;
+
+    /// <summary>How much larger than its pixels a copy smaller than the original may be drawn.</summary>
+    public const float MostEnlarged = 1 / Tolerance;
     const int BlurredSide = 72, BlurMargin = 6;
     const float BlurSigma = 1.5f;
 

@@ -184,9 +184,10 @@ public sealed partial class Painter
         if (!toDevice.TryInvert(out SKMatrix toPicture))
             return true;
         // Edges that show are smoothed over half a pixel of the screen on either side, as the drawing library smooths them; in a
-        // picture drawn larger than its pixels, that comes out further from the library's own smoothing.
+        // picture drawn much larger than its pixels, that comes out further from the library's own smoothing. A twinkle's smaller
+        // copies are drawn up to a little larger, in half its frames.
         var scale = new Vector2(new Vector2(toDevice.ScaleX, toDevice.SkewY).Length(), new Vector2(toDevice.SkewX, toDevice.ScaleY).Length());
-        if (!mask.HasClearEdges && Math.Max(scale.X, scale.Y) > 1.001f)
+        if (!mask.HasClearEdges && Math.Max(scale.X, scale.Y) > ImagePyramid.MostEnlarged + 1e-3f)
             return false;
         Vector2 fringe = mask.HasClearEdges ? Vector2.Zero : new Vector2(0.5f) / scale;
         SKRectI pixels = SKRectI.Intersect(

@@ -298,9 +298,11 @@ public class RendererTests : DrawingStage
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Turning_additive_light_looks_as_it_does_when_the_whole_screen_is_drawn(bool reachesEdges)
+    [InlineData(false, 150, 420)]
+    [InlineData(true, 20, 60)]
+    // From a halved copy, drawn up to a little larger than its pixels.
+    [InlineData(true, 66, 70)]
+    public void Turning_additive_light_looks_as_it_does_when_the_whole_screen_is_drawn(bool reachesEdges, float smallest, float largest)
     {
         const int Lights = 4;
         // White rays that fade out before the edge, tinted as they are emitted, over a ground bright enough that the light saturates.
@@ -319,7 +321,7 @@ public class RendererTests : DrawingStage
             Sprite = rays,
             Burst = Lights,
             Area = new(200),
-            Size = reachesEdges ? (20, 60) : (150, 420),
+            Size = (smallest, largest),
             Turn = (0, 360),
             Spin = (-90, 90),
             Lifetime = 60,
