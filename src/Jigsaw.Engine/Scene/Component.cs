@@ -164,6 +164,8 @@ public abstract class Component : ILiving
             Stage.Invalidate();
             if (shouldRun && (OwnSteps = TickingTypes.GetOrAdd(GetType(), FindLoopSteps)) != LoopSteps.None)
                 Stage.Current.Enlist(this);
+            else if (!shouldRun && IsListed)
+                Stage.NoteStoppedTicking();
             Log.Guard(this, shouldRun ? static c => c.OnEnable() : static c => c.OnDisable());
         }
 

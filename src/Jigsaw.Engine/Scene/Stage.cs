@@ -20,6 +20,9 @@ public sealed partial class Stage : IDisposable
     // Only a component enlisted since the last look can be running without having started.
     bool mayHaveNewcomers;
 
+    // Set when a listed component stops running: looking at each of them in every frame would wait for memory once for each.
+    bool anyStoppedTicking;
+
     // Any thread may report a change.
     int changes, redraws;
 
@@ -185,8 +188,9 @@ public sealed partial class Stage : IDisposable
         Tasks.Resume(TaskPhase.EndOfFrame);
         while (endOfFrame.TryDequeue(out Action? destruction))
             Log.Guard(destruction);
-        if (AnyStoppedTicking())
+        if (anyStoppedTicking)
         {
+            anyStoppedTicking = false;
             ticking.RemoveAll(static component => !(component.IsListed = component.IsRunning));
             fixedSteppers.RemoveAll(static component => !component.IsRunning);
             frameSteppers.RemoveAll(static component => !component.IsRunning);
@@ -222,14 +226,11 @@ public sealed partial class Stage : IDisposable
         }
     }
 
-    bool AnyStoppedTicking()
+    /// <summary>Notes that a listed component stopped running, to be taken off the lists at the end of the frame.</summary>
+    internal static void NoteStoppedTicking()
     {
-        foreach (Component component in ticking)
-        {
-            if (!component.IsRunning)
-                return true;
-        }
-        return false;
+        if (current is { } stage)
+            stage.anyStoppedTicking = true;
     }
 
     void StartNewcomers()

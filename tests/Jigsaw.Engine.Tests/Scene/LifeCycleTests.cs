@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Jigsaw.Engine.Tests.Scene;
 
 public class LifeCycleTests : TestStage
@@ -70,6 +72,35 @@ public class LifeCycleTests : TestStage
         Assert.Equal(["create found", "enable"], holder.Recorders[0].Steps);
         Assert.Empty(template["icon"].Require<Recorder>().Steps);
         holder.Clicked.Raise();
+    }
+
+    [Fact]
+    public void A_component_that_stops_leaves_the_steps_and_is_not_kept_alive_by_them()
+    {
+        WeakReference destroyed = DestroyedRecorder();
+        Recorder kept = new SceneObject("kept").Add<Recorder>();
+        Step();
+        kept.Enabled = false;
+        Step();
+        kept.Enabled = true;
+        kept.Enabled = false;
+        kept.Enabled = true;
+        Step(2);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(destroyed.IsAlive);
+        Assert.Equal(3, kept.Steps.Count(step => step == "frame"));
+    }
+
+    // Apart, so that no local of the test holds it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference DestroyedRecorder()
+    {
+        var recorder = new SceneObject("gone").Add<Recorder>();
+        Step();
+        recorder.Object.Destroy();
+        return new(recorder);
     }
 
     [Theory]
