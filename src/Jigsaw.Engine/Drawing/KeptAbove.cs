@@ -28,12 +28,18 @@ sealed class KeptAbove : IDisposable
     /// Whether the layer holds the items from the one at <paramref name="itemIndex"/> to the last of <paramref name="itemCount"/>,
     /// over all of <paramref name="wanted"/>.
     /// </summary>
-    public bool Holds(SKRectI wanted, Drawable item, int itemIndex, int itemCount) =>
-        pixels is not null && lowest == item && (index, count) == (itemIndex, itemCount) && area.Contains(wanted);
+    /// <remarks>
+    /// Items that come and go under it, as the cards of a row that slides under a popup do, only move it along the list: it still
+    /// holds the same lowest item and as many over it.
+    /// </remarks>
+    public bool Holds(SKRectI wanted, Drawable item, int itemIndex, int itemCount) => HoldsItems(item, itemIndex, itemCount) && area.Contains(wanted);
 
     /// <summary>The pixels that a new layer takes in: those wanted, and those of the layer that it replaces, as under particles.</summary>
     public SKRectI RoomFor(SKRectI wanted, Drawable item, int itemIndex, int itemCount) =>
-        pixels is not null && lowest == item && (index, count) == (itemIndex, itemCount) ? SKRectI.Union(area, wanted) : wanted;
+        HoldsItems(item, itemIndex, itemCount) ? SKRectI.Union(area, wanted) : wanted;
+
+    bool HoldsItems(Drawable item, int itemIndex, int itemCount) =>
+        pixels is not null && lowest == item && count - index == itemCount - itemIndex;
 
     /// <summary>Draws a new layer over some pixels of the frame, with the layer's corner at the pixels' corner.</summary>
     public void Take(SKRectI room, Drawable item, int itemIndex, int itemCount, Action<SKCanvas> draw)
