@@ -129,10 +129,19 @@ sealed class ChangeTracker
     /// <summary>Ends the frame, and gives the parts of the world that must be drawn anew, which do not overlap.</summary>
     public IReadOnlyList<ChangedArea> Finish()
     {
-        foreach (ref readonly Taken gone in CollectionsMarshal.AsSpan(before))
+        // What lay over a drawable that went and is still there lies over the one under it that is still there too, if any.
+        int? under = null;
+        foreach (ref readonly Taken taken in CollectionsMarshal.AsSpan(before))
         {
-            if (!gone.IsTakenAgain)
-                Include(new(gone.Appearance.WorldBounds, null, null));
+            if (taken.IsTakenAgain)
+            {
+                DrawableSlot slot = taken.Drawable.Tracked;
+                under = slot.Tracker == id && slot.Frame == frame ? slot.Index : null;
+            }
+            else
+            {
+                Include(new(taken.Appearance.WorldBounds, null, under));
+            }
         }
         FinishAreas();
         before.Clear();

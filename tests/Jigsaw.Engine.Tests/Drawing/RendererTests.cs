@@ -595,14 +595,14 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
-    public void What_lies_over_a_row_whose_cards_slide_into_the_view_under_it_is_drawn_once()
+    public void What_lies_over_a_row_whose_cards_slide_into_and_out_of_the_view_under_it_is_drawn_once()
     {
         // A strip as wide as the view slides with the cards, as a row's ground does, so that the same part changes in each frame.
         var row = new SceneObject("row", Root) { Size = new(400) };
         new SceneObject("ground", row) { Size = new(8000, 260) }.Add(new Image { Color = Color.White });
         Color[] colors = [Red, Green, Blue];
         for (int card = 0; card < 8; card++)
-            Box(row, colors[card % colors.Length], size: 200, x: 600 + 250 * card);
+            Box(row, colors[card % colors.Length], size: 200, x: 300 + 250 * card);
         Box(Root, Color.Black.WithAlpha(0.6f), size: 4000);
         var counted = new SceneObject("label", Root) { Size = new(100) }.Add(new CountedDrawing());
         using var renderer = new Renderer();
@@ -610,7 +610,7 @@ public class RendererTests : DrawingStage
         using var canvas = new SKCanvas(shown);
         renderer.Draw(canvas, Viewport);
 
-        int[] drawsInEachFrame = new int[10];
+        int[] drawsInEachFrame = new int[16];
         for (int frame = 0; frame < drawsInEachFrame.Length; frame++)
         {
             row.AnchoredPosition = new(-100 * (frame + 1), 0);
@@ -619,7 +619,7 @@ public class RendererTests : DrawingStage
             drawsInEachFrame[frame] = counted.Draws;
             AssertShowsEverything(shown);
         }
-        // The layer's items move along the list as cards join it under them.
+        // The layer's items move along the list as cards join it and leave it under them.
         Assert.Equal(1, drawsInEachFrame.Sum());
     }
 
