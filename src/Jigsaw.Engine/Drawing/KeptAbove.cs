@@ -38,7 +38,8 @@ sealed class KeptAbove : IDisposable
     public SKRectI RoomFor(SKRectI wanted, Drawable item, int itemIndex, int itemCount) =>
         HoldsItems(item, itemIndex, itemCount) ? SKRectI.Union(area, wanted) : wanted;
 
-    bool HoldsItems(Drawable item, int itemIndex, int itemCount) =>
+    /// <summary>Whether the layer holds the items from the one at <paramref name="itemIndex"/> on, over whatever pixels.</summary>
+    public bool HoldsItems(Drawable item, int itemIndex, int itemCount) =>
         pixels is not null && lowest == item && count - index == itemCount - itemIndex;
 
     /// <summary>Draws a new layer over some pixels of the frame, with the layer's corner at the pixels' corner.</summary>

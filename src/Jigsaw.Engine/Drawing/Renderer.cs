@@ -27,7 +27,9 @@ public sealed partial class Renderer : IDisposable
     readonly Bands bands = new();
     readonly ChangeTracker changes = new();
     readonly KeptBeneath beneath = new();
-    readonly KeptAbove above = new();
+    // Two, so that a countdown that ticks under a popup does not take the place of the layer over the row that slides under it.
+    readonly KeptAbove[] aboves = [new(), new()];
+    int aboveUsedLast;
     readonly Painter painter = new();
     readonly ShownTextures shown = new();
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
@@ -80,7 +82,8 @@ public sealed partial class Renderer : IDisposable
         if (isFresh)
         {
             beneath.Drop();
-            above.Drop();
+            foreach (KeptAbove above in aboves)
+                above.Drop();
             DropMovingPictures();
         }
         bool isListAsBefore = list.Refresh();
@@ -161,7 +164,8 @@ public sealed partial class Renderer : IDisposable
     {
         DropSurface();
         beneath.Dispose();
-        above.Dispose();
+        foreach (KeptAbove above in aboves)
+            above.Dispose();
         DropMovingPictures();
         bakes.Dispose();
         bands.Dispose();
@@ -364,7 +368,7 @@ public sealed partial class Renderer : IDisposable
         if (keptFor.Context is null && bands.AreWorthUsing(area))
         {
             beneath.DropIfUnder(area);
-            above.DropIfUnder(area);
+            DropAboveUnder(area);
             Paint(bands.Begin(area), worldArea);
             bands.Finish(kept!, area);
             return area;
@@ -381,7 +385,7 @@ public sealed partial class Renderer : IDisposable
         else
         {
             beneath.DropIfUnder(area);
-            above.DropIfUnder(area);
+            DropAboveUnder(area);
             Paint(kept!.Canvas, worldArea);
         }
         painter.Target = null;
@@ -414,6 +418,7 @@ public sealed partial class Renderer : IDisposable
     {
         beneath.DropIfUnder(area);
         Drawable lowest = visible[over].Item.Drawable;
+        KeptAbove above = AboveFor(area, lowest, over);
         if (!above.Holds(area, lowest, over, visible.Count))
         {
             SKRectI room = SKRectI.Intersect(above.RoomFor(area, lowest, over, visible.Count), SKRectI.Create(keptFor.Size));
@@ -445,6 +450,7 @@ public sealed partial class Renderer : IDisposable
         if (over < visible.Count)
         {
             Drawable overLowest = visible[over].Item.Drawable;
+            KeptAbove above = AboveFor(area, overLowest, over);
             if (!above.Holds(area, overLowest, over, visible.Count))
             {
                 SKRectI room = SKRectI.Intersect(above.RoomFor(area, overLowest, over, visible.Count), SKRectI.Create(keptFor.Size));
@@ -463,11 +469,37 @@ public sealed partial class Renderer : IDisposable
             if (isHeld)
                 beneath.DrawInto(canvas, keptPixmap, area, painter.Over, replace);
             Paint(canvas, area, first, over);
-            if (over < visible.Count)
+            if (painter.Over is { } above)
                 above.DrawInto(keptPixmap!, area);
         }
         painter.Over = null;
         return area;
+    }
+
+    /// <summary>
+    /// The layer for what lies over some pixels from an item on: one that holds it, or else that held the same items, or else the
+    /// one used less lately. The others are dropped where they lie over the pixels, as what lies under them may have changed.
+    /// </summary>
+    KeptAbove AboveFor(SKRectI area, Drawable lowest, int from)
+    {
+        int chosen = Array.FindIndex(aboves, above => above.Holds(area, lowest, from, visible.Count));
+        if (chosen < 0)
+            chosen = Array.FindIndex(aboves, above => above.HoldsItems(lowest, from, visible.Count));
+        if (chosen < 0)
+            chosen = (aboveUsedLast + 1) % aboves.Length;
+        for (int i = 0; i < aboves.Length; i++)
+        {
+            if (i != chosen)
+                aboves[i].DropIfUnder(area);
+        }
+        aboveUsedLast = chosen;
+        return aboves[chosen];
+    }
+
+    void DropAboveUnder(SKRectI area)
+    {
+        foreach (KeptAbove above in aboves)
+            above.DropIfUnder(area);
     }
 
     /// <summary>

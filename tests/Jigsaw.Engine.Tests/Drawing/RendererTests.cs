@@ -624,6 +624,33 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void What_lies_over_a_change_is_drawn_once_while_another_far_from_it_under_the_same_popup_ticks()
+    {
+        Image sliding = Box(Root, Red, size: 200);
+        var countdown = new SceneObject("countdown", Root) { Size = new(120, 40), AnchoredPosition = new(0, -500) }
+            .Add(new Image { Color = Green });
+        Box(Root, Color.Black.WithAlpha(0.6f), size: 4000);
+        var counted = new SceneObject("label", Root) { Size = new(100) }.Add(new CountedDrawing());
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+
+        int[] drawsInEachFrame = new int[9];
+        for (int frame = 0; frame < drawsInEachFrame.Length; frame++)
+        {
+            sliding.Object.AnchoredPosition = new(30 * ((frame + 1) % 2), 0);
+            if (frame % 3 == 1)
+                countdown.Color = countdown.Color == Green ? Blue : Green;
+            counted.Draws = 0;
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            drawsInEachFrame[frame] = counted.Draws;
+            AssertShowsEverything(shown);
+        }
+        Assert.Equal([1, .. new int[8]], drawsInEachFrame);
+    }
+
+    [Fact]
     public void A_frame_that_the_cores_share_has_no_seams()
     {
         Image mask = Box(Root, Red, size: 900);
