@@ -572,24 +572,13 @@ public class RendererTests : DrawingStage
         Box(Root, Color.Black.WithAlpha(0.6f), size: 1200);
         Image panel = Box(Root, Blue, size: 300, x: 100);
         panel.Sprite = Disc();
-        var counted = new SceneObject("label", Root) { Size = new(100) }.Add(new CountedDrawing());
-        using var renderer = new Renderer();
-        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
-        using var canvas = new SKCanvas(shown);
-        renderer.Draw(canvas, Viewport);
-
-        int[] drawsInEachFrame = new int[5];
-        for (int frame = 0; frame < drawsInEachFrame.Length; frame++)
+        int[] drawsInEachFrame = DrawsOfALabelOverAll(5, frame =>
         {
             // Back and forth, so that the part that changes stays the same.
             sliding.Object.AnchoredPosition = new(30 * ((frame + 1) % 2), 0);
             if (frame == 2)
                 panel.Color = Green;
-            counted.Draws = 0;
-            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
-            drawsInEachFrame[frame] = counted.Draws;
-            AssertShowsEverything(shown);
-        }
+        });
         // Drawn into its layer at first, with the panel when that changes, and into a layer over the panel again after that.
         Assert.Equal([1, 0, 1, 1, 0], drawsInEachFrame);
     }
@@ -604,21 +593,8 @@ public class RendererTests : DrawingStage
         for (int card = 0; card < 8; card++)
             Box(row, colors[card % colors.Length], size: 200, x: 300 + 250 * card);
         Box(Root, Color.Black.WithAlpha(0.6f), size: 4000);
-        var counted = new SceneObject("label", Root) { Size = new(100) }.Add(new CountedDrawing());
-        using var renderer = new Renderer();
-        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
-        using var canvas = new SKCanvas(shown);
-        renderer.Draw(canvas, Viewport);
 
-        int[] drawsInEachFrame = new int[16];
-        for (int frame = 0; frame < drawsInEachFrame.Length; frame++)
-        {
-            row.AnchoredPosition = new(-100 * (frame + 1), 0);
-            counted.Draws = 0;
-            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
-            drawsInEachFrame[frame] = counted.Draws;
-            AssertShowsEverything(shown);
-        }
+        int[] drawsInEachFrame = DrawsOfALabelOverAll(16, frame => row.AnchoredPosition = new(-100 * (frame + 1), 0));
         // The layer's items move along the list as cards join it and leave it under them.
         Assert.Equal(1, drawsInEachFrame.Sum());
     }
@@ -630,24 +606,38 @@ public class RendererTests : DrawingStage
         var countdown = new SceneObject("countdown", Root) { Size = new(120, 40), AnchoredPosition = new(0, -500) }
             .Add(new Image { Color = Green });
         Box(Root, Color.Black.WithAlpha(0.6f), size: 4000);
+
+        int[] drawsInEachFrame = DrawsOfALabelOverAll(9, frame =>
+        {
+            sliding.Object.AnchoredPosition = new(30 * ((frame + 1) % 2), 0);
+            if (frame % 3 == 1)
+                countdown.Color = countdown.Color == Green ? Blue : Green;
+        });
+        Assert.Equal([1, .. new int[8]], drawsInEachFrame);
+    }
+
+    /// <summary>
+    /// Adds a label over all that is there, and draws frames with a change in each, each showing the same as drawing everything.
+    /// </summary>
+    /// <returns>How often the label was drawn in each frame.</returns>
+    int[] DrawsOfALabelOverAll(int frames, Action<int> change)
+    {
         var counted = new SceneObject("label", Root) { Size = new(100) }.Add(new CountedDrawing());
         using var renderer = new Renderer();
         using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
         using var canvas = new SKCanvas(shown);
         renderer.Draw(canvas, Viewport);
 
-        int[] drawsInEachFrame = new int[9];
-        for (int frame = 0; frame < drawsInEachFrame.Length; frame++)
+        int[] draws = new int[frames];
+        for (int frame = 0; frame < frames; frame++)
         {
-            sliding.Object.AnchoredPosition = new(30 * ((frame + 1) % 2), 0);
-            if (frame % 3 == 1)
-                countdown.Color = countdown.Color == Green ? Blue : Green;
+            change(frame);
             counted.Draws = 0;
             renderer.Draw(canvas, Viewport, holdsLastFrame: true);
-            drawsInEachFrame[frame] = counted.Draws;
+            draws[frame] = counted.Draws;
             AssertShowsEverything(shown);
         }
-        Assert.Equal([1, .. new int[8]], drawsInEachFrame);
+        return draws;
     }
 
     [Fact]
