@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -75,6 +76,53 @@ public sealed class TrustedClockTests
         game.Run(15);
 
         Assert.Equal((trueDay, trueDay), (Trusted.Today.Day, TimeCorrectionTool.CurrentTime.Day));
+    }
+
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(-1)]
+    [InlineData(3)]
+    public void A_device_clock_set_to_another_day_under_an_open_window_brings_that_day_within_seconds(int days)
+    {
+        using HeadlessGame game = HeadlessGame.Empty();
+        game.RunUntil(() => Trusted.IsVerified);
+        List<DateTime> newDays = [];
+        Trusted.RegisterDailyMission(() => newDays.Add(TimeCorrectionTool.CurrentTime.Date));
+
+        game.Time.DateShift = TimeSpan.FromDays(days);
+        game.Run(3);
+
+        DateTime first = new(2026, 3, 10);
+        Assert.Equal([first, first.AddDays(days)], newDays);
+        Assert.Equal(first.AddDays(days), Trusted.Today.Date);
+    }
+
+    // Each starts early on a day on which the clocks change, or on the eve of a day that begins when they do.
+    [Theory]
+    [InlineData("Pacific/Auckland", "2027-09-25T13:00:00Z", "2027-09-26T11:00:00Z")] // 02:00 becomes 03:00.
+    [InlineData("Pacific/Auckland", "2027-04-03T12:00:00Z", "2027-04-04T12:00:00Z")] // 03:00 becomes 02:00.
+    [InlineData("Europe/Berlin", "2027-03-28T00:00:00Z", "2027-03-28T22:00:00Z")]
+    [InlineData("Europe/Berlin", "2027-10-30T23:00:00Z", "2027-10-31T23:00:00Z")]
+    [InlineData("America/Santiago", "2027-09-04T16:00:00Z", "2027-09-05T04:00:00Z")] // Midnight becomes 01:00.
+    [InlineData("America/Havana", "2027-11-06T16:00:00Z", "2027-11-07T04:00:00Z")] // 01:00 becomes midnight again.
+    public void The_new_day_comes_within_a_second_of_local_midnight_whatever_the_clocks_do_that_night(
+        string zone, string start, string dayBegins)
+    {
+        using HeadlessGame game = HeadlessGame.Empty(new()
+        {
+            StartTime = DateTimeOffset.Parse(start, CultureInfo.InvariantCulture),
+            TimeZone = TimeZoneInfo.FindSystemTimeZoneById(zone),
+        });
+        game.RunUntil(() => Trusted.IsVerified);
+        List<DateTime> newDays = [];
+        Trusted.RegisterDailyMission(() => newDays.Add(Clock.UtcNow));
+
+        DateTime begins = DateTimeOffset.Parse(dayBegins, CultureInfo.InvariantCulture).UtcDateTime;
+        game.Time.Advance(begins - Clock.UtcNow - TimeSpan.FromSeconds(5));
+        game.Run(8);
+
+        Assert.Equal(2, newDays.Count);
+        Assert.InRange((newDays[1] - begins).TotalSeconds, 0, 1.5);
     }
 
     static HeadlessGame Start(params TimeHost[] hosts) =>

@@ -9,7 +9,10 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     const int RequestTimeoutMilliseconds = 5000;
     const int RetryMilliseconds = 5000;
     const int LongestWaitSeconds = 20;
-    const float OversleptSeconds = 10;
+    const float WatchSeconds = 1;
+
+    // The sleeper wakes within a second of midnight; a day older than this was missed.
+    const double OversleptSeconds = 2;
     const string TestModeKey = "TimeTestMode";
 
     readonly SafeReference<TimeSpan> timeOffset = new();
@@ -41,6 +44,17 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     }
 
     DateTime NextMidnight => Today.Date.AddDays(1);
+
+    // A day whose start came and went unseen, or that the clock has gone back from. In real time, since where the clocks go
+    // back over midnight, the date reads yesterday's for an hour of a day that has begun.
+    bool IsDayOutOfStep
+    {
+        get
+        {
+            (DateTime now, TimeZoneInfo zone) = (CurrentUtcTime, Clock.Wall.LocalTimeZone);
+            return now < StartOfDayUtc(Today, zone) || (now - StartOfDayUtc(NextMidnight, zone)).TotalSeconds > OversleptSeconds;
+        }
+    }
 
     public void RegisterMissionOnTimeVerified(Action? mission, MissionType missionType) =>
         OnTimeVerified.RegisterMission(mission, missionType);
@@ -94,17 +108,17 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     {
         UpdateOnlineTime();
         CoroutineManager.GetInstance().RegisterMissionOnAppFocused(UpdateOnlineTime);
-        CoroutineManager.GetInstance().StartTask(WatchForMissedMidnight());
+        CoroutineManager.GetInstance().StartTask(WatchForChangedDay());
     }
 
-    // The sleeper's timer stands still while a laptop is shut, and an open window hears nothing when it wakes. The hosts are
-    // asked first, because a device clock that was put forward looks just the same.
-    IEnumerable<Wait> WatchForMissedMidnight()
+    // The sleeper's timer stands still while a laptop is shut, and an open window hears nothing when it wakes, nor when the
+    // device clock is set either way. The hosts are asked first, because they may know that the day has not changed at all.
+    IEnumerable<Wait> WatchForChangedDay()
     {
         while (true)
         {
-            yield return Wait.Seconds(OversleptSeconds);
-            if (IsVerified && (CurrentTime - NextMidnight).TotalSeconds > OversleptSeconds)
+            yield return Wait.Seconds(WatchSeconds);
+            if (IsVerified && IsDayOutOfStep)
                 UpdateOnlineTime();
         }
     }
@@ -176,7 +190,20 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     void RestartTiming()
     {
         ThreadTool.Instance.InterruptMission(DailyMissionTag);
-        long wholeSecondsLeft = Math.Max(0, (long)(NextMidnight - CurrentTime).TotalSeconds);
+
+        // Counted in real time: the night that the clocks change, local midnights are 23 or 25 hours apart.
+        TimeSpan left = StartOfDayUtc(NextMidnight, Clock.Wall.LocalTimeZone) - CurrentUtcTime;
+        long wholeSecondsLeft = Math.Max(0, (long)left.TotalSeconds);
         DailyMissionTag = ThreadTool.Instance.DelayOnWorker(TimeSpan.FromSeconds(wholeSecondsLeft + 1), AutoVerifiedDate);
+    }
+
+    /// <summary>The moment at which a day begins in a zone: its first midnight, or where the clocks skip midnight, the skip.</summary>
+    public static DateTime StartOfDayUtc(DateTime day, TimeZoneInfo zone)
+    {
+        DateTime midnight = DateTime.SpecifyKind(day.Date, DateTimeKind.Unspecified), before = midnight;
+        while (zone.IsInvalidTime(before))
+            before = before.AddHours(-1);
+        TimeSpan offset = zone.IsAmbiguousTime(midnight) ? zone.GetAmbiguousTimeOffsets(midnight).Max() : zone.GetUtcOffset(before);
+        return DateTime.SpecifyKind(midnight - offset, DateTimeKind.Utc);
     }
 }
