@@ -67,6 +67,21 @@ public sealed class CheckInTests : DataTest
         Assert.Equal((1, 2), (CheckIn.BonusLevel, CheckIn.RemainedRewards));
     }
 
+    [Fact]
+    public void A_clock_put_back_and_forward_again_brings_no_day_twice()
+    {
+        CheckIn.ClaimSucceeded(FreeClaim, isClose: false);
+        SetClock(days: -3);
+        Assert.True(CheckIn.CheckedEnabled);
+        CheckIn.ClaimSucceeded(VideoClaim, isClose: false);
+
+        SetClock(days: 0);
+        Assert.Equal((30, false), (Wallet.GetGoldCount(), CheckIn.CheckedEnabled));
+
+        SetClock(days: 1);
+        Assert.Equal((true, 1, 2), (CheckIn.CheckedEnabled, CheckIn.BonusLevel, CheckIn.RemainedRewards));
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(8, 8)]
@@ -80,5 +95,11 @@ public sealed class CheckInTests : DataTest
         Restart(TimeSpan.FromDays(1));
         CheckIn.CheckedInEnabledRefresh();
         Assert.Equal(0, Store.GetIntForKey("tips"));
+    }
+
+    void SetClock(int days)
+    {
+        Player.Game.Time.DateShift = TimeSpan.FromDays(days);
+        Player.Wait(3);
     }
 }

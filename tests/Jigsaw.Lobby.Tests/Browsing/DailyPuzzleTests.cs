@@ -41,6 +41,27 @@ public class DailyPuzzleTests : BrowsingTest
     }
 
     [Fact]
+    public void A_clock_put_back_ten_years_and_forward_again_brings_each_day_to_the_open_list_at_once()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet with { StartTime = NewYear2037 });
+        Assert.Equal(["01"], Days);
+
+        player.Game.Time.DateShift = new DateTime(2026, 12, 30) - NewYear2037.Date;
+        player.Wait(3);
+        Assert.Equal([(12, 30), (11, 30)], Daily.ShownContent.Values.Take(2).Select(month => (month.TimeInfo.Month, month.DaysInMonth)));
+        Assert.Equal(["30", "29"], Days.Take(2));
+        Assert.True(player.SeesText("December 30"));
+        player.Click(Daily.DailyPuzzle.UITransform);
+        Assert.Equal("23.29", ChosenPicture);
+
+        player.Back().Wait(1);
+        player.Game.Time.DateShift = TimeSpan.Zero;
+        player.Wait(3);
+        Assert.Equal(["01"], Days);
+        Assert.True(player.SeesText("January 1"));
+    }
+
+    [Fact]
     public void An_earlier_month_opens_at_its_last_day_and_any_of_its_days_can_be_played()
     {
         using Player player = AtTheDailyPuzzles(Tablet);
@@ -206,6 +227,8 @@ public class DailyPuzzleTests : BrowsingTest
         Assert.Equal(new DateTime(2041, 3, 1), LastDailyMonth);
         Assert.Equal(174, DataManager.Instance.MainDataBase.Values.Count(package => package.Activity == ImagePackageData.DailyActivity));
     }
+
+    static DateTimeOffset NewYear2037 => new(2037, 1, 1, 10, 0, 0, TimeSpan.Zero);
 
     static DateTime LastDailyMonth => DataManager.Instance.MainDataBase.Values
         .Where(package => package.Activity == ImagePackageData.DailyActivity).Max(package => package.ReleaseDay);

@@ -4,6 +4,12 @@ public class BarTests : HomeTest
 {
     static MenuLayerCtr Menu => GameUIManager.GetInstance().GetUIView<MenuLayer>()!.menuCtr;
 
+    // The picture's name tells the day: a new load of it is another sprite.
+    static string? DailyCardPicture => ActivitiesManager.Instance.GetActivityConfig(1)!.Icon!.MainImage.Sprite?.Name;
+
+    static BillBoardData DailyBillboard =>
+        ActivitiesManager.Instance.ActiveBillBoards.Single(billboard => billboard.DataID == BillBoardData.DailyPuzzleID);
+
     [Fact]
     public void Each_tab_shows_its_screen_with_the_upper_bar_to_match()
     {
@@ -59,6 +65,44 @@ public class BarTests : HomeTest
 
         player.Back().Wait(1);
         Assert.StartsWith("6d 20:4", Menu.milestone_time.Text);
+    }
+
+    [Fact]
+    public void A_clock_put_back_ten_years_and_forward_again_brings_each_day_to_the_cards_and_the_season_tab_at_once()
+    {
+        DateTime newYear = new(2037, 1, 1, 10, 0, 0);
+        using var player = Player.PastTheTutorial(Tablet with { StartTime = new(newYear, TimeSpan.Zero) }).Click("Button_down/event").Wait(1);
+        string? newYearPicture = DailyCardPicture;
+        Assert.StartsWith("30d 13:59:", Menu.milestone_time.Text);
+
+        player.Game.Time.DateShift = new DateTime(2026, 12, 30, 10, 0, 0) - newYear;
+        player.Wait(3);
+        Assert.True(player.SeesText("December 30"));
+        Assert.NotEqual(newYearPicture, DailyCardPicture);
+        Assert.StartsWith("1d 13:59:", Menu.milestone_time.Text);
+
+        player.Click("Button_down/home").Wait(1);
+        player.Game.Time.DateShift = TimeSpan.Zero;
+        player.Wait(3);
+        Assert.Equal(newYearPicture, DailyCardPicture);
+        Assert.StartsWith("30d 13:59:", Menu.milestone_time.Text);
+        Assert.Equal("January 1", DailyBillboard.Instance!.CommentaryText.Text);
+
+        player.OpenSeason();
+        player.Game.Time.DateShift = new DateTime(2026, 12, 30, 10, 0, 0) - newYear;
+        player.Wait(3);
+        Assert.Contains(player.VisibleTexts, text => text.StartsWith("Season ends in 1d 13:59:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_clock_put_back_to_before_any_season_takes_the_countdown_away_at_once()
+    {
+        using var player = Player.PastTheTutorial(Tablet);
+
+        player.Game.Time.DateShift = -TimeSpan.FromDays(2 * 365);
+        player.Wait(3);
+
+        Assert.False(player.Sees("milestone_time"), Menu.milestone_time.Text);
     }
 
     [Fact]

@@ -106,9 +106,22 @@ public sealed partial class CheckInManager : SingleInstanceMode<CheckInManager>
     {
         RemainedRewards -= count;
         Store.SetIntForKey(RemainingKey, RemainedRewards);
-        Store.SetStringForKey(LastClaimKey, TimeCorrectionTool.CurrentTime.DateTimeToString());
+        Store.SetStringForKey(LastClaimKey, ClaimedDay.DateTimeToString());
         Store.SetIntForKey(LevelKey, BonusLevel);
         CheckedInEnabledRefresh();
+    }
+
+    // A claim while the clock stands before the last claimed day counts to that day, as the refresh does; else putting the
+    // clock back and forward again would bring that day's rewards a second time.
+    static DateTime ClaimedDay
+    {
+        get
+        {
+            DateTime today = TimeCorrectionTool.CurrentTime.Date;
+            string lastClaim = Store.GetStringForKey(LastClaimKey);
+            DateTime last = lastClaim.Length == 0 ? today : lastClaim.ParseToDateTime();
+            return last > today ? last : today;
+        }
     }
 
     protected override void Initialize() => TimeCorrectionTool.Instance.RegisterDailyMission(CheckedInEnabledRefresh);

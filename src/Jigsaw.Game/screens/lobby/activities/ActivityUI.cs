@@ -23,6 +23,8 @@ public sealed class ActivityUI : ScrollerContentUI<ActivityData>
         ClickFunction = () => AllUIOperator.Instance.OpenUI(info.UIName);
         RefreshUI();
         TextUtility.Instance.RegisterMissionOnRegionChange(FollowLanguage);
+        if (info.ID == DailyPuzzleID)
+            TimeCorrectionTool.Instance.RegisterDailyMission(FollowDay);
     }
 
     public float StartPos { get; }
@@ -63,10 +65,13 @@ public sealed class ActivityUI : ScrollerContentUI<ActivityData>
     protected override void OnDispose()
     {
         TextUtility.Instance.OnRegionChange.RemoveMission(FollowLanguage);
+        TimeCorrectionTool.Instance.RemoveDailyMission(FollowDay);
         UnbindData();
     }
 
     void FollowLanguage() => RefreshUI();
+
+    void FollowDay() => RefreshUI();
 
     void Build(float scaleRatio)
     {

@@ -107,6 +107,7 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
 
     public override void Dispose()
     {
+        TimeCorrectionTool.Instance.RemoveDailyMission(ShowToday);
         OnHide();
         ActivitiesManager.Instance.ActiveBillBoards.ForEach(billboard => billboard.Dispose());
         ActivitiesManager.Instance.ActiveBillBoards.Clear();
@@ -207,7 +208,11 @@ public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperat
         ScrollerCtrl.OnDragEnd = () => AutoScrollController = true;
         ScrollerUI.GetOrAdd<BillBoardPress>().Row = this;
         OnContentUpdate();
+        TimeCorrectionTool.Instance.RegisterDailyMission(ShowToday);
     }
+
+    // The daily puzzle's billboard names the date.
+    void ShowToday() => ActivitiesManager.Instance.ActiveBillBoards.ForEach(billboard => billboard.Instance?.RefreshUI());
 
     protected override void Layout()
     {

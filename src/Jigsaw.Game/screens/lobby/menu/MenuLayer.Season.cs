@@ -67,5 +67,8 @@ public sealed partial class MenuLayer
         RefreshAboutMilestoneUI();
         menuCtr.AddListener<int>(MilestoneManager.RewardMessage, UnMileReward);
         CountClaimableSteps();
+
+        // A countdown goes on from the end that it was given, and the clock may have gone back out of the season.
+        TimeCorrectionTool.Instance.RegisterDailyMission(RefreshAboutMilestoneUI);
     }
 }

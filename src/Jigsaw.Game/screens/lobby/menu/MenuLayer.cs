@@ -25,6 +25,7 @@ public sealed partial class MenuLayer(UIOpenViewParamsBase? param) : UIViewBase(
 
     public override void OnClose()
     {
+        TimeCorrectionTool.Instance.RemoveDailyMission(RefreshAboutMilestoneUI);
         PopupSystemManager.GetInstance().ListenPop(null);
         base.OnClose();
     }

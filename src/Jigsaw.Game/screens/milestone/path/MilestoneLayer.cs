@@ -31,6 +31,7 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
 
     public override void OnClose()
     {
+        TimeCorrectionTool.Instance.RemoveDailyMission(RefreshMileTime);
         UpperBarOperator.UIVisibleSet(UpperBarOperator.CoinSlot, true);
         UpperBarOperator.UIVisibleSet(UpperBarOperator.SettingsSlot, true);
         Manager.CloseView(typeof(MilestoneHelpLayer));
@@ -80,6 +81,7 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
         _milestone.AddListener(MessageName.MILESTONE_OVER_BEGIN, OverToBegin);
         _milestone.AddListener<int>(MilestoneManager.RewardMessage, RefreshItem);
         _milestone.AddListener(MessageName.REFRESH_LANGUAGE, RefreshLanguage);
+        TimeCorrectionTool.Instance.RegisterDailyMission(RefreshMileTime);
     }
 
     // It takes the place of the upper bar's settings button.
