@@ -45,14 +45,15 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
 
     DateTime NextMidnight => Today.Date.AddDays(1);
 
-    // A day whose start came and went unseen, or that the clock has gone back from. In real time, since where the clocks go
-    // back over midnight, the date reads yesterday's for an hour of a day that has begun.
+    // A day that the clock has gone back from, or whose start came and went unseen. Its start is a moment in real time, as
+    // the sleeper counts, and the date must differ too, or asking the hosts would change nothing.
     bool IsDayOutOfStep
     {
         get
         {
             (DateTime now, TimeZoneInfo zone) = (CurrentUtcTime, Clock.Wall.LocalTimeZone);
-            return now < StartOfDayUtc(Today, zone) || (now - StartOfDayUtc(NextMidnight, zone)).TotalSeconds > OversleptSeconds;
+            bool isOut = now < StartOfDayUtc(Today, zone) || (now - StartOfDayUtc(NextMidnight, zone)).TotalSeconds > OversleptSeconds;
+            return isOut && !Today.IsSameDay(CurrentTime);
         }
     }
 
