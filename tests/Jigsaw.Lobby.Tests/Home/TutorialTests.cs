@@ -86,6 +86,44 @@ public class TutorialTests : HomeTest
     }
 
     [Fact]
+    public void The_card_that_shows_how_to_zoom_keeps_its_size_and_place_while_the_picture_zooms()
+    {
+        using var player = new Player(Tablet).WaitForLobby().PlaceTutorialPiece(1).Wait(1);
+        Rect zoomingIn = player.BoxOf("plate");
+
+        player.Wheel(Middle, 1).Wait(0.25);
+        Rect duringTheZoom = player.BoxOf("plate");
+        player.Wait(1.5);
+        Rect zoomingOut = player.BoxOf("plate");
+
+        Assert.Equal(2, Tutorial.CurrentStep);
+        foreach (Rect box in (Rect[])[duringTheZoom, zoomingOut])
+        {
+            Assert.Equal(zoomingIn.Size.X, box.Size.X, tolerance: 0.05f * zoomingIn.Size.X);
+            Assert.True(Vector2.Distance(zoomingIn.Center, box.Center) < 0.05f * zoomingIn.Size.X, $"{zoomingIn} and {box}");
+        }
+    }
+
+    [Theory]
+    [InlineData("Claim")]
+    [InlineData("Skip")]
+    public void The_first_home_after_the_tutorial_comes_with_its_covers_and_its_daily_picture(string ending)
+    {
+        using var player = new Player(Tablet).WaitForLobby();
+        if (ending == "Claim")
+            player.SolveTheTutorial();
+        player.Wait(1).Click(ending);
+
+        player.Game.RunUntil(() => HomeCells().Any());
+        Assert.All(HomeCells(), cell => Assert.NotNull(cell.MainImage?.Sprite));
+        Assert.NotNull(ActivitiesManager.Instance.DailyPuzzle);
+
+        static IEnumerable<HomeGalleryUI> HomeCells() => DataManager.Instance.MainDataBase.Values
+            .Select(package => package.TryGetUIInstance<HomeGalleryOperator, HomeGalleryUI>(out HomeGalleryUI? cell) ? cell : null)
+            .OfType<HomeGalleryUI>();
+    }
+
+    [Fact]
     public void Only_the_awaited_zoom_counts_whether_by_fingers_or_by_wheel()
     {
         using var player = new Player(Phone).WaitForLobby().Wait(2);

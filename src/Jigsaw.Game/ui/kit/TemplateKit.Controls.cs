@@ -51,21 +51,33 @@ public static partial class TemplateKit
         Node(name, (side, side), Icon("Icon", icon, side * 0.62f)).Clickable();
 
     /// <summary>
-    /// A switch that shows off: "offImage/OffText", the filled "onImage/OnText" and the knob "cricleImage". The switch and its
-    /// knob have their pivots on the left, because the knob's travel is measured from there.
+    /// A switch that shows off: "offImage/OffText", the filled "onImage/OnText", the "Frame" and the knob "cricleImage". It looks
+    /// like the code-built <see cref="Switcher"/>. The switch and its knob have their pivots on the left, because the knob's
+    /// travel is measured from there.
     /// </summary>
     public static SceneObject Switch(string name)
     {
-        const float Width = 240, Height = 104, TextInset = 18, TextSize = 38;
-        SceneObject on = Strip("onImage", "switch_on", (Width, Height)).Stretch()
+        const float Width = 240, Height = Width * Switcher.HeightOverWidth, Knob = Switcher.KnobShare * Height;
+        const float TextInset = 20, TextSize = 0.48f * Height;
+        SceneObject on = Track("onImage", Switcher.OnColor)
             .With<Image>(image => (image.Mode, image.FillAmount) = (ImageMode.Filled, 0))
-            .Containing(Heading("OnText", default, TextSize).Tinted(Color.White.WithAlpha(0)).Stretch(TextInset, 0, Height, 0));
-        SceneObject off = Strip("offImage", "progress_track", (Width, Height)).Stretch()
-            .Containing(Heading("OffText", default, TextSize).Stretch(Height, 0, TextInset, 0));
-        SceneObject knob = Image("cricleImage", "dot", Height).Anchored(Anchor.Left);
-        return Node(name, (Width, Height), off, on, knob).Pivoted(Anchor.Left).Clickable()
+            .Containing(SwitchText("OnText").Tinted(Color.White.WithAlpha(0)).Stretch(TextInset, 0, Height, 0));
+        SceneObject off = Track("offImage", Switcher.OffColor).Containing(SwitchText("OffText").Stretch(Height, 0, TextInset, 0));
+        SceneObject frame = Strip("Frame", Switcher.FrameSprite, (Width, Height)).Stretch();
+        SceneObject knob = Image("cricleImage", Switcher.KnobSprite, Knob).Anchored(Anchor.Left);
+        return Node(name, (Width, Height), off, on, frame, knob).Pivoted(Anchor.Left).Clickable()
             .With<Button>(button => button.Target = knob.Get<Image>())
             .Add(new ToggleCommonItem { onImage = on.Require<Image>(), offImage = off.Require<Image>(), cricleImage = knob }).Object;
+
+        static SceneObject Track(string part, string color) =>
+            Strip(part, Switcher.TrackSprite, (Width, Height)).Stretch().Tinted(Color.Parse(color));
+
+        static SceneObject SwitchText(string part) =>
+            Heading(part, default, TextSize).Tinted(Color.White).With<Label>(label =>
+            {
+                LayoutUtility.AddShadow(label);
+                (label.Wraps, label.ShrinksToFit) = (false, true);
+            });
     }
 
     /// <summary>A row named name + "_row" with an "Icon", a "Text" and the switch, which bears the name itself.</summary>

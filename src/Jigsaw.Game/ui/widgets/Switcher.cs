@@ -5,10 +5,14 @@ namespace Jigsaw.Game.UI.Widgets;
 /// <summary>The on/off switch of the code-built screens.</summary>
 public sealed class Switcher : UIElementBase
 {
-    const float HeightOverWidth = 0.4735f;
+    // The switches of templates share this look, so that every switch of the game looks alike.
+    public const float HeightOverWidth = 0.4735f;
+    public const float KnobShare = 0.9f;
+    public const string OnColor = "#35bb22FF";
+    public const string OffColor = "#1114235A";
+    public const string TrackSprite = "SwitcherMask", FrameSprite = "switcherFrame", KnobSprite = "dot";
+
     const float SlideSeconds = 0.3f;
-    const string OnColor = "#35bb22FF";
-    const string OffColor = "#1114235A";
 
     Image mask = null!;
     Image frame = null!;
@@ -69,7 +73,7 @@ public sealed class Switcher : UIElementBase
         (StatusText.Wraps, StatusText.ShrinksToFit) = (false, true);
         SetSize(StatusText, 0.44f * width, Size.Y);
         Node.SizeDelta = new(Size.Y);
-        Node.LocalScale = new(0.9f);
+        Node.LocalScale = new(KnobShare);
         Switch_Status = true;
     }
 
@@ -82,15 +86,15 @@ public sealed class Switcher : UIElementBase
         SetColor(button, Color.Clear);
         SceneObject inside = AddUIMaskOnChild(UITransform, out mask);
         inside.Pivot = Anchor.BottomLeft;
-        SetSprite(mask, "SwitcherMask");
+        SetSprite(mask, TrackSprite);
         PanelImage = AddUIElementOnChild<Image>(inside, "Track");
         StatusText = AddUIElementOnChild<Label>(inside, Anchor.BottomLeft, Anchor.Center, nameof(StatusText));
         AddShadow(StatusText);
         Image knob = AddUIElementOnChild<Image>(inside, Anchor.BottomLeft, Anchor.Center, nameof(Node));
-        SetSprite(knob, "dot");
+        SetSprite(knob, KnobSprite);
         Node = knob.Object;
         frame = AddUIElementOnChild<Image>(UITransform, "Frame");
-        SetSprite(frame, "switcherFrame");
+        SetSprite(frame, FrameSprite);
     }
 
     void Show(bool on, float seconds)

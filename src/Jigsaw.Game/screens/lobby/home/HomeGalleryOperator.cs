@@ -35,6 +35,21 @@ public sealed partial class HomeGalleryOperator(HomeLayerView view) : PackageGri
     bool TypeHasMore => DataManager.Instance.GetTypeDataContainer(CurrentType) is var packages
         && packages.GetCount(ImagePackageStatus.locked) + packages.GetCount(ImagePackageStatus.removed) > 0;
 
+    /// <summary>
+    /// Starts loading the covers that home shows first, and the billboards' pictures, while another screen covers home, so
+    /// that home comes complete rather than with empty tiles.
+    /// </summary>
+    public static void PrepareFirstView()
+    {
+        _ = ActivitiesManager.Instance;
+        int rows = (int)MathF.Ceiling((PackageGrid.FullSize.Y - LayoutInfo.Instance.BillBoardGridHeight) / PackageGrid.Step.Y);
+        foreach (ImagePackageData package in DataManager.Instance.GetPlayabledDatasByType(DataContainer.AllTypes, SortType.comprehensive)
+            .Take(rows * PackageGrid.Columns))
+        {
+            CacheManager.Instance.SetCoverImage(package.ID);
+        }
+    }
+
     public override void RefreshContent(int contentType)
     {
         DeleteHandler.Instance.Close(true);

@@ -5,7 +5,7 @@ public sealed class ScaleHandler : Image, IPressListener, IDragListener
 {
     public const float ZoomedScale = 1.5f;
 
-    const float ZoomSeconds = 0.5f;
+    public const float ZoomSeconds = 0.5f;
 
     // Of the screen's width: by how much the fingers must part or close.
     const float ShortestPinch = 0.1f;

@@ -53,6 +53,8 @@ public sealed partial class TutorialOperator
         AddFinger(shownPiece.X / TutorialHand.PieceWidth);
         NarrowSpotlight();
         Report(FirstPieceStep, StepEvents[FirstPieceStep]);
+        // Home opens as soon as the tutorial ends, by the claim or by the skip.
+        HomeGalleryOperator.PrepareFirstView();
 
         reward = new(UICtrl.Object, PuzzlePanel.Object.Size, Claim);
         CustomedOpenAnimation = () => reward.Show(inPlaceOf: ShownContentNode);

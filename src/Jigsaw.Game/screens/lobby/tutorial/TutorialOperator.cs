@@ -113,7 +113,11 @@ public sealed partial class TutorialOperator(TutorialLayerView view) : UIOperato
         // Under the middle row, which keeps the piece just placed in view.
         Animation.Object.AnchoredPosition = PuzzlePanel.Object.Size * new Vector2(0.5f, 0.19f);
         PuzzlePanel.OnSucceeded = SetTutorialStep;
-        PuzzlePanel.OnSuccessTriggered = () => FadeFingerOut(0.3f);
+        PuzzlePanel.OnSuccessTriggered = () =>
+        {
+            FadeFingerOut(0.3f);
+            KeepHandSize();
+        };
         AskForZoom(TutorialHand.Spread);
     }
 
@@ -143,6 +147,17 @@ public sealed partial class TutorialOperator(TutorialLayerView view) : UIOperato
             .Next(finger.TweenAnchoredPosition(piece.TargetPos, TutorialHand.CarrySeconds).Eased(Ease.Linear))
             .Next(FingerFade.TweenAlpha(0, TutorialHand.FadeSeconds))
             .Then(() => ShowDrag(piece));
+    }
+
+    // The hand shows a gesture and is no part of the picture, so it keeps its size and its place on screen while the picture
+    // zooms under it.
+    void KeepHandSize()
+    {
+        SceneObject hand = Animation.Object, picture = PuzzlePanel.Object;
+        float zoom = picture.LocalScale.X, zoomTo = zoom == 1 ? ScaleHandler.ZoomedScale : 1, change = zoom / zoomTo;
+        Vector2 middle = picture.Size * picture.Pivot;
+        hand.TweenScale(hand.LocalScale.X * change, ScaleHandler.ZoomSeconds).Eased(Ease.Linear);
+        hand.TweenAnchoredPosition(middle + (hand.AnchoredPosition - middle) * change, ScaleHandler.ZoomSeconds).Eased(Ease.Linear);
     }
 
     void FadeFingerOut(float seconds)
