@@ -6,6 +6,7 @@ namespace Jigsaw.Engine.Drawing;
 /// The pixels under particles that alone change, such as a glow over a card: each of their frames copies these back instead of
 /// drawing the card's pictures, texts and shadows anew.
 /// </summary>
+/// <remarks>It knows which item lay over it, not how what lies under that looks. The renderer lets go of it wherever it draws those anew.</remarks>
 sealed class KeptBeneath : IDisposable
 {
     SKImage? pixels;

@@ -5,6 +5,11 @@ namespace Jigsaw.Engine.Drawing;
 public sealed partial class Renderer
 {
     readonly Bands bands = new();
+
+    // The copy under particles and the layers over a change know which items they hold, not how those look: a copy counts as
+    // right while the same item lies over it, a layer while it holds the same lowest item and as many over it. That holds only
+    // because each way of drawing pixels of the frame anew lets go of every copy and layer that lies over them, apart from the one
+    // that it draws from, which holds no item that changed there.
     readonly KeptBeneath beneath = new();
     // Two, so that a countdown that ticks under a popup does not take the place of the layer over the row that slides under it.
     readonly KeptAbove[] aboves = [new(), new()];
@@ -21,8 +26,7 @@ public sealed partial class Renderer
             return default;
         if (keptFor.Context is null && bands.AreWorthUsing(area))
         {
-            beneath.DropIfUnder(area);
-            DropAboveUnder(area);
+            LetGoOfAllOver(area);
             Paint(bands.Begin(area), worldArea);
             bands.Finish(kept!, area);
             return area;
@@ -38,8 +42,7 @@ public sealed partial class Renderer
         }
         else
         {
-            beneath.DropIfUnder(area);
-            DropAboveUnder(area);
+            LetGoOfAllOver(area);
             Paint(kept!.Canvas, worldArea);
         }
         painter.Target = null;
@@ -150,10 +153,12 @@ public sealed partial class Renderer
         return aboves[chosen];
     }
 
-    void DropAboveUnder(SKRectI area)
+    /// <summary>Lets go of the copy and the layers that lie over some pixels, which are drawn anew from the items.</summary>
+    void LetGoOfAllOver(SKRectI pixels)
     {
+        beneath.DropIfUnder(pixels);
         foreach (KeptAbove above in aboves)
-            above.DropIfUnder(area);
+            above.DropIfUnder(pixels);
     }
 
     /// <summary>
