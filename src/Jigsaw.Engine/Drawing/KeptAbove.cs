@@ -16,7 +16,7 @@ namespace Jigsaw.Engine.Drawing;
 /// It knows which items it holds, not how they look. The renderer lets go of it wherever it draws anything of those items anew.
 /// </para>
 /// </remarks>
-sealed class KeptAbove : IDisposable
+sealed class KeptAbove : ILaidOver, IDisposable
 {
     readonly LaidRuns runs = new();
     SKSurface? layer;

@@ -27,10 +27,10 @@ public sealed partial class Painter
     int openLayers;
 
     /// <summary>The pixels that the canvas draws straight into, while it does: not while drawing is recorded, nor on a GPU.</summary>
-    internal SKPixmap? Target { get; set; }
+    internal SKPixmap? Target { get; private set; }
 
     /// <summary>What will be laid over all that is drawn into <see cref="Target"/>, when that is known.</summary>
-    internal KeptAbove? Over { get; set; }
+    internal ILaidOver? Over { get; private set; }
 
     // Lights whose rows are still to be added, while they are held back.
     readonly List<Light> heldLights = [];
@@ -38,7 +38,7 @@ public sealed partial class Painter
 
     // While all that is drawn is drawn in one pass over the rows of some pixels: the copy of what lies under them, and whether it
     // has been copied back already, as it is before anything other than a light is drawn.
-    KeptBeneath? beneath;
+    ICopiedUnder? beneath;
     SKRectI passPixels;
     bool isCopiedBack;
 
@@ -115,22 +115,29 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// From here to <see cref="EndOnePass"/>, holds the lights of all that is drawn into some pixels of the target, which must be
-    /// copied back from <paramref name="under"/> first and have <see cref="Over"/> laid over them last. Then the rows are copied
-    /// back, lit and laid over a few at a time, while they are in the cache: after the sleep between two frames the pixels, the
-    /// masks and the layer do not all fit in it, and a pass over all the pixels for each would wait for memory again.
+    /// Until the pass ends, holds the lights of all that is drawn into some pixels of the target, which must be copied back from
+    /// <paramref name="under"/> first and have <see cref="Over"/> laid over them last. Then the rows are copied back, lit and laid
+    /// over a few at a time, while they are in the cache: after the sleep between two frames the pixels, the masks and the layer do
+    /// not all fit in it, and a pass over all the pixels for each would wait for memory again.
     /// </summary>
-    internal void BeginOnePass(SKRectI pixels, KeptBeneath under)
+    internal OnePass BeginOnePass(SKRectI pixels, ICopiedUnder under)
     {
         AddHeldLights();
         (beneath, passPixels, isCopiedBack, holdsLights) = (under, pixels, false, true);
+        return new(this);
     }
 
     /// <summary>Adds the lights still held to their rows, copied back if they are not yet, and lays over them all.</summary>
-    internal void EndOnePass()
+    void EndOnePass()
     {
         AddRows(layOver: true);
         (beneath, holdsLights) = (null, false);
+    }
+
+    /// <summary>Drawing in one pass, which ends with the scope.</summary>
+    internal readonly ref struct OnePass(Painter painter)
+    {
+        public void Dispose() => painter.EndOnePass();
     }
 
     /// <summary>Goes once over the rows, copying back those not copied yet, adding the lights held and laying over if asked.</summary>

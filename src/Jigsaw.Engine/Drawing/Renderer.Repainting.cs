@@ -31,7 +31,7 @@ public sealed partial class Renderer
             bands.Finish(kept!, area);
             return area;
         }
-        painter.Target = keptPixmap;
+        using var intoFrame = painter.Use(painter.Current with { Target = keptPixmap });
         if (changed.OnlyParticlesFrom is int first)
         {
             area = RepaintParticles(area, first);
@@ -45,7 +45,6 @@ public sealed partial class Renderer
             LetGoOfAllOver(area);
             Paint(kept!.Canvas, worldArea);
         }
-        painter.Target = null;
         return area;
     }
 
@@ -104,32 +103,30 @@ public sealed partial class Renderer
         }
         // A layer on the graphics card would cost a pass of its own.
         int over = keptPixmap is null ? visible.Count : OverAllLights(area, first);
+        KeptAbove? above = null;
         if (over < visible.Count)
         {
             Drawable overLowest = visible[over].Item.Drawable;
-            KeptAbove above = AboveFor(area, overLowest, over);
+            above = AboveFor(area, overLowest, over);
             if (!above.Holds(area, overLowest, over, visible.Count))
             {
                 SKRectI room = SKRectI.Intersect(above.RoomFor(area, overLowest, over, visible.Count), SKRectI.Create(keptFor.Size));
                 above.Take(room, overLowest, over, visible.Count, layer => PaintLayer(layer, room, over));
             }
-            painter.Over = above;
         }
+        using var underLayer = painter.Use(painter.Current with { Over = above });
         if (isHeld && keptPixmap is not null && beneath.IsReadable && OnlyParticlesReach(area, first, over))
         {
-            painter.BeginOnePass(area, beneath);
+            using var pass = painter.BeginOnePass(area, beneath);
             Paint(canvas, area, first, over);
-            painter.EndOnePass();
         }
         else
         {
             if (isHeld)
-                beneath.DrawInto(canvas, keptPixmap, area, painter.Over, replace);
+                beneath.DrawInto(canvas, keptPixmap, area, above, replace);
             Paint(canvas, area, first, over);
-            if (painter.Over is { } above)
-                above.DrawInto(keptPixmap!, area);
+            above?.DrawInto(keptPixmap!, area);
         }
-        painter.Over = null;
         return area;
     }
 
@@ -192,15 +189,11 @@ public sealed partial class Renderer
     /// <summary>Draws the items from <paramref name="from"/> on into a layer that lies at <paramref name="room"/> of the frame.</summary>
     void PaintLayer(SKCanvas layer, SKRectI room, int from)
     {
-        (Matrix3x2 toDevice, SKPixmap? target) = (painter.WorldToDevice, painter.Target);
-        (painter.WorldToDevice, painter.Target) = (toDevice * Matrix3x2.CreateTranslation(-room.Left, -room.Top), null);
-        try
-        {
-            Paint(layer, SKRectI.Create(room.Size), from, visible.Count);
-        }
-        finally
-        {
-            (painter.WorldToDevice, painter.Target) = (toDevice, target);
-        }
+        using var intoLayer = painter.Use(Apart(layer, room.Location));
+        Paint(layer, SKRectI.Create(room.Size), from, visible.Count);
     }
+
+    /// <summary>Where to draw into a layer or picture of its own, whose corner lies at some pixel of the frame.</summary>
+    Painter.Settings Apart(SKCanvas canvas, SKPointI corner) =>
+        new(canvas, painter.WorldToDevice * Matrix3x2.CreateTranslation(-corner.X, -corner.Y), Target: null, Over: null);
 }
