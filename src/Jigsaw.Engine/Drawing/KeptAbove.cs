@@ -8,10 +8,15 @@ namespace Jigsaw.Engine.Drawing;
 /// Only what blends as paint does can be laid over at once; the frontmost light must lie under it.
 /// </summary>
 /// <remarks>
+/// <para>
 /// The layer is laid over by our own code, run by run: most of it is clear and costs nothing, and its opaque parts are copied. What
 /// lies under those needs no drawing at all, and the particles' lights leave out each row's longest of them.
+/// </para>
+/// <para>
+/// It knows which items it holds, not how they look. The renderer lets go of it wherever it draws anything of those items anew.
+/// </para>
 /// </remarks>
-sealed class KeptAbove : IDisposable
+sealed class KeptAbove : ILaidOver, IDisposable
 {
     readonly LaidRuns runs = new();
     SKSurface? layer;

@@ -6,7 +6,8 @@ namespace Jigsaw.Engine.Drawing;
 /// The pixels under particles that alone change, such as a glow over a card: each of their frames copies these back instead of
 /// drawing the card's pictures, texts and shadows anew.
 /// </summary>
-sealed class KeptBeneath : IDisposable
+/// <remarks>It knows which item lay over it, not how what lies under that looks. The renderer lets go of it wherever it draws those anew.</remarks>
+sealed class KeptBeneath : ICopiedUnder, IDisposable
 {
     SKImage? pixels;
 
@@ -47,7 +48,7 @@ sealed class KeptBeneath : IDisposable
     /// Copies the pixels back, straight into the frame's own if it lies in memory; there, those that will be hidden under what lies
     /// over them are left out.
     /// </summary>
-    public unsafe void DrawInto(SKCanvas canvas, SKPixmap? frame, SKRectI wanted, KeptAbove? over, SKPaint replace)
+    public unsafe void DrawInto(SKCanvas canvas, SKPixmap? frame, SKRectI wanted, ILaidOver? over, SKPaint replace)
     {
         if (frame is null || readable is null)
         {
@@ -65,7 +66,7 @@ sealed class KeptBeneath : IDisposable
 
     /// <summary>Copies back one row of the pixels, between two columns, into the same row of a frame in memory.</summary>
     /// <param name="to">The frame's row <paramref name="y"/>.</param>
-    public unsafe void CopyRowInto(uint* to, int y, int left, int right, KeptAbove? over)
+    public unsafe void CopyRowInto(uint* to, int y, int left, int right, ILaidOver? over)
     {
         if (readable is null || y < area.Top || y >= area.Bottom)
             return;

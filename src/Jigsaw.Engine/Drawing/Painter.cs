@@ -28,6 +28,34 @@ public sealed partial class Painter
     /// <summary>Device pixels to a local unit, along each local axis.</summary>
     internal Vector2 Density { get; private set; }
 
+    /// <summary>Where the painter draws now.</summary>
+    internal Settings Current => new(Canvas, WorldToDevice, Target, Over);
+
+    /// <summary>
+    /// Draws elsewhere until the scope ends, and then where it drew before: a layer or a picture of its own, for one, is placed with
+    /// its corner at the origin and kept out of the frame's pixels, while the frame still waits to be drawn into.
+    /// </summary>
+    internal Scope Use(in Settings settings)
+    {
+        var scope = new Scope(this, Current);
+        Apply(settings);
+        return scope;
+    }
+
+    void Apply(in Settings settings) =>
+        (Canvas, WorldToDevice, Target, Over) = (settings.Canvas, settings.WorldToDevice, settings.Target, settings.Over);
+
+    /// <summary>Where a painter draws.</summary>
+    /// <param name="Target">See <see cref="Painter.Target"/>.</param>
+    /// <param name="Over">See <see cref="Painter.Over"/>.</param>
+    internal readonly record struct Settings(SKCanvas Canvas, Matrix3x2 WorldToDevice, SKPixmap? Target, ILaidOver? Over);
+
+    /// <summary>Settings in use until it ends; then those before come back.</summary>
+    internal readonly ref struct Scope(Painter painter, Settings before)
+    {
+        public void Dispose() => painter.Apply(before);
+    }
+
     public void Fill(Rect area) => Canvas.DrawRect(area.Flipped(), Solid(Color));
 
     public void DrawSprite(Sprite sprite, Rect area) => DrawSprite(sprite, area, onWholePixels: false);

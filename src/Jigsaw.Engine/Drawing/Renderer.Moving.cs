@@ -168,20 +168,21 @@ public sealed partial class Renderer
         if (surface is null)
             return false;
         surface.Canvas.Clear(SKColors.Transparent);
-        (Matrix3x2 toDevice, SKPixmap? target, SKCanvas canvas) = (painter.WorldToDevice, painter.Target, painter.Canvas);
-        (painter.WorldToDevice, painter.Target, painter.Canvas) = (toDevice * Matrix3x2.CreateTranslation(-place.Left, -place.Top), null, surface.Canvas);
-        // The clips around the group are left to the canvas that the picture is drawn on.
-        openClip = outerClip;
-        try
+        Matrix3x2 toDevice = painter.WorldToDevice;
+        using (painter.Use(Apart(surface.Canvas, place.Location)))
         {
-            foreach (DrawItem item in members)
-                PaintItem(item);
-            SwitchClip(outerClip);
-        }
-        finally
-        {
-            openClip = ClipArea.None;
-            (painter.WorldToDevice, painter.Target, painter.Canvas) = (toDevice, target, canvas);
+            // The clips around the group are left to the canvas that the picture is drawn on.
+            openClip = outerClip;
+            try
+            {
+                foreach (DrawItem item in members)
+                    PaintItem(item);
+                SwitchClip(outerClip);
+            }
+            finally
+            {
+                openClip = ClipArea.None;
+            }
         }
         picture.Made(surface.Snapshot(), place, toDevice);
         return true;

@@ -52,11 +52,12 @@ public class RendererTests : DrawingStage
         AssertShowsEverything(shown);
     }
 
-    static void AssertShowsEverything(SKBitmap shown)
+    static void AssertShowsEverything(SKBitmap shown, string? frame = null)
     {
-        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+        using var everything = Snapshot.Take((float)shown.Width / Screen.Width);
+        int apart = shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max();
         // A slanted edge is smoothed a little differently when a clip crosses it.
-        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 40);
+        Assert.True(apart <= 40, $"{frame ?? "The frame"} is {apart} levels apart from drawing everything.");
     }
 
     [Fact]
@@ -614,6 +615,64 @@ public class RendererTests : DrawingStage
                 countdown.Color = countdown.Color == Green ? Blue : Green;
         });
         Assert.Equal([1, .. new int[8]], drawsInEachFrame);
+    }
+
+    [Fact]
+    public void Each_way_of_drawing_a_change_lets_go_of_the_layers_and_copies_that_it_draws_over()
+    {
+        // Large enough that a change over most of the view is drawn by all the cores.
+        var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
+        Image ground = Box(Root, Color.White, size: 1400);
+        ground.Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        // Smaller than the glow, so that the ground shows around it in the copy under the glow.
+        Image card = Box(Root, Red, size: 160);
+        TurningGlow("glow");
+        // As a popup over a row that slides, far from the glow: a dimming over all, a panel, and a badge in front of everything.
+        Image sliding = Box(Root, Red, size: 200);
+        sliding.Object.AnchoredPosition = new(0, -600);
+        Image dimming = Box(Root, Color.Black.WithAlpha(0.6f), size: 4000);
+        Image panel = Box(Root, Blue, size: 300);
+        (panel.Object.AnchoredPosition, panel.Sprite) = (new(0, -600), Disc());
+        Image badge = Box(Root, Green, size: 100);
+        badge.Object.AnchoredPosition = new(60, -600);
+        // Back and forth, so that the layer over the row holds what each slide needs; the glow turns over a copy of the card.
+        Action slide = () => sliding.Object.AnchoredPosition = new(30 - sliding.Object.AnchoredPosition.X, -600);
+        Action turn = () => Step();
+        // Each change is drawn in one of the ways, and the frames after it draw from a layer or a copy that it must have let go of.
+        // The large ones are drawn by all the cores where there are several.
+        (string Frame, Action Change)[] frames =
+        [
+            ("The first slide", slide),
+            ("The first turn", turn),
+            ("A slide from the layer", slide),
+            ("A turn from the copy", turn),
+            ("The badge, drawn plainly", () => badge.Color = Red),
+            ("The slide after the badge", slide),
+            ("The panel, under a layer of the badge", () => panel.Color = Red),
+            ("The slide after the panel", slide),
+            ("A turn", turn),
+            ("The dimming, drawn by all the cores", () => dimming.Color = Color.Black.WithAlpha(0.2f)),
+            ("The slide after the dimming", slide),
+            ("The turn after the dimming", turn),
+            ("The ground, drawn by all the cores", () => ground.Color = Red),
+            ("The turn after the ground", turn),
+            ("A slide", slide),
+            ("The card under the glow, drawn plainly", () => card.Color = Green),
+            ("The turn after the card", turn),
+            ("The card as the glow turns, under a layer", () => { card.Color = Blue; Step(); }),
+            ("The turn after that", turn),
+        ];
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, viewport);
+
+        foreach ((string frame, Action change) in frames)
+        {
+            change();
+            renderer.Draw(canvas, viewport, holdsLastFrame: true);
+            AssertShowsEverything(shown, frame);
+        }
     }
 
     /// <summary>
