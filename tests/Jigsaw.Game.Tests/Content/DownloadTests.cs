@@ -43,6 +43,117 @@ public sealed class DownloadTests : ContentTest
     }
 
     [Fact]
+    public void A_frame_driven_copy_stops_at_the_quit_and_leaves_the_file_to_the_next_run()
+    {
+        Server.BytesPerSecond = 4000;
+        Downloads.DownloadOverFrames(Unit());
+        Game.RunUntil(() => new FileInfo(DataFile(Partial)) is { Exists: true, Length: > 0 });
+
+        long atQuit = 0;
+        Restart(whileClosed: () =>
+        {
+            atQuit = new FileInfo(DataFile(Partial)).Length;
+            Thread.Sleep(1500);
+            Assert.Equal(atQuit, new FileInfo(DataFile(Partial)).Length);
+            Server.BytesPerSecond = null;
+        });
+        Download(Unit(), overFrames: true);
+
+        Assert.Equal($"{atQuit}-50000", Server.Requests[^1].Range);
+        AssertArrived();
+    }
+
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 16384, true)]
+    [InlineData(true, 16384, true)]
+    public void A_body_that_trickles_or_stalls_is_dropped_within_a_minute_and_a_slow_but_steady_one_completes(
+        bool overFrames, int bytesPerSecond, bool completes)
+    {
+        // Longer than the window in which a transfer must show progress.
+        byte[] slow = new byte[40 * 16384];
+        Server.Files["file"] = slow;
+        (Server.Time, Server.BytesPerSecond, Server.StallsAfter) =
+            (Game.Time, bytesPerSecond > 0 ? bytesPerSecond : null, bytesPerSecond > 0 ? null : 20_000);
+        WriteDataFile(Target, [1, 2, 3]);
+        DownloadUnit unit = Unit();
+        unit.md5 = Md5(slow);
+        long start = Game.Time.GetTimestamp();
+
+        Download(unit, overFrames);
+
+        double seconds = Game.Time.GetElapsedTime(start).TotalSeconds;
+        if (completes)
+        {
+            Assert.Equal(1, completions);
+            Assert.Equal(slow, File.ReadAllBytes(DataFile(Target)));
+            Assert.InRange(seconds, 39, 45);
+        }
+        else
+        {
+            Assert.Matches(@"^下载中途出错:only \d+ bytes came in 30 s, fewer than the 16384 that a download needs", Assert.Single(errors));
+            Assert.InRange(seconds, 29, 61);
+            Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFile(Target)));
+            Assert.False(File.Exists(DataFile(Partial)));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_server_that_says_nothing_after_the_request_is_given_up_after_a_minute(bool overFrames)
+    {
+        Server.StallsBeforeHeaders = true;
+        Clock.TimeScale = 60;
+        DownloadUnit unit = Unit();
+        Assert.True(overFrames ? Downloads.DownloadOverFrames(unit) : Downloads.DownloadAsync(unit));
+
+        // Wall time, which the waits for an answer follow, in steps that a blocked worker holds up for a moment each.
+        Game.RunUntil(() =>
+        {
+            Game.Time.Advance(TimeSpan.FromSeconds(overFrames ? 5 : 61));
+            return errors.Count > 0;
+        });
+
+        Assert.Equal(["请求错误: the server sent no answer in 60 s"], errors);
+        Assert.Equal(overFrames ? 4 : 1, Server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData(false, "nolength", "获取文件长度出错 the server sent no length for the file")]
+    [InlineData(true, "nolength", "获取文件长度出错 the server sent no length for the file")]
+    [InlineData(false, "chunked", "获取文件长度出错 the server sent no length for the file")]
+    [InlineData(false, "endless", "获取文件长度出错 the server sent no length for the file")]
+    [InlineData(true, "endless", "获取文件长度出错 the server sent no length for the file")]
+    [InlineData(false, "garbage", "文件MD5校验出错: the 93 bytes have the digest ")]
+    [InlineData(true, "wrongmd5", "文件MD5校验出错: the 50000 bytes have the digest ")]
+    [InlineData(false, "longer", "下载中途出错:the server sent more than the 50000 bytes that it announced")]
+    [InlineData(true, "longer", "下载中途出错:the server sent more than the 50000 bytes that it announced")]
+    public void A_body_that_is_not_the_file_fails_at_once_with_a_line_that_names_the_file_and_the_fault(
+        bool overFrames, string fault, string error)
+    {
+        (Server.SendsNoLength, Server.SendsChunks, Server.SendsEndlessBody, Server.AnswersGarbage, Server.SendsWrongBytes) =
+            (fault == "nolength", fault == "chunked", fault == "endless", fault == "garbage", fault == "wrongmd5");
+        if (fault == "longer")
+        {
+            // The file is replaced on the server between the request for its length and the one that resumes it.
+            WriteDataFile(Partial, file[..400]);
+            Server.Heard = _ => Server.Files["file"] = Server.Requests.Count > 1 ? [.. file, .. file] : file;
+        }
+        WriteDataFile(Target, [1, 2, 3]);
+
+        Download(Unit(), overFrames);
+
+        Assert.StartsWith(error, Assert.Single(errors));
+        Assert.Contains(Game.Log.Entries, entry => entry.Text == $"job (BigImage/file.bytes) was not downloaded: {errors[0]}");
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFile(Target)));
+        Assert.False(File.Exists(DataFile(Partial)));
+    }
+
+    [Fact]
     public void A_connection_that_is_cut_before_the_answer_keeps_the_partial_file_for_the_retry_to_resume()
     {
         WriteDataFile(Partial, file[..400]);
@@ -66,7 +177,7 @@ public sealed class DownloadTests : ContentTest
         DownloadUnit unit = Unit();
         unit.autoDownloadAfterError = true;
         Download(unit);
-        Assert.Equal(["下载中途出错:本地文件与线上文件长度不一致"], errors);
+        Assert.Equal(["下载中途出错:本地文件与线上文件长度不一致: the body ended after 20000 of 50000 bytes"], errors);
         Assert.Empty(Directory.GetFiles(DataFile("BigImage")));
 
         Server.CutsAfter = null;
@@ -95,8 +206,8 @@ public sealed class DownloadTests : ContentTest
     }
 
     [Theory]
-    [InlineData(false, 400, "文件MD5校验出错: ")]
-    [InlineData(true, 400, "文件MD5校验出错: ")]
+    [InlineData(false, 400, "文件MD5校验出错: the 50000 bytes have the digest ")]
+    [InlineData(true, 400, "文件MD5校验出错: the 50000 bytes have the digest ")]
     [InlineData(false, 60_000, "下载中途出错:本地已下载临时文件大于线上文件长度")]
     [InlineData(true, 60_000, "本地已下载临时文件大于线上文件长度")]
     public void A_wrong_digest_or_length_leaves_the_old_file_and_nothing_to_resume(bool overFrames, int foreignBytes, string error)
@@ -106,7 +217,7 @@ public sealed class DownloadTests : ContentTest
 
         Download(Unit(), overFrames);
 
-        Assert.Equal([error], errors);
+        Assert.StartsWith(error, Assert.Single(errors));
         Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFile(Target)));
         Assert.False(File.Exists(DataFile(Partial)));
     }
@@ -207,6 +318,68 @@ public sealed class DownloadTests : ContentTest
             [DataFile("BigImage/7/a.txt"), DataFile("BigImage/7/inner/b.txt")],
             Directory.GetFiles(DataFile("BigImage"), "*", SearchOption.AllDirectories).Order());
         Assert.False(File.Exists(DataFile("save.db")) || File.Exists(DataFile("rooted.txt")));
+        AssertWarned("job: 3 entries of BigImage/file.bytes were skipped, the first because ../beside.txt leads outside the folder");
+    }
+
+    [Fact]
+    public void An_entry_that_holds_more_than_the_archive_says_is_skipped_with_a_word()
+    {
+        byte[] archive;
+        using (var bytes = new MemoryStream())
+        {
+            using (var writer = new ZipArchive(bytes, ZipArchiveMode.Create))
+            {
+                using (Stream entry = writer.CreateEntry("a.txt").Open())
+                    entry.Write(new byte[100]);
+                using (Stream entry = writer.CreateEntry("big.bin").Open())
+                    entry.Write(new byte[100_000]);
+            }
+            archive = bytes.ToArray();
+        }
+        // The directory at the end says that the second entry holds 1000 bytes.
+        int directory = archive.AsSpan().LastIndexOf("PK\u0001\u0002"u8);
+        BitConverter.GetBytes(1000).CopyTo(archive, directory + 24);
+        Server.Files["file"] = archive;
+        DownloadUnit unit = Unit();
+        (unit.md5, unit.isUnzip, unit.unzipPath) = ("", true, "BigImage/7");
+
+        Download(unit);
+
+        Assert.Empty(errors);
+        Assert.Equal([DataFile("BigImage/7/a.txt")], Directory.GetFiles(DataFile("BigImage/7")));
+        AssertWarned("job: 1 entries of BigImage/file.bytes were skipped, the first because big.bin does not unpack to the 1000 bytes");
+    }
+
+    [Fact]
+    public void An_update_that_fits_once_the_old_folder_has_gone_is_unpacked_near_the_reserve()
+    {
+        const int Size = 8 << 20;
+        using (var bytes = new MemoryStream())
+        {
+            using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+            using (Stream entry = archive.CreateEntry("new.bin", CompressionLevel.Fastest).Open())
+                entry.Write(new byte[Size]);
+            Server.Files["file"] = bytes.ToArray();
+        }
+        WriteDataFile("BigImage/7/old.bin", []);
+        using (var old = File.OpenWrite(DataFile("BigImage/7/old.bin")))
+            old.SetLength(Size);
+        DiskReserve.FreeBytes = _ => DiskReserve.ReservedBytes + (Size / 2);
+        DownloadUnit unit = Unit();
+        (unit.md5, unit.isUnzip, unit.unzipPath, unit.isDeleAfterUnzip) = ("", true, "BigImage/7", true);
+
+        Download(unit);
+
+        Assert.Empty(errors);
+        Assert.Equal([DataFile("BigImage/7/new.bin")], Directory.GetFiles(DataFile("BigImage/7")));
+    }
+
+    [Fact]
+    public void A_folder_that_is_not_there_yet_is_measured_on_its_disk()
+    {
+        long free = DiskReserve.FreeBytes(DataFile("BigImage/not/yet"));
+
+        Assert.InRange(free, 1, long.MaxValue - 1);
     }
 
     [Fact]
@@ -220,6 +393,7 @@ public sealed class DownloadTests : ContentTest
 
         Assert.StartsWith("文件解压出错: ", Assert.Single(errors));
         Assert.True(File.Exists(DataFile("BigImage/7/old.txt")));
+        Assert.False(File.Exists(DataFile(Target)));
     }
 
     [Fact]
@@ -244,14 +418,15 @@ public sealed class DownloadTests : ContentTest
 
         Assert.StartsWith("文件解压出错: The archive would unpack to", Assert.Single(errors));
         Assert.Equal([DataFile("BigImage/7/old.txt")], Directory.GetFiles(DataFile("BigImage/7")));
+        Assert.False(File.Exists(DataFile(Target)));
     }
 
     [Theory]
     [InlineData(1025, 0, long.MaxValue, "The archive has 1025 entries")]
-    [InlineData(300, 1, DiskReserve.ReservedBytes + (1 << 20), "1228800 more bytes would leave less than")]
+    [InlineData(300, 1, DiskReserve.ReservedBytes + (1 << 20), "1224704 more bytes would leave less than")]
     public void An_archive_of_countless_tiny_entries_leaves_its_folder_alone(int entries, int length, long free, string error)
     {
-        // Each entry takes a block of the disk, whatever it declares.
+        // Each entry takes a block of the disk, whatever it declares; the old file's block is freed first.
         DiskReserve.FreeBytes = _ => free;
         using (var bytes = new MemoryStream())
         {
@@ -318,6 +493,9 @@ public sealed class DownloadTests : ContentTest
         Assert.True(overFrames ? Downloads.DownloadOverFrames(unit) : Downloads.DownloadAsync(unit));
         Game.RunUntil(() => completions + errors.Count > 0);
     }
+
+    void AssertWarned(string text) =>
+        Assert.Contains(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.StartsWith(text));
 
     void AssertArrived()
     {

@@ -61,12 +61,10 @@ public class PreviewTests : BrowsingTest
     public void A_failed_download_says_so_and_is_taken_up_at_the_next_visit()
     {
         using Player player = InTheGallery().Click(Cell(FreeDownload));
-        string fileInTheFoldersPlace = Path.Combine(player.Game.DataPath, ContentPaths.BigImage, $"{FreeDownload}");
-        Directory.CreateDirectory(Path.GetDirectoryName(fileInTheFoldersPlace)!);
-        File.WriteAllText(fileInTheFoldersPlace, "");
+        string fileInTheFoldersPlace = KeepPicturesFromComing(player);
 
         player.Click("PurchaseButton").WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL)).ClickText("OK");
-        player.Click("14.0").WaitFor("DownloadPrompt").WaitUntilGone("DownloadPrompt");
+        player.Click("14.0").WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL));
         Assert.Null(ChosenPicture);
         player.ClickText("OK").WaitUntilGone("Popup");
 
@@ -81,9 +79,7 @@ public class PreviewTests : BrowsingTest
     {
         using Player player = InTheGallery().Click(Cell(FreeDownload));
         string failed = TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL);
-        string fileInTheFoldersPlace = Path.Combine(player.Game.DataPath, ContentPaths.BigImage, $"{FreeDownload}");
-        Directory.CreateDirectory(Path.GetDirectoryName(fileInTheFoldersPlace)!);
-        File.WriteAllText(fileInTheFoldersPlace, "");
+        string fileInTheFoldersPlace = KeepPicturesFromComing(player);
         player.Click("PurchaseButton").WaitForText(failed).ClickText("OK").WaitUntilGone("Popup");
 
         // The quiet attempt after five seconds fails too, and says nothing.
@@ -96,6 +92,44 @@ public class PreviewTests : BrowsingTest
 
         Assert.Empty(MissingPictures(FreeDownload));
         Assert.False(player.Sees("Bottom Bar") || player.Sees("Popup"));
+    }
+
+    [Fact]
+    public void A_failure_takes_the_word_that_the_pictures_are_coming_away_and_is_taken_down_when_a_retry_brings_them()
+    {
+        using Player player = InTheGallery().Click(Cell(FreeDownload));
+        string failed = TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL);
+        string fileInTheFoldersPlace = KeepPicturesFromComing(player);
+        player.Click("PurchaseButton").WaitForText(failed).ClickText("OK").WaitUntilGone("Popup");
+
+        player.Click("14.3").WaitForText(failed);
+        Assert.False(player.Sees("DownloadPrompt"));
+
+        // The tap's own attempt failed, and the next quiet one comes half a minute later.
+        File.Delete(fileInTheFoldersPlace);
+        player.Wait(31);
+
+        Assert.Empty(MissingPictures(FreeDownload));
+        Assert.False(player.Sees("Popup") || player.Sees("Bottom Bar"));
+    }
+
+    [Fact]
+    public void A_preview_that_trickles_is_given_up_with_a_word_and_the_next_package_still_comes()
+    {
+        const int Next = 15;
+        using var server = new LoopbackServer { Only = $"PreviewImage/{FreeDownload}_preview", BytesPerSecond = 1 };
+        using Player player = InTheGallery(Tablet with { Settings = new() { ContentAddress = server.Address } });
+        server.Time = player.Game.Time;
+        long start = player.Game.Time.GetTimestamp();
+
+        player.Click(Cell(FreeDownload)).WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL));
+
+        Assert.InRange(player.Game.Time.GetElapsedTime(start).TotalSeconds, 29, 61);
+        Assert.All(Preview.ShownContent, cell => Assert.False(cell.MainImage!.Sprite.IsAlive()));
+        player.ClickText("OK").Click("BackButton").Click(Cell(Next));
+        player.Game.RunUntil(() => Preview.ShownContent.All(cell => cell.MainImage!.Sprite.IsAlive()));
+        Assert.Contains(player.Game.Log.Entries, entry => entry.Text.StartsWith(
+            $"{FreeDownload}_preview (PreviewImage/{FreeDownload}_preview.ab) was not downloaded: 下载中途出错:only "));
     }
 
     [Fact]
@@ -217,6 +251,15 @@ public class PreviewTests : BrowsingTest
             row["DownUrl"] = "http://127.0.0.1:1/" + key;
         }
         return addresses;
+    }
+
+    /// <summary>Puts a file where the free package's pictures go, so that none of them can be saved. Gives its path.</summary>
+    static string KeepPicturesFromComing(Player player)
+    {
+        string fileInTheFoldersPlace = Path.Combine(player.Game.DataPath, ContentPaths.BigImage, $"{FreeDownload}");
+        Directory.CreateDirectory(Path.GetDirectoryName(fileInTheFoldersPlace)!);
+        File.WriteAllText(fileInTheFoldersPlace, "");
+        return fileInTheFoldersPlace;
     }
 
     static List<int> MissingPictures(int package) => ResourcesManager.GetInstance().IsNeedDownloadBigAll($"{package}");

@@ -10,21 +10,34 @@ public static class DiskReserve
     public const long ReservedBytes = 256L << 20;
 
     /// <summary>The bytes free on the disk that holds the path, for a user of this process. A test puts its own disk here.</summary>
-    public static Func<string, long> FreeBytes { get; set; } = ReadFreeBytes;
+    public static Func<string, long> FreeBytes
+    {
+        get => PerRun<Disk>.Value.FreeBytes;
+        set => PerRun<Disk>.Value.FreeBytes = value;
+    }
 
     /// <summary>Whether so many more bytes can be written there and still leave the reserve free.</summary>
     public static bool Allows(string path, long bytes) => FreeBytes(path) - Math.Max(0, bytes) >= ReservedBytes;
 
     // A disk that cannot tell its free space, such as a network share, is not taken to be full: the content would never come.
+    // A folder that is not there yet is measured on the disk of the nearest one that is.
     static long ReadFreeBytes(string path)
     {
         try
         {
-            return new DriveInfo(Path.GetFullPath(path)).AvailableFreeSpace;
+            DirectoryInfo? folder = new(Path.GetFullPath(path));
+            while (folder is { Exists: false })
+                folder = folder.Parent;
+            return folder is null ? long.MaxValue : new DriveInfo(folder.FullName).AvailableFreeSpace;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             return long.MaxValue;
         }
+    }
+
+    sealed class Disk
+    {
+        public Func<string, long> FreeBytes = ReadFreeBytes;
     }
 }

@@ -5,7 +5,9 @@ public sealed partial class DownloadFileMac
 {
     const string LengthError = "获取文件长度出错 ", LengthIsZero = "获取文件长度为 0";
     const string LengthDiffers = "本地文件与线上文件长度不一致";
-    const long UnknownLength = -1;
+
+    // A body without a length, chunked or not, could go on for ever, and no share of it could be shown.
+    const string NoLength = "the server sent no length for the file";
 
     /// <summary>Returns when the transfer is complete or has failed.</summary>
     public void Run()
@@ -22,25 +24,19 @@ public sealed partial class DownloadFileMac
             Finish();
     }
 
-    static T WithinTimeOut<T>(Func<CancellationToken, T> wait, CancellationToken quitting = default)
-    {
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(ThreadTool.JobCancellation, quitting);
-        patience.CancelAfter(TimeOutWait);
-        return wait(patience.Token);
-    }
-
     void Send(long? from)
     {
         DisposeRequest();
         using HttpRequestMessage request = Request(HttpMethod.Get, from);
-        _respone = WithinTimeOut(cancellation => client.Send(request, HttpCompletionOption.ResponseHeadersRead, cancellation));
+        _respone = WaitForAnswer(
+            cancellation => client.Send(request, HttpCompletionOption.ResponseHeadersRead, cancellation), ThreadTool.JobCancellation);
         _respone.EnsureSuccessStatusCode();
     }
 
     long ReadLength()
     {
         _state = DownloadMacState.ResetSize;
-        long length = _respone!.Content.Headers.ContentLength ?? UnknownLength;
+        long length = _respone!.Content.Headers.ContentLength ?? throw new IOException(NoLength);
         if (length == 0)
             Fail(LengthIsZero);
         return length;
@@ -66,20 +62,10 @@ public sealed partial class DownloadFileMac
         if (_curSize > 0)
             Send(from: _curSize);
 
+        CancellationToken quitting = ThreadTool.JobCancellation;
+        using var deadline = new ProgressDeadline(time, quitting);
         using Stream body = _respone!.Content.ReadAsStream();
-        if (!Store(_respone, block => ReadBlock(body, block)))
-            throw new IOException(LengthDiffers);
-    }
-
-    static int ReadBlock(Stream body, byte[] block, CancellationToken quitting = default)
-    {
-        try
-        {
-            return WithinTimeOut(cancellation => body.ReadAsync(block, cancellation).AsTask().GetAwaiter().GetResult(), quitting);
-        }
-        catch (HttpIOException error) when (error.HttpRequestError == HttpRequestError.ResponseEnded)
-        {
-            return 0;
-        }
+        if (!Store(_respone, block => ReadBlock(body, block, deadline), quitting))
+            throw new IOException($"{LengthDiffers}: the body ended after {_curSize} of {_allSize} bytes");
     }
 }

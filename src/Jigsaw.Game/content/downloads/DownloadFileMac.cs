@@ -29,6 +29,11 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
 
     readonly string rootPath = MySdkTool.GetInstance().GetInternalPath();
     readonly HttpClient client = CreateClient();
+
+    // Taken on the main thread, since a worker of an ended run must not make the services of the next.
+    readonly TimeProvider time = Clock.Wall;
+    readonly ThreadTool threads = ThreadTool.Instance;
+
     HttpResponseMessage? _respone;
     long curSize, allSize;
 
@@ -44,6 +49,10 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     public string _error { get; private set; } = "";
 
     string SavePath => Path.GetFullPath(_downUnit.savePath, rootPath);
+
+    /// <summary>The destination as the log names it: within the data folder.</summary>
+    public string FileName => Path.GetRelativePath(rootPath, SavePath);
+
     string TempPath => SavePath + _tempFileStr;
     long TempLength => File.Exists(TempPath) ? new FileInfo(TempPath).Length : 0;
     bool WantsUnzip => _downUnit.isUnzip && !string.IsNullOrEmpty(_downUnit.unzipPath);
@@ -141,7 +150,9 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     }
 
     /// <summary>Adds the response's body to the temporary file, and tells whether that now has the announced length.</summary>
-    bool Store(HttpResponseMessage response, Func<byte[], int> read)
+    /// <param name="read">Fills the block, as far as it is given, with what comes next of the body; 0 at its end.</param>
+    /// <param name="stopping">Once set, a block that has come is no longer written: a later run may be resuming the file.</param>
+    bool Store(HttpResponseMessage response, Func<Memory<byte>, int> read, CancellationToken stopping)
     {
         // A server that ignores ranges sends the whole file, which must not be added to the part that is there.
         bool continues = response.StatusCode == HttpStatusCode.PartialContent;
@@ -152,22 +163,69 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
 
         using var file = new FileStream(TempPath, continues ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.Read, 0);
         byte[] block = new byte[OneReadLen];
-        while (_curSize <= _allSize && read(block) is > 0 and var count)
+        while (_curSize < _allSize && read(block.AsMemory(0, (int)Math.Min(OneReadLen, _allSize - _curSize))) is > 0 and var count)
         {
+            stopping.ThrowIfCancellationRequested();
             // Other downloads and other programs fill the disk meanwhile.
             KeepReserve(count);
             file.Write(block, 0, count);
             _curSize += count;
         }
+        if (_curSize == _allSize && read(block.AsMemory(0, 1)) > 0)
+            throw new IOException($"the server sent more than the {_allSize} bytes that it announced");
         return _curSize == _allSize;
     }
+
+    /// <summary>Reads what comes next of the body, unless it comes too slowly.</summary>
+    int ReadBlock(Stream body, Memory<byte> block, ProgressDeadline deadline)
+    {
+        try
+        {
+            // Only a read that has to wait for the server waits outside: what has come already is read as any other work.
+            ValueTask<int> reading = body.ReadAsync(block, deadline.Token);
+            int count = reading.IsCompleted
+                ? reading.GetAwaiter().GetResult()
+                : threads.WaitOutside(() => reading.AsTask().GetAwaiter().GetResult());
+            deadline.Count(count);
+            return count;
+        }
+        catch (OperationCanceledException) when (deadline.Reason is { } reason)
+        {
+            throw new TimeoutException(reason);
+        }
+        catch (HttpIOException error) when (error.HttpRequestError == HttpRequestError.ResponseEnded)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>Waits for the server's answer, though not for ever.</summary>
+    T WaitForAnswer<T>(Func<CancellationToken, T> wait, CancellationToken stopping)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromMilliseconds(TimeOutWait), time);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(patience.Token, stopping);
+        try
+        {
+            return wait(either.Token);
+        }
+        catch (OperationCanceledException) when (patience.IsCancellationRequested && !stopping.IsCancellationRequested)
+        {
+            throw NoAnswer();
+        }
+    }
+
+    static TimeoutException NoAnswer() => new($"the server sent no answer in {TimeOutWait / 1000} s");
 
     void DiscardTempFile() => Attempt.Run(() => File.Delete(TempPath));
 
     void Finish()
     {
-        if (Try("", CheckMd5) && Try("", () => File.Move(TempPath, SavePath, overwrite: true)) && Try(UnzipError, Unzip))
+        if (!Try("", CheckMd5) || !Try("", () => File.Move(TempPath, SavePath, overwrite: true)))
+            return;
+        if (Try(UnzipError, Unzip))
             _state = DownloadMacState.Complete;
+        else
+            DiscardArchive();
     }
 
     void CheckMd5()
@@ -175,10 +233,11 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
         if (string.IsNullOrEmpty(_downUnit.md5))
             return;
         _state = DownloadMacState.Md5;
-        if (GetMD5HashFromFile(TempPath) == _downUnit.md5)
+        string digest = GetMD5HashFromFile(TempPath);
+        if (digest == _downUnit.md5)
             return;
         DiscardTempFile();
-        Fail(DigestError);
+        Fail(DigestError + $"the {_curSize} bytes have the digest {digest}, not {LogText.Excerpt(_downUnit.md5)}");
     }
 
     void Unzip()
@@ -196,14 +255,28 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             long unpacked = archive.Entries.Sum(entry => OnDisk(entry.Length));
             if (unpacked > LargestUnpacked)
                 throw Refusal($"The archive would unpack to {unpacked} bytes, more than the {LargestUnpacked} allowed.");
-            KeepReserve(unpacked);
+            // What the folder holds goes first, and the archive after when asked to. While unpacking, the archive still takes
+            // its room, which the file's own bound keeps far below the reserve.
+            KeepReserve(unpacked - (Directory.Exists(folder) ? FolderBytes(new(folder)) : 0)
+                - (_downUnit.isDeleAfterUnzip ? OnDisk(new FileInfo(SavePath).Length) : 0));
             DelectDir(Directory.CreateDirectory(folder));
-            foreach (ZipArchiveEntry entry in archive.Entries)
-                Extract(entry, folder);
+            string[] skipped = [.. archive.Entries.Select(entry => Extract(entry, folder)).OfType<string>()];
+            if (skipped.Length > 0)
+            {
+                Log.Warning(LogText.Escape($"{LogText.Excerpt(_downUnit.name)}: {skipped.Length} entries of {FileName} were "
+                    + $"skipped, the first because {skipped[0]}"));
+            }
         }
         if (_downUnit.isDeleAfterUnzip)
             File.Delete(SavePath);
     }
+
+    /// <summary>An archive that cannot be unpacked is of no use, and would only take room until the next attempt replaces it.</summary>
+    void DiscardArchive() => Attempt.Run(() => File.Delete(SavePath));
+
+    // The archive is left out, since emptying the folder leaves it.
+    long FolderBytes(DirectoryInfo folder) => folder.EnumerateFiles("*", SearchOption.AllDirectories)
+        .Where(file => file.FullName != SavePath).Sum(file => OnDisk(file.Length));
 
     // Even an empty file takes a block.
     static long OnDisk(long length) => Math.Max(1, (length + DiskBlock - 1) / DiskBlock) * DiskBlock;
@@ -217,13 +290,25 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             file.Delete();
     }
 
-    static void Extract(ZipArchiveEntry entry, string folder)
+    /// <summary>Unpacks the entry, and gives why it did not, if it did not.</summary>
+    static string? Extract(ZipArchiveEntry entry, string folder)
     {
         string target = Path.GetFullPath(entry.FullName.Replace('\\', '/'), folder);
         if (!ContentPaths.IsInside(target, folder))
-            return;
+            return $"{LogText.Excerpt(entry.FullName)} leads outside the folder";
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        if (!Path.EndsInDirectorySeparator(target))
-            entry.ExtractToFile(target, overwrite: true);
+        if (Path.EndsInDirectorySeparator(target))
+            return null;
+
+        // The reader stops at the length that the archive's directory gives, so an entry that holds more comes out cut short,
+        // and only its checksum tells.
+        uint checksum;
+        using (Stream unpacked = entry.Open())
+        using (var file = new FileStream(target, FileMode.Create, FileAccess.Write, FileShare.None, 0))
+            checksum = Crc32.Copy(unpacked, file);
+        if (checksum == entry.Crc32)
+            return null;
+        File.Delete(target);
+        return $"{LogText.Excerpt(entry.FullName)} does not unpack to the {entry.Length} bytes that the archive gives for it";
     }
 }

@@ -73,6 +73,13 @@ public sealed class DownloadManager : MonoSingleton<DownloadManager>
         CountTowardsRetries();
     }
 
+    // A copy that went on past the quit would append to the file that the next run resumes.
+    protected override void OnQuit()
+    {
+        foreach (DownloadFileMac transfer in frameDriven)
+            transfer.Abandon();
+    }
+
     DownloadFileMac? Admit(DownloadUnit? unit, bool checkRetries, int mode)
     {
         if (!CheckCanDownload(unit, checkRetries))
@@ -162,7 +169,7 @@ public sealed class DownloadManager : MonoSingleton<DownloadManager>
         foreach (DownloadFileMac transfer in Copy(_errorList, clear: true))
         {
             DownloadUnit unit = transfer._downUnit;
-            Log.Info(LogText.Escape($"{LogText.Excerpt(unit.name)} was not downloaded: {transfer._error}"));
+            Log.Info(LogText.Escape($"{LogText.Excerpt(unit.name)} ({transfer.FileName}) was not downloaded: {transfer._error}"));
             if (unit.autoDownloadAfterError && !_autoDownloadAfterErrorDic.TryAdd(unit, new()))
                 _autoDownloadAfterErrorDic[unit].CheckTrigger = true;
             Log.Guard(transfer._error, error => unit.errorFunc?.Invoke(unit, error));

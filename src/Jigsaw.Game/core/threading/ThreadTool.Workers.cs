@@ -85,6 +85,25 @@ public sealed partial class ThreadTool
         }
     }
 
+    /// <summary>
+    /// Runs a wait on something outside the game, such as a server, during which the job counts as asleep: a host that steps the
+    /// clock need not wait for it, and the server may well be waiting for the clock.
+    /// </summary>
+    public T WaitOutside<T>(Func<T> wait)
+    {
+        if (thisWorker is not { } worker)
+            return wait();
+        Announce(() => worker.IsAsleep = true);
+        try
+        {
+            return wait();
+        }
+        finally
+        {
+            Announce(() => worker.IsAsleep = false);
+        }
+    }
+
     MissionTag Enqueue(MissionTag mission)
     {
         Announce(() => MissionCache.Enqueue(mission));

@@ -103,6 +103,7 @@ public sealed partial class CacheManager
             return;
         foreach ((int index, PreviewUI cell) in preview.ShownContent.Index())
             Show(cell, pictures, index);
+        preview.ReportArrival();
     }
 
     void LoadDailyPreviewAsync(string id)

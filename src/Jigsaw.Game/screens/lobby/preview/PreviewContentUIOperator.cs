@@ -83,9 +83,23 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
     {
         hasFailed = true;
         if (!isRetryQuiet && PopupSystem.Instance.CurrentPopUpData != DownloadFailRequest)
+        {
+            // "One moment" is no longer true.
+            HideDownloadPrompt();
             PopupSystem.Instance.Open(DownloadFailRequest);
+        }
         if (retry is not { IsRunning: true } && retriesDone < DownloadManager.RetrySeconds.Count)
             retry = Tween.After(DownloadManager.RetrySeconds[retriesDone++], () => RetryDownloads(quietly: true));
+    }
+
+    /// <summary>Takes the word that the files did not come down once a retry has brought them after all.</summary>
+    public void ReportArrival()
+    {
+        if (Data is not { } package || !Active || PopupSystem.Instance.CurrentPopUpData != DownloadFailRequest)
+            return;
+        bool previewsShown = ShownContent.Take(package.ImageAmount).All(cell => cell.MainImage?.Sprite.IsAlive() == true);
+        if (previewsShown && !(package.Status == ImagePackageStatus.playabled && LacksPictures(package)))
+            PopupSystem.Instance.Close(DownloadFailRequest);
     }
 
     /// <summary>A tap on a picture that is not on the device asks at once for what failed before.</summary>
@@ -154,6 +168,14 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
         return true;
     }
 
+    void HideDownloadPrompt()
+    {
+        SceneObject prompt = DownloadPrompt.Object;
+        Tween.KillAll(prompt);
+        Tween.KillAll(prompt.GetOrAdd<FadeGroup>());
+        prompt.Active = false;
+    }
+
     void ShowHeader(ImagePackageData package, bool playable)
     {
         PackageTitle.Text = package.Name;
@@ -185,8 +207,10 @@ public sealed partial class PreviewContentUIOperator(PreviewLayerView view)
             if (!IsStillShown())
                 return;
             DownLoadProgress.SetProgress(share, resetPos: false);
-            if (share >= 1)
-                RefreshUI();
+            if (share < 1)
+                return;
+            RefreshUI();
+            ReportArrival();
         }
 
         void OnError(int code)
