@@ -38,25 +38,6 @@ public sealed class ConsentScreenTests
     }
 
     [Fact]
-    public void The_privacy_screen_underlines_each_link_from_its_first_letter_to_its_last()
-    {
-        using Player player = ReadyForCards();
-        GameUIManager.GetInstance().OpenView<GDPRLayer>();
-        UIHyperlinkText text = player.Wait(0.1).Game.Stage.FindAll<UIHyperlinkText>().Single();
-
-        IReadOnlyList<PlacedGlyph> inked = [.. text.Layout.Glyphs.Where(glyph => !glyph.Ink.IsEmpty)];
-        foreach ((int link, string words) in new[] { (0, "Privacy Policy"), (1, "Terms of Service") })
-        {
-            int first = text.Text.IndexOf(words, StringComparison.Ordinal);
-            PlacedGlyph start = inked.First(glyph => glyph.Index == first);
-            PlacedGlyph end = inked.Last(glyph => glyph.Index < first + words.Length && glyph.Line == start.Line);
-            Rect underline = text.UnderlinesOf(link)[0];
-            Assert.InRange(underline.X, start.Box.X, start.Box.Max.X);
-            Assert.InRange(underline.Max.X, end.Box.X, end.Box.Max.X);
-        }
-    }
-
-    [Fact]
     public void A_link_that_is_neither_web_nor_our_own_page_is_not_opened()
     {
         using Player player = ReadyForCards(new() { TermsAddress = "mailto:someone@example.org" });

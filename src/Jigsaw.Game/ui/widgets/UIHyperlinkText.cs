@@ -6,7 +6,7 @@ namespace Jigsaw.Game.UI.Widgets;
 /// <summary>A label whose links are coloured, underlined and opened by a tap. It shows plain text until <see cref="Init"/>.</summary>
 public sealed partial class UIHyperlinkText : Label, IPressListener, IClickListener
 {
-    const float UnderlineThickness = 4;
+    const float UnderlineOverhang = 8, UnderlineThickness = 4;
 
     static readonly Color innerTextColor = new(0.588f, 0.607f, 0.686f, 1);
     static readonly Color curClickColor = new(1, 0, 0, 1);
@@ -18,7 +18,7 @@ public sealed partial class UIHyperlinkText : Label, IPressListener, IClickListe
     string fixValue = "";
     int curClickIndex = -1;
 
-    protected override Rect? Bounds => Layout.Bounds.Grown(UnderlineThickness);
+    protected override Rect? Bounds => Layout.Bounds.Grown(UnderlineOverhang);
 
     List<HyperlinkInfo> Links => hyperlinkInfoList ??= [];
 
@@ -41,25 +41,6 @@ public sealed partial class UIHyperlinkText : Label, IPressListener, IClickListe
     /// <summary>The area of a link in local coordinates: one box per line that it spans.</summary>
     public Rect[] BoxList(int link) => Layout.BoxesOf(Links[link].StartIndex, Links[link].EndIndex - Links[link].StartIndex);
 
-    /// <summary>
-    /// Where a link is underlined: at the foot of each line that it spans, from its first letter to its last, and not under the
-    /// blanks around it.
-    /// </summary>
-    public Rect[] UnderlinesOf(int link)
-    {
-        HyperlinkInfo info = Links[link];
-        return
-        [
-            .. Layout.Glyphs.Where(glyph => glyph.Index >= info.StartIndex && glyph.Index < info.EndIndex && !glyph.Ink.IsEmpty)
-                .GroupBy(glyph => glyph.Line)
-                .Select(line =>
-                {
-                    float left = line.Min(glyph => glyph.Ink.X), right = line.Max(glyph => glyph.Ink.Max.X);
-                    return new Rect(left, line.Min(glyph => glyph.Box.Y), right - left, UnderlineThickness);
-                }),
-        ];
-    }
-
     public void OnPointerDown(PointerEvent pointer) => MarkPressed(LinkAt(pointer));
 
     public void OnPointerUp(PointerEvent pointer) => MarkPressed(-1);
@@ -80,8 +61,11 @@ public sealed partial class UIHyperlinkText : Label, IPressListener, IClickListe
         base.Draw(painter);
         for (int link = 0; link < Links.Count; link++)
         {
-            foreach (Rect line in UnderlinesOf(link))
-                painter.DrawSprite(null, line.Center, line.Size, degrees: 0, ColorOf(link));
+            foreach (Rect box in BoxList(link))
+            {
+                Vector2 size = new(box.Width + 2 * UnderlineOverhang, UnderlineThickness);
+                painter.DrawSprite(null, new(box.Center.X, box.Y + UnderlineThickness / 2), size, degrees: 0, ColorOf(link));
+            }
         }
     }
 
