@@ -29,26 +29,28 @@ public sealed class PanelLookTests : HomeTest
             seen.Add((title, player.VisibleLabels.Single(label => label.Object.FullPath.EndsWith(title)), player.BoxOf(cross)));
     }
 
-    [Fact]
-    public void The_switches_of_the_settings_and_of_a_puzzle_s_pause_panel_look_alike()
+    [Theory]
+    [InlineData(ScreenShape.Tablet)]
+    [InlineData(ScreenShape.Phone)]
+    public void The_switches_of_the_settings_and_of_a_puzzle_s_pause_panel_look_alike(ScreenShape screen)
     {
-        using var player = Player.PastTheTutorial(Tablet);
+        using var player = Player.PastTheTutorial(Tablet with { Screen = screen });
         player.Click("setting").Wait(1);
-        (Color Track, float Shape) settings = SwitchLook(AllUIOperator.Instance.GetUIOperator<SettingUIOperator>()!.BGMSwitcher.UITransform!);
+        (Color Track, Rect Box) settings = SwitchLook(AllUIOperator.Instance.GetUIOperator<SettingUIOperator>()!.BGMSwitcher.UITransform!);
         player.Back().Wait(1).StartPuzzle().Click("battleSettingBtn").Wait(1);
-        (Color Track, float Shape) pause = SwitchLook(player.Game.Stage.FindAll<ToggleCommonItem>().First().Object);
+        (Color Track, Rect Box) pause = SwitchLook(player.Game.Stage.FindAll<ToggleCommonItem>().First().Object);
 
-        Assert.Equal(settings.Shape, pause.Shape, tolerance: 0.03f);
+        Assert.Equal(settings.Box.Height / settings.Box.Width, pause.Box.Height / pause.Box.Width, tolerance: 0.03f);
         float difference = MathF.Max(MathF.Abs(settings.Track.R - pause.Track.R),
             MathF.Max(MathF.Abs(settings.Track.G - pause.Track.G), MathF.Abs(settings.Track.B - pause.Track.B)));
         Assert.True(difference < 0.06f, $"The tracks are {settings.Track.ToHex()} and {pause.Track.ToHex()}.");
 
-        // The track's colour beside the knob of a switch that is on, and how high the switch is for its width.
-        (Color, float) SwitchLook(SceneObject control)
+        // The track's colour beside the knob of a switch that is on, and where the switch is on the screen.
+        (Color, Rect) SwitchLook(SceneObject control)
         {
             Rect box = Player.ScreenRectOf(control);
             using Snapshot picture = player.Game.Screenshot(scale: 1);
-            return (picture.ColorAt(box.Min + box.Size * new Vector2(0.12f, 0.5f)), box.Height / box.Width);
+            return (picture.ColorAt(box.Min + box.Size * new Vector2(0.12f, 0.5f)), box);
         }
     }
 
