@@ -166,7 +166,8 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
 
     void Finish()
     {
-        if (Try("", CheckMd5) && Try("", () => File.Move(TempPath, SavePath, overwrite: true)) && Try(UnzipError, Unzip))
+        if (Try("", CheckMd5) && Try("", CheckContent) && Try("", () => File.Move(TempPath, SavePath, overwrite: true))
+            && Try(UnzipError, Unzip))
             _state = DownloadMacState.Complete;
     }
 
@@ -179,6 +180,15 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             return;
         DiscardTempFile();
         Fail(DigestError);
+    }
+
+    // A file that arrived whole may still be no use, such as a page of the server's errors, and must not replace one that works.
+    void CheckContent()
+    {
+        if (_downUnit.checkFile?.Invoke(TempPath) is not { } fault)
+            return;
+        DiscardTempFile();
+        throw Refusal(fault);
     }
 
     void Unzip()
