@@ -15,9 +15,6 @@ static class CatalogueRules
     const int GuidedStep = 50, LastStep = 1150;
     static readonly GameCalendar.Bank Bank = new(Stars: 1, Coins: 1, Cap: 1500);
 
-    // The completion screen counts the coins one by one.
-    const int MostCoinsForPuzzle = 120;
-    static readonly IReadOnlyList<string> PieceCounts = ["12", "48", "63", "108", "192", "300", "432"];
 
     public static void CheckPackages(IReadOnlyList<ShippedPackage> packages, string path)
     {
@@ -64,25 +61,25 @@ static class CatalogueRules
     {
         const int FirstDataRow = 3;
 
-        List<CsvRow> awards = read("SettlementAwardConfig");
-        foreach (string count in PieceCounts)
+        foreach (string name in new[] { TableRules.Awards, TableRules.Shop })
         {
-            CsvRow award = awards.Find(row => row.Key == count) ?? throw awards[0].Error($"there is no row for {count} pieces.");
-            if (!int.TryParse(Cell(awards, award, "Coin"), out int coins) || coins is < 0 or > MostCoinsForPuzzle)
-                throw award.Error($"a puzzle pays from 0 to {MostCoinsForPuzzle} coins.");
+            List<CsvRow> table = read(name);
+            List<CsvRow> rows = [.. table.Skip(FirstDataRow)];
+            CsvRow? Row(string? key) => rows.Find(row => row.Key == key);
+            if (TableRules.FindFault(name, [.. rows.Select(row => row.Key)], (key, column) => Cell(table, Row(key), column))
+                is var (key, fault))
+            {
+                throw (Row(key) ?? table[0]).Error(fault + ".");
+            }
         }
-
-        List<CsvRow> shop = read("ShopConfig");
-        if (!shop.Skip(FirstDataRow).Any(row => row.Key == "0"))
-            throw shop[0].Error("the beginner pack, id 0, is missing.");
 
         List<CsvRow> activities = read("ActivitiesConfig");
         CsvRow first = activities.ElementAtOrDefault(FirstDataRow) ?? activities[0];
         if (first.Key != "1" || Cell(activities, first, "Name") != "DailyPuzzle")
             throw first.Error("the first activity must be id 1, \"DailyPuzzle\".");
 
-        static string? Cell(List<CsvRow> table, CsvRow row, string column) =>
-            row.Cells.ElementAtOrDefault(table[0].Cells.ToList().IndexOf(column));
+        static string? Cell(List<CsvRow> table, CsvRow? row, string column) =>
+            row?.Cells.ElementAtOrDefault(table[0].Cells.ToList().IndexOf(column));
     }
 
     static PackageRules.Terms TermsOf(ShippedPackage package) => new(

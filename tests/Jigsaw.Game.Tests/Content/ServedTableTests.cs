@@ -92,6 +92,26 @@ public sealed class ServedTableTests : ContentTest
         AssertNoStackTrace();
     }
 
+    [Theory]
+    [InlineData("SettlementAwardConfig", "\n432,,110,100", "\n432,,110,1000", "Its row 432 breaks a rule: a puzzle pays from 0 to 120")]
+    [InlineData("SettlementAwardConfig", "\n63,", "\n64,", "It breaks a rule: there is no row for 63 pieces")]
+    [InlineData("ShopConfig", "\n0,", "\n9,", "the beginner pack, id 0, is missing")]
+    public void A_table_that_the_build_would_refuse_is_refused_and_the_one_in_force_kept(
+        string name, string text, string changedText, string warning)
+    {
+        string built = Resources.csvTable[name].GetContent();
+        string served = built.Replace("\nVersion,1,", "\nVersion,2,").Replace(text, changedText);
+        Assert.NotEqual(built.Replace("\nVersion,1,", "\nVersion,2,"), served);
+        Publish(2, (name, served));
+
+        Refresh();
+        Restart();
+
+        Assert.Equal("1", VersionOf(name));
+        Assert.Contains(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.Contains(warning));
+        Assert.False(File.Exists(DataFile($"LocalConfig/{name}.csv")));
+    }
+
     // A data folder that has played once, with the manifest stored and a table downloaded.
     void PlayedStart()
     {

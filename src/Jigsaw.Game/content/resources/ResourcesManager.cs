@@ -81,7 +81,11 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         }
         if (table is not null && VersionOf(table) is null)
             (table, fault) = (null, "Its version row holds no version.");
+        else if (table is not null && TableRules.FindFault(name, table.DataObjDic.Keys, CellOf) is var (key, rule))
+            (table, fault) = (null, key is null ? $"It breaks a rule: {rule}." : $"Its row {LogText.Excerpt(key)} breaks a rule: {rule}.");
         return table;
+
+        string? CellOf(string key, string column) => table.Row(key) is { } row && row.Has(column) ? row[column] : null;
     }
 
     /// <summary>Queues every table of the manifest whose local copy is missing or has another version.</summary>
