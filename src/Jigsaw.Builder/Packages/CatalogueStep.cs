@@ -65,18 +65,21 @@ sealed class CatalogueStep : ContentStep
 
     static void AddManifest(ContentPlan plan, IReadOnlyList<TranslatedText> names)
     {
-        ServerFile[] tables = [.. TranslatedText.Languages.Select((language, i) => NameTable(FirstManifestRow + i, language, names))];
+        ServerFile[] tables = [.. TranslatedText.Languages.Select((language, i) => NameTable(plan, FirstManifestRow + i, language, names))];
         foreach (ServerFile table in tables)
             Publish(plan, table);
         plan.AddFile($"{ServerFolder}/DownloadConfig.csv", Product.Of(ServerFile.Table(tables)));
     }
 
-    // A downloaded table states its own version, which the game compares with the manifest's.
-    static ServerFile NameTable(int row, string language, IReadOnlyList<TranslatedText> names)
+    // A downloaded table states its own version, which the game compares with the manifest's. The game has its own copy too,
+    // so that packages have their names before any server has answered.
+    static ServerFile NameTable(ContentPlan plan, int row, string language, IReadOnlyList<TranslatedText> names)
     {
+        string name = LanguageTable.NameOf(language) + "_Atlas";
         int version = ServerFile.VersionOf(Fingerprint.Of(LanguageTable.Write(language, names)));
-        var table = Product.Of(Scrambler.Whole(LanguageTable.Write(language, names, version)));
-        return new($"{row}", LanguageTable.NameOf(language) + "_Atlas", "LocalConfig", ".csv", table, version);
+        byte[] text = LanguageTable.Write(language, names, version);
+        plan.AddAssets(TableBundle, new TextEntry(name, text));
+        return new($"{row}", name, "LocalConfig", ".csv", Product.Of(Scrambler.Whole(text)), version);
     }
 
     static void Publish(ContentPlan plan, ServerFile file) => plan.AddFile($"{ServerFolder}/{file.Path}", file.Content);

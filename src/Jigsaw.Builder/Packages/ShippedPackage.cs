@@ -6,7 +6,7 @@ namespace Jigsaw.Builder.Packages;
 sealed record ShippedPackage(int Id, string Title, int Type, int PictureCount, PackageOffer Offer, bool IsDaily = false)
 {
     /// <summary>The game knows a type by its place here, counted from 1, as in the text key "z_typeName_1".</summary>
-    public static readonly IReadOnlyList<string> Types = ["landscapes", "towns", "sea", "nature", "patterns"];
+    public static IReadOnlyList<string> Types => Jigsaw.Game.Content.Resources.PackageRules.Types;
 
     static readonly DateOnly FirstRelease = new(2025, 12, 1);
 

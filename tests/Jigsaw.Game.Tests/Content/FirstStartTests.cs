@@ -24,4 +24,23 @@ public sealed class FirstStartTests
         Assert.All(books, book =>
             Assert.Equal("ID,Version,Name\nint,int,string\nVersion,,0", File.ReadAllText(Path.Combine(game.DataPath, book + ".csv"))));
     }
+
+    [Theory]
+    [InlineData("en-GB", "Harbour Towns", "Butterflies")]
+    [InlineData("de-DE", "Hafenstädte", "Schmetterlinge")]
+    public void A_new_player_whose_server_never_answers_sees_the_names_of_the_installation(
+        string locale, string package, string milestonePicture)
+    {
+        using var server = new LoopbackServer { HangsUp = true };
+        using var game = new HeadlessGame(new() { Locale = locale, Settings = new() { ContentAddress = server.Address } });
+
+        game.RunUntil(() => ResourcesManager.HasInstance() && DataManager.Instance.TryGetImagePackageData("1", out _));
+        game.Run(seconds: 2);
+
+        Assert.NotEmpty(server.Requests);
+        DataManager.Instance.TryGetImagePackageData("1", out ImagePackageData? first);
+        Assert.Equal(package, first!.Name);
+        Assert.Equal(milestonePicture, LocalizationAtlasHelper.GetInstance().GetText("mile_pop_18"));
+        Assert.False(game.Log.Contains("Text Config Error"));
+    }
 }

@@ -9,6 +9,12 @@ public sealed class DownloadConfig : MonoSingleton<DownloadConfig>
 
     const string FileName = DOWNLOADCONFIG_NAME + CSVDataHelper.EXTENSION;
 
+    // The built manifest has under 2 KB; a server's page of errors can have any length, and must not reach the parser.
+    const long LargestManifest = 64 << 10;
+
+    /// <summary>What the game reads of each row.</summary>
+    static readonly IReadOnlyList<string> ManifestColumns = ["Name", "Version", "DownUrl", "SaveRootPath", "SaveFileName"];
+
     /// <summary>The manifest's first rows belong to the framework.</summary>
     static readonly IReadOnlyList<string> ReservedRows = ["1", "2", "3"];
 
@@ -36,17 +42,46 @@ public sealed class DownloadConfig : MonoSingleton<DownloadConfig>
         downUrl = DownLoadConfigUrl,
         savePath = Path.Combine(_remoteConfigPath, FileName),
         tablePath = Path.Combine(_remoteConfigPath, FileName),
+        maxSize = LargestManifest,
         clearTempFile = true,
         autoDownloadAfterError = true,
+        // One that is not a manifest is a failed download, retried as others are, and the last good one stays.
+        checkFile = path => ReadManifest(path, out string? fault) is null ? fault : null,
         errorFunc = (_, _) => _ifDownLoadErr = true,
         completeFunc = _ => ReadManifest(),
     });
 
+    /// <summary>The manifest in the file, read whole, or the fault that keeps it out.</summary>
+    static CSVTable? ReadManifest(string path, out string? fault)
+    {
+        CSVTable? manifest = null;
+        try
+        {
+            manifest = CSVTable.ReadWhole(FileName, File.ReadAllText(path), out fault);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            fault = error.Message;
+        }
+        if (manifest is null)
+            return null;
+
+        string[] columns = [.. manifest.AtrributeKeys.Select(column => column.Trim())];
+        if (ManifestColumns.FirstOrDefault(column => !columns.Contains(column)) is { } missing)
+            fault = $"It has no column \"{missing}\".";
+        else if (manifest.Row(ContentRows.TypeRow) is null || manifest.Row(ContentRows.VersionRow) is null)
+            fault = "It lacks its type row or its version row.";
+        return fault is null ? manifest : null;
+    }
+
     void ReadManifest()
     {
-        DownLoadConfigTable = CSVDataHelper.GetInstance().Load(DOWNLOADCONFIG_NAME, _remoteConfigPath);
-        if (DownLoadConfigTable is not { } manifest)
+        if (ReadManifest(Path.Combine(_remoteConfigPath, FileName), out string? fault) is not { } manifest)
+        {
+            Log.Warning(LogText.Escape($"The manifest {FileName} is not used: {fault}"));
             return;
+        }
+        DownLoadConfigTable = manifest;
 
         foreach (CSVDataObject row in manifest.DataRows())
         {

@@ -220,7 +220,7 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
 
     void Finish()
     {
-        if (!Try("", CheckMd5) || !Try("", () => File.Move(TempPath, SavePath, overwrite: true)))
+        if (!Try("", CheckMd5) || !Try("", CheckContent) || !Try("", () => File.Move(TempPath, SavePath, overwrite: true)))
             return;
         if (Try(UnzipError, Unzip))
             _state = DownloadMacState.Complete;
@@ -238,6 +238,15 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             return;
         DiscardTempFile();
         Fail(DigestError + $"the {_curSize} bytes have the digest {digest}, not {LogText.Excerpt(_downUnit.md5)}");
+    }
+
+    // A file that arrived whole may still be no use, such as a page of the server's errors, and must not replace one that works.
+    void CheckContent()
+    {
+        if (_downUnit.checkFile?.Invoke(TempPath) is not { } fault)
+            return;
+        DiscardTempFile();
+        throw Refusal(fault);
     }
 
     void Unzip()

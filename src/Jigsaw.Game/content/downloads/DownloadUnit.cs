@@ -26,6 +26,12 @@ public class DownloadUnit
     /// <summary>The table file that this job fetches, if it fetches one. No other job may write a file that is read as a table.</summary>
     public string? tablePath { get; set; }
 
+    /// <summary>
+    /// Reads the file that has arrived, at the path given, before it takes the place of the one before it, and tells what is
+    /// wrong with it, or null. A refused file counts as a failed download. It runs on the worker.
+    /// </summary>
+    public Func<string, string?>? checkFile { get; set; }
+
     /// <summary>The expected digest in lower-case hexadecimal; without one nothing is checked.</summary>
     public string? md5 { get; set; }
 

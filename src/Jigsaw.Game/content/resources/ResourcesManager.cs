@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Jigsaw.Game.Content.Resources;
@@ -29,6 +30,10 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         [MilestoneTableNormal, MilestoneTableNormal + "_1", MilestoneTableExtra, MilestoneTableExtra + "_1"];
 
     readonly HashSet<string> awaitedTables = [];
+
+    // The copies read at the start, so that the refresh neither reads them again nor repeats what was wrong with them.
+    readonly Dictionary<string, CSVTable> localCopies = [];
+
     CSVTable? tempImagePackageConfig;
     string rootPath = "";
 
@@ -43,15 +48,44 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
 
     string LocalConfigPath => Path.Combine(rootPath, ContentPaths.LocalConfig);
 
-    /// <summary>A downloaded table; none if it is missing, cannot be parsed or has no version.</summary>
+    /// <summary>
+    /// A downloaded table; none if it is missing, does not read whole or has no version. A package table comes without the
+    /// rows that break the rules of the build.
+    /// </summary>
     public CSVTable? LoadExternal(string name, string folder)
     {
         string path = Path.Combine(folder, name + EXCSV);
         if (!ContentPaths.IsPlainName(name) || !File.Exists(path))
             return null;
-        CSVTable? table = Attempt.Get(
-            () => CSVTable.CreateTable(name, Encoding.UTF8.GetString(PathTools.DecryptABFull(File.ReadAllBytes(path)))), null);
-        return VersionOf(table) is null ? null : table;
+        if (ReadDownloadedTable(path, name, out string? fault) is not { } table)
+        {
+            Log.Warning(LogText.Escape($"The downloaded table {name} is not used: {fault}"));
+            return null;
+        }
+        if (name == ImagePackageTable)
+            LeaveOutBrokenPackages(table);
+        return table;
+    }
+
+    /// <summary>A table as the server sends it, read whole and with its version, or the fault that keeps it out.</summary>
+    static CSVTable? ReadDownloadedTable(string path, string name, out string? fault)
+    {
+        CSVTable? table = null;
+        try
+        {
+            table = CSVTable.ReadWhole(name, Encoding.UTF8.GetString(PathTools.DecryptABFull(File.ReadAllBytes(path))), out fault);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            fault = error.Message;
+        }
+        if (table is not null && VersionOf(table) is null)
+            (table, fault) = (null, "Its version row holds no version.");
+        else if (table is not null && TableRules.FindFault(name, table.DataObjDic.Keys, CellOf) is var (key, rule))
+            (table, fault) = (null, key is null ? $"It breaks a rule: {rule}." : $"Its row {LogText.Excerpt(key)} breaks a rule: {rule}.");
+        return table;
+
+        string? CellOf(string key, string column) => table.Row(key) is { } row && row.Has(column) ? row[column] : null;
     }
 
     /// <summary>Queues every table of the manifest whose local copy is missing or has another version.</summary>
@@ -72,10 +106,12 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
                 Log.Warning($"Row {LogText.Excerpt(row.ID)} of the manifest would replace another table, and is ignored.");
                 continue;
             }
-            if (VersionOf(InstallLocalCopy(unit.name)) == unit.version)
+            if (VersionOf(localCopies.GetValueOrDefault(unit.name) ?? InstallLocalCopy(unit.name)) == unit.version)
                 continue;
 
             unit.autoDownloadAfterError = true;
+            // A table that does not read whole is a failed download, and the one that works stays.
+            unit.checkFile = path => ReadDownloadedTable(path, unit.name, out string? fault) is null ? fault : null;
             unit.errorFunc = (failed, _) => LeaveQueue(failed);
             unit.completeFunc = LoadConfigComplete;
             awaitedTables.Add(unit.name);
@@ -92,7 +128,10 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         PrepareSeasonChoice();
         CreateConfigFile();
         foreach (string name in FinishedFiles(LocalConfigPath).Select(StemOf).Where(ComesByDownload))
-            InstallLocalCopy(name);
+        {
+            if (InstallLocalCopy(name) is { } table)
+                localCopies[name] = table;
+        }
         LocalizationManager.GetInstance().SystemAtlasLauguage();
         LoadGroupBooks();
 
@@ -110,7 +149,7 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         string[] names =
         [
             ImagePackageTable, PictureKind.Big.ConfigTable, MilestoneTableNormal, MilestoneTableExtra,
-            SettlementAwardConfig, ShopConfig,
+            SettlementAwardConfig, ShopConfig, .. AtlasTables,
         ];
         foreach (string name in names)
             csvTable[name] = BuiltIn(name);
@@ -178,6 +217,38 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
             CurrentMilestoneTable();
 
         bool Completes(IReadOnlyList<string> group) => group.Contains(unit.name) && !awaitedTables.Overlaps(group);
+    }
+
+    /// <summary>Leaves out, with a warning each, the rows of packages that the build would have refused.</summary>
+    static void LeaveOutBrokenPackages(CSVTable table)
+    {
+        CSVDataObject[] rows = [.. table.DataRows()];
+        PackageRules.Terms[] packages = [.. rows.Select(TermsOf)];
+        foreach (var (package, fault) in PackageRules.Faults(packages).ToArray())
+        {
+            Log.Warning(LogText.Escape($"The row of {package} in {ImagePackageTable} {fault}, and is left out."));
+            table.DataObjDic.Remove(rows[Array.FindIndex(packages, each => ReferenceEquals(each, package))].ID);
+        }
+
+        static PackageRules.Terms TermsOf(CSVDataObject row)
+        {
+            int activity = row.Number(ImagePackageData.ACTIVITY);
+            return new(
+                $"package {LogText.Excerpt(row.ID)}",
+                int.TryParse(row.ID, NumberStyles.None, CultureInfo.InvariantCulture, out int id) ? id : null,
+                IsDaily: activity == ImagePackageData.DailyActivity,
+                row.Number(ImagePackageData.TYPE),
+                IsDownloaded: PackageRow.From(row) is not { IsBuiltIn: true },
+                Decimal(row.Cell(ImagePackageData.RAW_PRICE)),
+                Decimal(row.Cell(ImagePackageData.DISCOUNT)),
+                UnlocksWithCoins: row.Number(ImagePackageData.AUTO_UNLOCK) != 1 && activity != ImagePackageData.RewardActivity,
+                row.Count(ImagePackageData.IMAGE_AMOUNT) ?? 0,
+                PackageRules.ParseDay(row.Cell(ImagePackageData.RELEASE_DATE)));
+        }
+
+        // A cell that holds no number is for the catalogue's reader to refuse.
+        static decimal Decimal(string cell) =>
+            decimal.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out decimal value) ? value : 0;
     }
 
     // The books and the season's table in force are the game's own; a download of that name would stand in for them.

@@ -1,0 +1,173 @@
+using System.Text;
+
+namespace Jigsaw.Game.Tests.Content;
+
+/// <summary>What the server sends as a table, the manifest among them, replaces a working one only when it reads whole.</summary>
+public sealed class ServedTableTests : ContentTest
+{
+    const string Packages = "ImagePackageConfig", Pictures = "BigImageConfig";
+    const string StoredManifest = "RemoteConfig/" + Manifest, StoredPictures = "LocalConfig/" + Pictures + ".csv";
+
+    // What a proxy in front of a failing server answers, with the status 200.
+    const string ErrorPage =
+        "<html>\n<head><title>502 Bad Gateway</title></head>\n<body>\n<center><h1>502 Bad Gateway</h1></center>\n</body>\n</html>\n";
+
+    public static TheoryData<string> Garbage => ["page", "cut", "huge"];
+
+    [Theory]
+    [MemberData(nameof(Garbage))]
+    public void A_manifest_that_is_none_is_refused_in_one_line_and_the_old_one_kept_until_a_good_one_comes(string answer)
+    {
+        PlayedStart();
+        byte[] kept = File.ReadAllBytes(DataFile(StoredManifest));
+        Server.Files[Manifest] = Served(answer, Encoding.UTF8.GetString(kept));
+
+        StartManifest();
+        Game.Run(seconds: 1);
+
+        Assert.Equal(kept, File.ReadAllBytes(DataFile(StoredManifest)));
+        Assert.Null(Resources.totalConfigTable);
+        Assert.Single(Game.Log.Entries, entry => entry.Level == LogLevel.Warning);
+        Assert.Contains(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.StartsWith("DownloadConfig is refused"));
+        AssertNoStackTrace();
+
+        Publish(3, (Pictures, DownloadTable(3)));
+        Game.Run(seconds: DownloadManager.RetrySeconds[0] + 1);
+        Game.RunUntil(() => Resources.IsQueueIdle);
+        Assert.Equal("3", VersionOf(Pictures));
+    }
+
+    [Theory]
+    [MemberData(nameof(Garbage))]
+    [InlineData("no version")]
+    public void A_table_that_does_not_read_whole_never_takes_the_place_of_one_that_works(string answer)
+    {
+        PlayedStart();
+        byte[] kept = File.ReadAllBytes(DataFile(StoredPictures));
+        int asked = Asked(Pictures + ".csv");
+        string table = DownloadTable(3);
+        Publish(3, (Pictures, table));
+        Server.Files[Pictures + ".csv"] = answer == "page" ? Encoding.UTF8.GetBytes(ErrorPage) : Scrambler.Whole(Served(answer, table));
+
+        Refresh();
+
+        Assert.Equal(kept, File.ReadAllBytes(DataFile(StoredPictures)));
+        Assert.Equal("2", VersionOf(Pictures));
+        Assert.Single(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.StartsWith(Pictures));
+        AssertNoStackTrace();
+        Assert.Equal(asked + 1, Asked(Pictures + ".csv"));
+
+        Server.Files[Pictures + ".csv"] = Scrambler.Whole(Encoding.UTF8.GetBytes(table));
+        Game.Run(seconds: DownloadManager.RetrySeconds[0] + 1);
+        Game.RunUntil(() => Resources.IsQueueIdle);
+        Assert.Equal(asked + 2, Asked(Pictures + ".csv"));
+        Restart();
+        Assert.Equal("3", VersionOf(Pictures));
+    }
+
+    [Theory]
+    [InlineData("ReleaseDate", "20280201", "99991231", null)]
+    [InlineData("ReleaseDate", "20280201", "20280215", null)]
+    [InlineData("ReleaseDate", "20280201", "2028-02-01", null)]
+    [InlineData("ID", "2", "x2", null)]
+    [InlineData("Discount", "0.25", "25", null)]
+    [InlineData("Name", "", "16001", "16001")]
+    [InlineData("Name", "", "1600", "1600")]
+    public void A_package_row_that_the_build_would_refuse_is_left_out_with_a_warning_naming_it_and_the_rest_holds(
+        string column, string from, string to, string? addedId)
+    {
+        var (table, changedId) = PackageTable(column, from, to, addedId);
+        Publish(2, (Packages, table));
+        Refresh();
+
+        Restart(whileClosed: () => Game.Time.SetUtcNow(new DateTimeOffset(2037, 1, 15, 12, 0, 0, TimeSpan.Zero)));
+
+        CSVTable packages = Resources.csvTable[Packages];
+        Assert.Equal("2", packages["Version"]!["Version"]);
+        Assert.False(packages.DataObjDic.TryGetValue(changedId, out CSVDataObject? left) && left.Cell(column) == to);
+        Assert.Contains(Game.Log.Entries,
+            entry => entry.Level == LogLevel.Warning && entry.Text.StartsWith($"The row of package {changedId} in {Packages}"));
+        Assert.Equal(["1", "14"], packages.DataObjDic.Keys.Intersect(["1", "14"]));
+        Assert.Equal(("20370101", "31"), (packages["16001"]!["ReleaseDate"], packages["16001"]!["BigImageCount"]));
+        AssertNoStackTrace();
+    }
+
+    [Theory]
+    [InlineData("SettlementAwardConfig", "\n432,,110,100", "\n432,,110,1000", "Its row 432 breaks a rule: a puzzle pays from 0 to 120")]
+    [InlineData("SettlementAwardConfig", "\n63,", "\n64,", "It breaks a rule: there is no row for 63 pieces")]
+    [InlineData("ShopConfig", "\n0,", "\n9,", "the beginner pack, id 0, is missing")]
+    public void A_table_that_the_build_would_refuse_is_refused_and_the_one_in_force_kept(
+        string name, string text, string changedText, string warning)
+    {
+        string built = Resources.csvTable[name].GetContent();
+        string served = built.Replace("\nVersion,1,", "\nVersion,2,").Replace(text, changedText);
+        Assert.NotEqual(built.Replace("\nVersion,1,", "\nVersion,2,"), served);
+        Publish(2, (name, served));
+
+        Refresh();
+        Restart();
+
+        Assert.Equal("1", VersionOf(name));
+        Assert.Contains(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.Contains(warning));
+        Assert.False(File.Exists(DataFile($"LocalConfig/{name}.csv")));
+    }
+
+    // A data folder that has played once, with the manifest stored and a table downloaded.
+    void PlayedStart()
+    {
+        Publish(2, (Pictures, DownloadTable(2)));
+        Refresh();
+        Restart();
+        Server.Files.Clear();
+    }
+
+    void StartManifest()
+    {
+        DownloadConfig.GetInstance().AddDownloadConfigSucListener(manifest =>
+        {
+            Resources.totalConfigTable = manifest;
+            Resources.RefreshLocalConfig();
+        });
+        DownloadConfig.GetInstance().StartDownLoadConfig();
+    }
+
+    int Asked(string path) => Server.Requests.Count(request => request.Path == path);
+
+    void AssertNoStackTrace() => Assert.All(Game.Log.Entries, entry => Assert.DoesNotContain("   at ", entry.Text));
+
+    /// <summary>The garbage that a server answers in place of the table's text.</summary>
+    static byte[] Served(string answer, string table) => Encoding.UTF8.GetBytes(answer switch
+    {
+        "page" => ErrorPage,
+        "cut" => string.Join('\n', table.Split('\n')[..2]),
+        "huge" => string.Concat(Enumerable.Repeat(ErrorPage, (32 << 20) / ErrorPage.Length)),
+        _ => table.Replace("\nVersion,3", "\nVersion,three"),
+    });
+
+    /// <summary>The built package table as version 2, with one cell changed or one row added, and the id of that row.</summary>
+    static (string Table, string Id) PackageTable(string column, string from, string to, string? addedId)
+    {
+        CSVTable built = Resources.csvTable[Packages];
+        int index = built.AtrributeKeys.IndexOf(column);
+        CSVDataObject changed = addedId is null
+            ? built.DataRows().First(row => column == "ID" ? row.ID == from : row.Cell(column) == from)
+            : built["14"]!;
+        IEnumerable<string> Cells(CSVDataObject row) => built.AtrributeKeys.Select((key, i) =>
+            row == changed && i == index ? to : row.Cell(key.Trim()));
+        IEnumerable<string> lines =
+        [
+            string.Join(',', built.AtrributeKeys),
+            .. built.Select(row => row.ID == "Version" ? "Version,2" : string.Join(',', Cells(row))),
+        ];
+        if (addedId is not null)
+            lines = lines.Append(string.Join(',', built.AtrributeKeys.Select((key, i) => i == 0 ? addedId : key.Trim() switch
+            {
+                "Name" => addedId,
+                "BigImageCount" => "11",
+                _ => changed.Cell(key.Trim()),
+            })));
+        return (string.Join('\n', lines), addedId ?? (column == "ID" ? to : changed.ID));
+    }
+
+    static string VersionOf(string table) => Resources.csvTable[table]["Version"]!["Version"];
+}
