@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Jigsaw.Lobby.Tests.Browsing;
 
 public class DailyPuzzleTests : BrowsingTest
@@ -226,6 +228,66 @@ public class DailyPuzzleTests : BrowsingTest
         // Every month from October 2026 to March 2041.
         Assert.Equal(new DateTime(2041, 3, 1), LastDailyMonth);
         Assert.Equal(174, DataManager.Instance.MainDataBase.Values.Count(package => package.Activity == ImagePackageData.DailyActivity));
+    }
+
+    [Fact]
+    public void A_clock_put_back_keeps_the_unlocked_days_the_season_and_the_stored_months_that_it_no_longer_reaches()
+    {
+        using Player player = Player.PastTheTutorial(Tablet with { StartTime = new(2038, 6, 10, 12, 0, 0, TimeSpan.Zero) });
+        string june = $"{EndlessCalendar.IdOf(new(2038, 6, 1))}";
+        // As the catalogue does for the days of a finished picture.
+        ActivitiesManager.Instance.UnlockDailyPuzzle("20380601", [2]);
+        string season = UserFileData.GetInstance().GetStringForKey(UserFileKey.milestone_version);
+
+        player.Game.Time.DateShift = new DateTime(2026, 12, 30) - new DateTime(2038, 6, 10);
+        player.Restart().ReachHome();
+
+        Assert.True(ActivitiesManager.Instance.QuiryDailyPuzzleUnlockedDataByID(june, 2));
+        Assert.NotNull(ResourcesManager.GetInstance().csvTable[ResourcesManager.MilestoneTableNormal][$"Count{season}"]);
+        // A year ahead of the first start: no store holds anything of it, and its line stays all the same.
+        Assert.Contains("\"Key\":\"20390601\"", UserFileData.GetInstance().GetStringForKey("DailyPuzzleData"));
+    }
+
+    [Fact]
+    public void A_month_played_after_the_tables_end_keeps_its_puzzle_when_new_tables_cover_that_year()
+    {
+        using Player player = AtTheDailyPuzzles(Tablet with { StartTime = new(2037, 3, 10, 12, 0, 0, TimeSpan.Zero) });
+        string made = $"{EndlessCalendar.IdOf(new(2037, 3, 1))}";
+        player.Click(Daily.DailyPuzzle.UITransform);
+        Assert.Equal($"{made}.9", ChosenPicture);
+        player.ChooseAndStart().DragHome(piece: 5);
+
+        InstallTableThatCovers(2037, player.Game.DataPath);
+        player.Restart().ReachHome();
+
+        Assert.True(DataManager.Instance.TryGetImagePackageData("903", out ImagePackageData? march));
+        Assert.Equal(20370301, march.ReleaseDate);
+        Assert.False(DataManager.Instance.TryGetImagePackageData($"{EndlessCalendar.IdOf(new(2037, 4, 1))}", out _));
+        Assert.True(DataManager.Instance.TryGetImagePackageData(made, out ImagePackageData? kept));
+        Assert.Equal([9], kept.ImageProgressInfos.Keys);
+        player.ContinuePuzzle(made, picture: 9).WaitForBoard();
+        Assert.Equal([5], player.Board.PlacedPieces);
+    }
+
+    /// <summary>A downloaded package table that adds the months of a year, with ids of its own, as a content update does.</summary>
+    static void InstallTableThatCovers(int year, string dataPath)
+    {
+        CSVTable table = new(ResourcesManager.GetInstance().csvTable[ResourcesManager.ImagePackageTable]);
+        foreach (string made in table.DataObjDic.Keys.Where(id => id.IntTryParse(out int number) && number >= EndlessCalendar.LowestMonthId))
+            table.DeleteDataObject(made);
+        CSVDataObject version = table["Version"]!;
+        version["Version"] = $"{version.GetIntForKey("Version") + 1}";
+        foreach (CSVDataObject month in table.Where(row => row.Has("Activity") && row["Activity"] == "1"
+            && row["ReleaseDate"].StartsWith($"{year - 1}", StringComparison.Ordinal)).ToList())
+        {
+            string id = $"9{month["ReleaseDate"][4..6]}";
+            Dictionary<string, string> cells = month.ToDictionary(cell => cell.Key, cell => cell.Value);
+            (cells[month.AllKeys[0]], cells["ReleaseDate"]) = (id, $"{year}{month["ReleaseDate"][4..]}");
+            table.AddDataObject(id, new(id, cells, month.AllKeys));
+        }
+        string path = Path.Combine(dataPath, "LocalConfig", ResourcesManager.ImagePackageTable + ".csv");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, Scrambler.Whole(Encoding.UTF8.GetBytes(table.GetContent())));
     }
 
     static DateTimeOffset NewYear2037 => new(2037, 1, 1, 10, 0, 0, TimeSpan.Zero);

@@ -6,6 +6,8 @@ namespace Jigsaw.Game.Content.Resources;
 /// Carries the built calendar on past its last month, so that daily pictures and seasons never run out: each later month
 /// repeats the same month a year before it, as the pools of pictures and rewards repeat anyway. Months are made a year ahead
 /// of the clock, and always up to the latest month that holds the player's data, so that a clock put back loses no save.
+/// A made month that holds the player's puzzles keeps its id even once a table covers it, since its pictures follow its id:
+/// carried over to the table's month, a board would lie under another picture.
 /// </summary>
 public static class EndlessCalendar
 {
@@ -47,10 +49,37 @@ public static class EndlessCalendar
     {
         DateTime now = TimeCorrectionTool.IsInitialized ? TimeCorrectionTool.CurrentTime : Clock.Now;
         DateTime ahead = new DateTime(now.Year, now.Month, 1).AddMonths(MonthsAhead);
-        if (StoredReach() is { } reach && reach > ahead)
-            ahead = reach;
+        foreach (DateTime month in PlayedMonths().Where(month => month > ahead))
+            ahead = month;
         return ahead < LastMadeMonth ? ahead : LastMadeMonth;
     }
+
+    // Every store that can hold something of a made month: the remembered reach, which older saves may lack, the unlocked
+    // days and the my-puzzles tables. The boards are listed in the latter.
+    static IEnumerable<DateTime> PlayedMonths() =>
+    [
+        .. new[] { StoredReach() }.OfType<DateTime>(),
+        .. ActivitiesManager.MonthsWithUnlockedDays().Select(month => new DateTime(month.Year, month.Month, 1)),
+        .. MadeIdsWithPuzzles().Select(MonthOf).OfType<DateTime>(),
+    ];
+
+    /// <summary>The made months that the player has pictures of, in progress or finished.</summary>
+    static HashSet<string> MadeIdsWithPuzzles() =>
+        [.. new[] { UserFileKey.mine_progress, UserFileKey.mine_puzzle }.SelectMany(PackageIdsIn).Where(id => MonthOf(id) is not null)];
+
+    // Read from the stored text: the tables are set up after the calendar, and reading one through them before that would
+    // set aside a table that an older version wrote.
+    static IEnumerable<string> PackageIdsIn(string storeKey)
+    {
+        string[] lines = UserFileData.GetInstance().GetStringForKey(storeKey).Split('\n');
+        int column = Array.IndexOf(lines[0].Trim().Split(','), MineTable.PackageId);
+        return column < 0 ? [] : lines.Select(line => line.Trim().Split(',')).Where(cells => cells.Length > column).Select(cells => cells[column]);
+    }
+
+    // The season that the player's store names, running or last settled; its months must be made as well.
+    static int StoredSeason() =>
+        new[] { UserFileKey.milestone_version, UserFileKey.mile_ownVersion }
+            .Select(key => UserFileData.GetInstance().GetStringForKey(key).IntTryParse(out int season) ? season : 0).Max();
 
     /// <summary>
     /// Remembers a made month that the player has put something in, so that it is made on every later start, whatever the
@@ -68,7 +97,10 @@ public static class EndlessCalendar
 
     static DateTime? StoredReach() => ParseDay(UserFileData.GetInstance().GetStringForKey(ReachKey), DayFormat);
 
-    /// <summary>Adds a package for every month of daily pictures after the table's last, up to the horizon.</summary>
+    /// <summary>
+    /// Adds a package for every month of daily pictures after the table's last, up to the horizon, and for every made month
+    /// that the table covers now but the player has pictures of.
+    /// </summary>
     public static void ExtendDailyMonths(CSVTable table, DateTime horizon)
     {
         Dictionary<DateTime, CSVDataObject> months = [];
@@ -80,20 +112,34 @@ public static class EndlessCalendar
         if (months.Count == 0)
             return;
 
-        for (DateTime month = months.Keys.Max().AddMonths(1); month <= horizon; month = month.AddMonths(1))
+        // A kept month repeats a kept month of a year before where there is one; the months after the table repeat the
+        // table's own.
+        DateTime last = months.Keys.Max();
+        Dictionary<DateTime, CSVDataObject> asMade = new(months);
+        foreach (DateTime month in MadeIdsWithPuzzles().Select(MonthOf).OfType<DateTime>().Where(month => month <= last).Order())
+            Make(table, asMade, month);
+        for (DateTime month = last.AddMonths(1); month <= horizon; month = month.AddMonths(1))
         {
-            string id = IdOf(month).ToString(Invariant);
-            if (month < FirstMadeMonth || !months.TryGetValue(month.AddYears(-1), out CSVDataObject? source)
-                || table.DataObjDic.ContainsKey(id))
-            {
+            if (!Make(table, months, month))
                 return;
-            }
-            string name = source.Cell("Name").StartsWith(source.ID, StringComparison.Ordinal)
-                ? id + source.Cell("Name")[source.ID.Length..] : source.Cell("Name");
-            int days = DateTime.DaysInMonth(month.Year, month.Month);
-            table.AddDataObject(id, months[month] = Copy(source, id,
-                ("Name", name), ("ReleaseDate", month.ToString(DayFormat, Invariant)), ("BigImageCount", Text(days))));
         }
+    }
+
+    /// <summary>Makes a month out of the same month a year before, unless the table has it already.</summary>
+    static bool Make(CSVTable table, Dictionary<DateTime, CSVDataObject> months, DateTime month)
+    {
+        string id = IdOf(month).ToString(Invariant);
+        if (month < FirstMadeMonth || !months.TryGetValue(month.AddYears(-1), out CSVDataObject? source)
+            || table.DataObjDic.ContainsKey(id))
+        {
+            return false;
+        }
+        string name = source.Cell("Name").StartsWith(source.ID, StringComparison.Ordinal)
+            ? id + source.Cell("Name")[source.ID.Length..] : source.Cell("Name");
+        int days = DateTime.DaysInMonth(month.Year, month.Month);
+        table.AddDataObject(id, months[month] = Copy(source, id,
+            ("Name", name), ("ReleaseDate", month.ToString(DayFormat, Invariant)), ("BigImageCount", Text(days))));
+        return true;
     }
 
     /// <summary>Adds a season for every month after the table's last, up to the horizon, with the steps of a year before.</summary>
@@ -105,7 +151,8 @@ public static class EndlessCalendar
         if (table.Row($"Count{last}") is not { } lastSeason || ParseDay(lastSeason.Cell("StartDate"), SeasonDayFormat) is not { } month)
             return;
 
-        for (month = month.AddMonths(1); month <= horizon; month = month.AddMonths(1))
+        int stored = StoredSeason();
+        for (month = month.AddMonths(1); (month <= horizon || last < stored) && month <= LastMadeMonth; month = month.AddMonths(1))
         {
             int season = last + 1, source = season - 12;
             if (table.Row($"Count{source}") is not { } count || table.Row($"Bank{source}") is not { } bank

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -9,10 +10,28 @@ public sealed partial class ActivitiesManager
 {
     const string UnlockedDaysKey = "DailyPuzzleData";
 
+    // Bit strings are full of characters that the default encoder would escape without need.
+    static readonly JsonSerializerOptions storedForm = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     readonly Dictionary<string, BitArray> DailyPuzzleUnlockedData = [];
 
-    // Bit strings are full of characters that the default encoder would escape without need.
-    readonly JsonSerializerOptions storedForm = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    // Stored months that the catalogue lacks now, as a clock put back leaves them. They are written back as they were, so
+    // that their days come back with their month.
+    readonly List<SavedData> unplacedMonths = [];
+
+    /// <summary>The months whose stored lines have a day unlocked, read from the store alone.</summary>
+    public static IEnumerable<DateTime> MonthsWithUnlockedDays()
+    {
+        foreach (string line in UserFileData.GetInstance().GetStringForKey(UnlockedDaysKey).StringSplitRemoveEmptyEntries("\r", "\n"))
+        {
+            if (Attempt.Get<SavedData?>(() => JsonSerializer.Deserialize<SavedData>(line, storedForm), null) is { } saved
+                && StringUtility.ConvertStringToBitArray(saved.Data).HasAnySet()
+                && DateTime.TryParseExact(saved.Key, "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime month))
+            {
+                yield return month;
+            }
+        }
+    }
 
     public bool QuiryDailyPuzzleUnlockedDataByID(string packageId, int index) =>
         DataManager.Instance.TryGetImagePackageData(packageId, out ImagePackageData? month)
@@ -60,6 +79,7 @@ public sealed partial class ActivitiesManager
     {
         string[] lines = UserFileData.GetInstance().GetStringForKey(UnlockedDaysKey).StringSplitRemoveEmptyEntries("\r", "\n");
         DailyPuzzleUnlockedData.Clear();
+        unplacedMonths.Clear();
         foreach (ImagePackageData month in Months)
             DailyPuzzleUnlockedData[month.MonthKey] = NoDays(month.MonthKey);
 
@@ -68,7 +88,7 @@ public sealed partial class ActivitiesManager
             if (!Attempt.Run(() => ReadMonth(line)))
                 Log.Info($"index {index} data occur error on parsing to json");
         }
-        if (lines.Length == 0 || lines.Length != DailyPuzzleUnlockedData.Count)
+        if (lines.Length == 0 || lines.Length != DailyPuzzleUnlockedData.Count + unplacedMonths.Count)
             SaveDailyPuzzleUnlockedData();
     }
 
@@ -76,6 +96,7 @@ public sealed partial class ActivitiesManager
     {
         IEnumerable<string> lines = DailyPuzzleUnlockedData
             .Select(month => new SavedData(month.Key, StringUtility.ConvertBitArrayToString(month.Value)))
+            .Concat(unplacedMonths)
             .Select(month => JsonSerializer.Serialize(month, storedForm) + "\n");
         UserFileData.GetInstance().SetStringForKey(UnlockedDaysKey, string.Concat(lines));
     }
@@ -98,7 +119,10 @@ public sealed partial class ActivitiesManager
     {
         SavedData saved = JsonSerializer.Deserialize<SavedData>(line, storedForm);
         if (!DailyPuzzleUnlockedData.TryGetValue(saved.Key, out BitArray? days))
-            throw new KeyNotFoundException($"Target package data does not exist, key :{saved.Key}");
+        {
+            unplacedMonths.Add(saved);
+            return;
+        }
         BitArray stored = StringUtility.ConvertStringToBitArray(saved.Data);
         stored.Length = days.Length;
         days.Or(stored);
