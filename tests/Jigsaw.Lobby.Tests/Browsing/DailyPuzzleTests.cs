@@ -260,8 +260,7 @@ public class DailyPuzzleTests : BrowsingTest
         InstallTableThatCovers(2037, player.Game.DataPath);
         player.Restart().ReachHome();
 
-        Assert.True(DataManager.Instance.TryGetImagePackageData("903", out ImagePackageData? march));
-        Assert.Equal(20370301, march.ReleaseDate);
+        Assert.Contains(DataManager.Instance.MainDataBase.Values, package => package.ReleaseDate == 20370301 && package.ID != made);
         Assert.False(DataManager.Instance.TryGetImagePackageData($"{EndlessCalendar.IdOf(new(2037, 4, 1))}", out _));
         Assert.True(DataManager.Instance.TryGetImagePackageData(made, out ImagePackageData? kept));
         Assert.Equal([9], kept.ImageProgressInfos.Keys);
@@ -275,12 +274,16 @@ public class DailyPuzzleTests : BrowsingTest
         CSVTable table = new(ResourcesManager.GetInstance().csvTable[ResourcesManager.ImagePackageTable]);
         foreach (string made in table.DataObjDic.Keys.Where(id => id.IntTryParse(out int number) && number >= EndlessCalendar.LowestMonthId))
             table.DeleteDataObject(made);
+        // A copy has no gaps where the made months were, so that the rows added below follow the others.
+        table = new(table);
         CSVDataObject version = table["Version"]!;
         version["Version"] = $"{version.GetIntForKey("Version") + 1}";
+        // Ids count on from the last row, as the build numbers them.
+        int next = table.DataObjDic.Keys.Max(id => id.IntTryParse(out int number) ? number : 0) + 1;
         foreach (CSVDataObject month in table.Where(row => row.Has("Activity") && row["Activity"] == "1"
-            && row["ReleaseDate"].StartsWith($"{year - 1}", StringComparison.Ordinal)).ToList())
+            && row["ReleaseDate"].StartsWith($"{year - 1}", StringComparison.Ordinal)).OrderBy(row => row["ReleaseDate"]).ToList())
         {
-            string id = $"9{month["ReleaseDate"][4..6]}";
+            string id = $"{next++}";
             Dictionary<string, string> cells = month.ToDictionary(cell => cell.Key, cell => cell.Value);
             (cells[month.AllKeys[0]], cells["ReleaseDate"]) = (id, $"{year}{month["ReleaseDate"][4..]}");
             table.AddDataObject(id, new(id, cells, month.AllKeys));
