@@ -79,6 +79,23 @@ public class NextPuzzleTests
     }
 
     [Fact]
+    public void The_gift_shows_the_milestones_in_front_of_the_daily_puzzles_and_home_comes_back_after_them()
+    {
+        // The package on offer after a puzzle leaves the daily puzzles hidden behind its preview.
+        using Player player = AtHome().Click("Button_down/event").Click("Activity").Wait(1);
+        player.StartPuzzle().Solve().ClaimReward().Click("nextPackage/Card").WaitUntilGone("ResultPicture");
+
+        player.StartPuzzle(picture: 1).Solve().ClaimReward().Click(Shown.showmilestoneBtn).Wait(1);
+        Assert.False(player.Sees("DailyPuzzleLayer"));
+
+        // Back through the preview and the daily puzzles to the menu bar.
+        player.Click("Mile_down/close_btn").LeaveCompletion().Back().Wait(1).Back().Wait(1);
+        player.Click("Button_down/milestone").Click("Button_down/home").Wait(1);
+        Assert.False(player.Sees(nameof(MilestoneLayer)));
+        Assert.True(player.CanReach("Gallery/Viewport"));
+    }
+
+    [Fact]
     public void After_a_gallery_picture_fresh_ones_come_first_then_begun_ones_then_the_daily_one()
     {
         using Player player = AtHome();

@@ -21,6 +21,26 @@ public sealed class EndingTests
     }
 
     [Fact]
+    public void Leaving_by_the_pause_panel_as_the_last_piece_lands_goes_home_without_an_error()
+    {
+        using var player = Player.PastTheTutorial();
+        // The ending begins a few frames after the landing; one of these exits comes in the very frame of it.
+        for (int frames = 0; frames < 12; frames++)
+        {
+            player.StartPuzzle().SolvePart(leave: 1);
+            int last = player.Board.ShownTrayPieces[0];
+            player.Carry(last, player.Board.HomeOf(last)).Release();
+            while (!player.Sees("PauseRoot/exitBtn"))
+                player.Click("battleSettingBtn");
+            Vector2 exit = player.PointOn("PauseRoot/exitBtn");
+
+            player.Wait((frames - 0.5) / Clock.FramesPerSecond).ClickAt(exit).Wait(1);
+
+            Assert.True(player.CanReach("UpperBar/setting"));
+        }
+    }
+
+    [Fact]
     public void A_continued_puzzle_offers_stars_only_at_a_piece_count_that_was_not_finished_before()
     {
         using var player = Player.PastTheTutorial();

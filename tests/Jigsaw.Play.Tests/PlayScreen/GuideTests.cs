@@ -118,6 +118,20 @@ public sealed class GuideTests : IDisposable
         Assert.False(player.Sees("MilestoneText"));
     }
 
+    [Fact]
+    public void A_season_that_stops_on_the_completion_screen_takes_its_gift_and_the_guide_to_it_along()
+    {
+        Store.SetIntForKey("star", 49);
+        player.StartPuzzle(guides: true).Solve().WaitForCompletion();
+
+        // The device's clock is set back to long before the first season.
+        player.Game.Time.DateShift = -TimeSpan.FromDays(20 * 365);
+        player.ClaimReward().Wait(5);
+
+        Assert.False(player.Sees("MilestoneText") || player.Sees("showmilestoneBtn"));
+        player.LeaveCompletion().ReachHome();
+    }
+
     [Theory]
     [InlineData(12, 0.05f, 0.5f)]
     [InlineData(12, 0.95f, 0.5f)]

@@ -77,6 +77,17 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
+    public void Exit_while_the_tray_still_glides_goes_home_without_an_error()
+    {
+        player.StartPuzzle(pieces: 48);
+        Vector2 tray = player.Board.TrayCentre;
+        player.Fling(tray + new Vector2(tray.X / 2, 0), tray - new Vector2(tray.X / 2, 0), frames: 2)
+            .Click("battleSettingBtn").Click("PauseRoot/exitBtn").Wait(1);
+
+        Assert.True(player.CanReach("UpperBar/setting"));
+    }
+
+    [Fact]
     public void A_restart_forgets_the_puzzle_for_good_but_only_once_it_is_confirmed()
     {
         player.StartPuzzle().DragHome(5).Pause().Click("restartBtn").Click("QuestionRoot/cancelBtn");

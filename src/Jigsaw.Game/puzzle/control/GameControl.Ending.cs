@@ -55,7 +55,7 @@ public sealed partial class GameControl
         if (!CustomParam.IsFinishAllPart())
             Later(NextPartDelay, MoveToNextPart);
         else if (CustomParam.IsPlayedInParts)
-            FrameWholePicture().Then(StartEnding);
+            FrameWholePicture().Then(WhileBuilt(StartEnding));
         else
             Later(EndingDelay, StartEnding);
 

@@ -171,5 +171,12 @@ public sealed partial class GameControl : MonoSingleton<GameControl>
     }
 
     /// <summary>Does something a little later, unless the play screen has closed by then.</summary>
-    void Later(float seconds, Action action) => Tween.After(seconds, action, target: mScrollMain);
+    void Later(float seconds, Action action) => Tween.After(seconds, WhileBuilt(action), target: mScrollMain);
+
+    // A closed screen's objects last until the end of the frame, and their tweens may still be due in it.
+    Action WhileBuilt(Action action) => () =>
+    {
+        if (IsBoardBuilt)
+            action();
+    };
 }

@@ -47,6 +47,12 @@ public sealed partial class ScrollMain : Component
         battleLayerData.allBlockParams?.Clear();
     }
 
+    /// <summary>
+    /// Draws no more cells. The pieces' looks go with the board, while the tray lasts to the end of the frame and may still
+    /// glide in it.
+    /// </summary>
+    public void Release() => scrollContent.OnInitializeItem = null;
+
     public void DeleteAllItem()
     {
         tempCenterItems.Clear();

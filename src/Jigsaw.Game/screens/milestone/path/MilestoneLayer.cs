@@ -19,6 +19,9 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
 
     public override void OnReDisplay()
     {
+        // Before the screen arrives: opened over a completion screen it hides nothing, and must not bring back a screen that
+        // something else had hidden in front of it either; opened from the menu it hides the others, however it was last left.
+        _milestone.HideOtherLayerWhenThisOnTop = OpenedFrom != MilestoneLayerParam.FromCompletion;
         base.OnReDisplay();
         ShowHelpButton();
         TakeParameters();

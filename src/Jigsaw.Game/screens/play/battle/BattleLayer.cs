@@ -122,6 +122,7 @@ public sealed partial class BattleLayer : UIViewBase
         OverLayerGetNextPuzzleCtrl.GetInstance().OutGameClearData();
         Touches.MultiTouch = false;
 
+        Tray.Release();
         foreach (Material? material in blockMaskMaterials)
             material?.SetTexture(MaskTexture, null).SetTexture(Material.MainTexture, null);
         (blockMaskMaterials, spritematerial) = ([], null);

@@ -101,6 +101,9 @@ public sealed partial class BattleOverSubLayer
 
     void GuideGetGift()
     {
+        // A season that stopped since the claim took its bar along, and the guide would wait for a gift that is not there.
+        if (!LayerCtrl.showmilestoneBtn.ActiveInScene)
+            return;
         GuideLayer? guide = guideLayer is { IsClosed: false } ? guideLayer : Manager.GetUIView<GuideLayer>();
         guide?.ReigsterBattleOverLayer(this);
         guide?.ShowGuideAnimation(new GuideData { guideType = GuideType.PrizeGuide });
