@@ -130,8 +130,15 @@ public sealed partial class Painter
     /// <summary>Adds the lights still held to their rows, copied back if they are not yet, and lays over them all.</summary>
     void EndOnePass()
     {
-        AddRows(layOver: true);
-        (beneath, holdsLights) = (null, false);
+        try
+        {
+            AddRows(layOver: true);
+        }
+        finally
+        {
+            // Also when the frame is given up, so that the next does not add its lights to this one's rows.
+            (beneath, holdsLights) = (null, false);
+        }
     }
 
     /// <summary>Drawing in one pass, which ends with the scope.</summary>
