@@ -95,14 +95,21 @@ public class BarTests : HomeTest
     }
 
     [Fact]
-    public void A_clock_put_back_to_before_any_season_takes_the_countdown_away_at_once()
+    public void A_clock_put_back_to_before_any_season_takes_the_countdown_away_at_once_and_forward_again_brings_it_back()
     {
         using var player = Player.PastTheTutorial(Tablet);
+        string countdown = Menu.milestone_time.Text[..7];
 
         player.Game.Time.DateShift = -TimeSpan.FromDays(2 * 365);
         player.Wait(3);
-
         Assert.False(player.Sees("milestone_time"), Menu.milestone_time.Text);
+
+        player.Game.Time.DateShift = TimeSpan.Zero;
+        player.Wait(3);
+        Assert.True(player.Sees("milestone_time"));
+        Assert.StartsWith(countdown, Menu.milestone_time.Text);
+        player.OpenSeason();
+        Assert.Contains(player.VisibleTexts, text => text.StartsWith($"Season ends in {countdown}", StringComparison.Ordinal));
     }
 
     [Fact]

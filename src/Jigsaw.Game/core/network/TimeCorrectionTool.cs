@@ -60,11 +60,14 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     public void RegisterMissionOnTimeVerified(Action? mission, MissionType missionType) =>
         OnTimeVerified.RegisterMission(mission, missionType);
 
-    /// <summary>Runs the mission as soon as the clock is verified, which may be now, and again on every new day.</summary>
-    public void RegisterDailyMission(Action? mission)
+    /// <summary>
+    /// Runs the mission as soon as the clock is verified, which may be now, and again on every new day; the missions of a
+    /// day run lowest priority first.
+    /// </summary>
+    public void RegisterDailyMission(Action? mission, int priority = 0)
     {
         if (!IsVerified || Attempt.Run(mission))
-            DailyMission.RegisterMission(mission);
+            DailyMission.RegisterMission(mission, MissionType.Constant, priority);
     }
 
     public void RemoveDailyMission(Action mission) => DailyMission.RemoveMission(mission);

@@ -68,7 +68,8 @@ public sealed partial class MenuLayer
         menuCtr.AddListener<int>(MilestoneManager.RewardMessage, UnMileReward);
         CountClaimableSteps();
 
-        // A countdown goes on from the end that it was given, and the clock may have gone back out of the season.
+        // A countdown goes on from the end that it was given, and a new day may take the season away or bring it back,
+        // so a hidden countdown is laid out again too.
         TimeCorrectionTool.Instance.RegisterDailyMission(RefreshAboutMilestoneUI);
     }
 }

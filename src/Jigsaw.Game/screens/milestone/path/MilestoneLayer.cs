@@ -6,6 +6,9 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// </summary>
 public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIViewBase(GameDef.MilestoneLayer, param)
 {
+    // The season choice that a new day may need goes before the views that read the season.
+    const int BeforeOtherDatedViews = -1;
+
     MilestoneLayerCtr _milestone => (MilestoneLayerCtr)CtrlBase;
 
     /// <summary>The parameters of the latest opening.</summary>
@@ -34,7 +37,7 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
 
     public override void OnClose()
     {
-        TimeCorrectionTool.Instance.RemoveDailyMission(RefreshMileTime);
+        TimeCorrectionTool.Instance.RemoveDailyMission(FollowDay);
         UpperBarOperator.UIVisibleSet(UpperBarOperator.CoinSlot, true);
         UpperBarOperator.UIVisibleSet(UpperBarOperator.SettingsSlot, true);
         Manager.CloseView(typeof(MilestoneHelpLayer));
@@ -84,7 +87,7 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
         _milestone.AddListener(MessageName.MILESTONE_OVER_BEGIN, OverToBegin);
         _milestone.AddListener<int>(MilestoneManager.RewardMessage, RefreshItem);
         _milestone.AddListener(MessageName.REFRESH_LANGUAGE, RefreshLanguage);
-        TimeCorrectionTool.Instance.RegisterDailyMission(RefreshMileTime);
+        TimeCorrectionTool.Instance.RegisterDailyMission(FollowDay, BeforeOtherDatedViews);
     }
 
     // It takes the place of the upper bar's settings button.
@@ -136,6 +139,15 @@ public sealed partial class MilestoneLayer(UIOpenViewParamsBase? param) : UIView
         // The stopped countdown can no longer notice an end that passed while the player was away.
         TimeManager.GetInstance().IsTimeShow();
         GetEndDate();
+    }
+
+    // Only the season choice lifts the season's end, which a clock set back before every season has marked; set forward
+    // again, a season runs once more. The choice comes first, so that the menu bar reads the season that it settles.
+    void FollowDay()
+    {
+        if (UserFileKey.IsMilestoneOver)
+            ResourcesManager.GetInstance().CurrentMilestoneTable();
+        RefreshMileTime();
     }
 
     void RefreshMilestone()
