@@ -32,6 +32,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public string DrawingMethod => surface is OpenGLSurface ? "OpenGL" : "the processor";
 
+    /// <summary>The window library's driver for the window system, and how the pictures reach it.</summary>
+    public string Showing => $"shown by the {SDL_GetCurrentVideoDriver()} driver through {surface.Route}";
+
     public Vector2 PixelSize
     {
         get
