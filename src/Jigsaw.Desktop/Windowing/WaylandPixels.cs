@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
+using Picture = Jigsaw.Desktop.Windowing.PictureTurns.Picture;
 
 namespace Jigsaw.Desktop.Windowing;
 
@@ -22,7 +23,7 @@ sealed unsafe partial class WaylandPixels : IDisposable
     const uint DestroysProxy = 1;
 
     // Requests and events by their number in the core protocol.
-    const uint GetRegistry = 1, Bind = 0, CreatePool = 0, CreateBuffer = 0, DestroyBuffer = 0;
+    const uint GetRegistry = 1, Bind = 0, CreatePool = 0, CreateBuffer = 0, DestroyPool = 1, DestroyBuffer = 0;
     const uint Attach = 1, Damage = 2, Commit = 6, DamageBuffer = 9;
     const uint GlobalEvent = 0, FormatEvent = 0, ReleaseEvent = 0;
 
@@ -36,7 +37,7 @@ sealed unsafe partial class WaylandPixels : IDisposable
 
     readonly nint display, surface, queue;
     readonly GCHandle self;
-    readonly List<Picture> pictures = [];
+    readonly PictureTurns pictures = new();
     nint shm;
     bool takesXrgb;
 
@@ -88,16 +89,11 @@ sealed unsafe partial class WaylandPixels : IDisposable
         }
         if (TakeFree() is not { } picture)
             return false;
-        picture.CatchUp(drawn, changed);
-        foreach (Picture other in pictures)
-        {
-            if (other != picture)
-                other.Behind = SKRectI.Union(other.Behind, changed);
-        }
+        pictures.Hand(picture, drawn, changed);
 
         uint version = wl_proxy_get_version(surface);
         ulong* arguments = stackalloc ulong[4];
-        (arguments[0], arguments[1], arguments[2]) = ((ulong)picture.Buffer, 0, 0);
+        (arguments[0], arguments[1], arguments[2]) = ((ulong)picture.Handle, 0, 0);
         wl_proxy_marshal_array_flags(surface, Attach, 0, version, 0, arguments);
         bool inPixels = version >= DamageBufferVersion;
         // Without damage in pixels the surface's own units would have to be worked out, so all of it is taken as changed.
@@ -106,7 +102,6 @@ sealed unsafe partial class WaylandPixels : IDisposable
             : (0, 0, int.MaxValue, int.MaxValue);
         wl_proxy_marshal_array_flags(surface, inPixels ? DamageBuffer : Damage, 0, version, 0, arguments);
         wl_proxy_marshal_array_flags(surface, Commit, 0, version, 0, null);
-        picture.IsRead = true;
         wl_display_flush(display);
         return true;
     }
@@ -114,14 +109,14 @@ sealed unsafe partial class WaylandPixels : IDisposable
     Picture? TakeFree()
     {
         wl_display_dispatch_queue_pending(display, queue);
-        Picture? free = FreeWithLeastToCatchUp();
-        if (free is null && pictures.Count >= 2)
+        Picture? free = pictures.Free();
+        if (free is null && pictures.All.Count >= 2)
         {
             // The compositor gives one back once it has the other, which it has had for a frame or more by now.
             wl_display_roundtrip_queue(display, queue);
-            free = FreeWithLeastToCatchUp();
+            free = pictures.Free();
         }
-        if (free is null && pictures.Count < MostPictures && Picture.TryCreate(shm, Size, GCHandle.ToIntPtr(self)) is { } made)
+        if (free is null && pictures.All.Count < MostPictures && TryCreate(shm, Size, GCHandle.ToIntPtr(self)) is { } made)
         {
             pictures.Add(made);
             free = made;
@@ -168,21 +163,10 @@ sealed unsafe partial class WaylandPixels : IDisposable
         wl_proxy_add_dispatcher(shm, Dispatch, GCHandle.ToIntPtr(self), 0);
     }
 
-    Picture? FreeWithLeastToCatchUp()
-    {
-        Picture? best = null;
-        foreach (Picture picture in pictures)
-        {
-            if (!picture.IsRead && (best is null || picture.LeftToCatchUp < best.LeftToCatchUp))
-                best = picture;
-        }
-        return best;
-    }
-
     void Clear()
     {
-        foreach (Picture picture in pictures)
-            picture.Dispose();
+        foreach (Picture picture in pictures.All)
+            Destroy(picture);
         pictures.Clear();
         Size = default;
     }
@@ -198,9 +182,9 @@ sealed unsafe partial class WaylandPixels : IDisposable
             pixels.takesXrgb |= opcode == FormatEvent && (uint)arguments[0] == XrgbFormat;
             return 0;
         }
-        foreach (Picture picture in pixels.pictures)
+        foreach (Picture picture in pixels.pictures.All)
         {
-            if (picture.Buffer == proxy && opcode == ReleaseEvent)
+            if (picture.Handle == proxy && opcode == ReleaseEvent)
             {
                 picture.IsRead = false;
                 return 0;
@@ -211,76 +195,38 @@ sealed unsafe partial class WaylandPixels : IDisposable
         return 0;
     }
 
-    /// <summary>A picture in memory that is shared with the compositor.</summary>
-    sealed class Picture : IDisposable
+    /// <param name="owner">Told the buffer's events.</param>
+    static Picture? TryCreate(nint shm, SKSizeI size, nint owner)
     {
-        readonly nint memory, length;
-        readonly SKSizeI size;
-
-        Picture(nint buffer, nint memory, nint length, SKSizeI size)
+        int rowBytes = size.Width * sizeof(uint);
+        nint length = (nint)rowBytes * size.Height;
+        int file = memfd_create("jigsaw-window", CloseOnExec);
+        if (file < 0)
+            return null;
+        nint memory = ftruncate(file, length) == 0 ? mmap(0, (nuint)length, ReadAndWrite, Shared, file, 0) : -1;
+        if (memory == -1)
         {
-            (Buffer, this.memory, this.length, this.size) = (buffer, memory, length, size);
-            Behind = SKRectI.Create(size);
-        }
-
-        public nint Buffer { get; }
-
-        // While the compositor reads it, it is not to be written.
-        public bool IsRead { get; set; }
-
-        // What changed in the pictures shown since this one was; all of it while it holds none.
-        public SKRectI Behind { get; set; }
-
-        public long LeftToCatchUp => (long)Behind.Width * Behind.Height;
-
-        /// <param name="owner">Told the buffer's events.</param>
-        internal static Picture? TryCreate(nint shm, SKSizeI size, nint owner)
-        {
-            int rowBytes = size.Width * sizeof(uint);
-            nint length = (nint)rowBytes * size.Height;
-            int file = memfd_create("jigsaw-window", CloseOnExec);
-            if (file < 0)
-                return null;
-            nint memory = ftruncate(file, length) == 0 ? mmap(0, (nuint)length, ReadAndWrite, Shared, file, 0) : -1;
-            if (memory == -1)
-            {
-                close(file);
-                return null;
-            }
-            ulong* arguments = stackalloc ulong[6];
-            (arguments[0], arguments[1], arguments[2]) = (0, (ulong)file, (ulong)length);
-            nint pool = wl_proxy_marshal_array_flags(shm, CreatePool, wl_shm_pool_interface, wl_proxy_get_version(shm), 0, arguments);
-            (arguments[0], arguments[1], arguments[2], arguments[3], arguments[4], arguments[5]) =
-                (0, 0, (ulong)size.Width, (ulong)size.Height, (ulong)rowBytes, XrgbFormat);
-            nint buffer = wl_proxy_marshal_array_flags(pool, CreateBuffer, wl_buffer_interface, wl_proxy_get_version(pool), 0, arguments);
-            // The buffer keeps the memory for the compositor; this side has its own mapping of it.
-            wl_proxy_marshal_array_flags(pool, 1, 0, wl_proxy_get_version(pool), DestroysProxy, null);
             close(file);
-            var picture = new Picture(buffer, memory, length, size);
-            wl_proxy_add_dispatcher(buffer, Dispatch, owner, 0);
-            return picture;
+            return null;
         }
+        ulong* arguments = stackalloc ulong[6];
+        (arguments[0], arguments[1], arguments[2]) = (0, (ulong)file, (ulong)length);
+        nint pool = wl_proxy_marshal_array_flags(shm, CreatePool, wl_shm_pool_interface, wl_proxy_get_version(shm), 0, arguments);
+        (arguments[0], arguments[1], arguments[2], arguments[3], arguments[4], arguments[5]) =
+            (0, 0, (ulong)size.Width, (ulong)size.Height, (ulong)rowBytes, XrgbFormat);
+        nint buffer = wl_proxy_marshal_array_flags(pool, CreateBuffer, wl_buffer_interface, wl_proxy_get_version(pool), 0, arguments);
+        // The buffer keeps the memory for the compositor; this side has its own mapping of it.
+        wl_proxy_marshal_array_flags(pool, DestroyPool, 0, wl_proxy_get_version(pool), DestroysProxy, null);
+        close(file);
+        wl_proxy_add_dispatcher(buffer, Dispatch, owner, 0);
+        return new Picture(memory, size, buffer);
+    }
 
-        /// <summary>Copies from the drawn pixels what changed now and since this picture was shown.</summary>
-        public void CatchUp(SKPixmap drawn, SKRectI changed)
-        {
-            SKRectI area = SKRectI.Intersect(Behind.IsEmpty ? changed : SKRectI.Union(Behind, changed), SKRectI.Create(size));
-            int rowBytes = size.Width * sizeof(uint), bytes = area.Width * sizeof(uint);
-            for (int row = area.Top; row < area.Bottom; row++)
-            {
-                nint offset = (nint)row * rowBytes + area.Left * sizeof(uint);
-                System.Buffer.MemoryCopy((void*)(drawn.GetPixels() + (nint)row * drawn.RowBytes + area.Left * sizeof(uint)),
-                    (void*)(memory + offset), bytes, bytes);
-            }
-            Behind = SKRectI.Empty;
-        }
-
-        public void Dispose()
-        {
-            // Destroyed while the compositor may still read it, which is allowed as long as the memory does not change.
-            wl_proxy_marshal_array_flags(Buffer, DestroyBuffer, 0, wl_proxy_get_version(Buffer), DestroysProxy, null);
-            munmap(memory, (nuint)length);
-        }
+    static void Destroy(Picture picture)
+    {
+        // Destroyed while the compositor may still read it, which is allowed as long as the memory does not change.
+        wl_proxy_marshal_array_flags(picture.Handle, DestroyBuffer, 0, wl_proxy_get_version(picture.Handle), DestroysProxy, null);
+        munmap(picture.Memory, (nuint)((long)picture.Size.Width * picture.Size.Height * sizeof(uint)));
     }
 
     // The interfaces that new objects are made of, as the library describes them.
