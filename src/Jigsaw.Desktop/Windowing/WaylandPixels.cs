@@ -30,7 +30,8 @@ sealed unsafe partial class WaylandPixels : IDisposable
     // Where the surface learnt to take damage in the buffer's own pixels.
     const uint DamageBufferVersion = 4;
 
-    // Compositors repeat more than this many pictures rarely; past it something is wrong, and the pictures stay with the caller.
+    // A compositor holds one picture while it shows it, and at times the one before until it has the next. Past that something
+    // is wrong, and the window is better shown another way.
     const int MostPictures = 3;
 
     static readonly delegate* unmanaged<nint, nint, uint, nint, ulong*, int> Dispatch = &OnEvent;
