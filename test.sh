@@ -44,7 +44,7 @@ collect() {
 }
 
 require_dotnet
-install_packages "${GAME_PACKAGES[@]}" xvfb xdotool
+install_packages "${GAME_PACKAGES[@]}" xvfb xdotool weston
 
 build Jigsaw.slnx || {
     failed=1

@@ -5,9 +5,11 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # Fonts for every language of the game, the libraries that the window and the text renderer load, and those through
 # which the sound plays: ALSA on a machine without a sound server, the PulseAudio client to reach a desktop's server.
+# On Wayland the window draws its own title bar, through libdecor and a plugin of it.
 GAME_PACKAGES=(
     fonts-inter fonts-noto-cjk libfontconfig1
     libx11-6 libx11-xcb1 libxcb-shm0 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libgl1 libgl1-mesa-dri
+    libwayland-client0 libwayland-cursor0 libwayland-egl1 libxkbcommon0 libdecor-0-0 libdecor-0-plugin-1-cairo
     libasound2 libpulse0
 )
 

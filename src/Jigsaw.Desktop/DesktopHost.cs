@@ -39,7 +39,7 @@ public sealed class DesktopHost : IDisposable
             if (LooseResources.Load<Sprite>($"{ContentFolder.LooseSprites}/app_icon") is { } icon)
                 Window.ShowIcon(icon.Texture);
             input = new InputTranslator(Window, Game.Input);
-            Log.Info($"Started on the {options.Screen} screen, drawing with {Window.DrawingMethod}.");
+            Log.Info($"Started on the {options.Screen} screen, drawing with {Window.DrawingMethod}, {Window.Showing}.");
             audio = Keep(new AudioOutput(Mixer.Current));
         }
         catch

@@ -33,6 +33,21 @@ public class WindowTests
         Assert.DoesNotMatch(@"\[(Error|Exception)\]", window.LogText);
     }
 
+    [Fact]
+    public void On_Wayland_the_processor_hands_its_pixels_to_the_compositor_and_the_mouse_works()
+    {
+        Dictionary<string, string> machine = new() { ["JIGSAW_OPENGL"] = "0", ["SDL_AUDIO_DRIVER"] = "none" };
+        using var window = new WindowedGame(environment: machine, project: "Jigsaw.SampleWindow", waylandSize: new(675, 900));
+        using var twin = new Player(new HeadlessOptions { CreateScene = SampleScene.Create });
+        Assert.Contains("drawing with the processor, shown by the wayland driver through memory shared with the compositor", window.LogText);
+
+        ClickDragAndTurnTheWheel(window, twin);
+
+        window.Process.Signal("TERM");
+        Assert.Equal(0, window.Process.WaitForExit().ExitCode);
+        Assert.DoesNotMatch(@"\[(Error|Exception)\]", window.LogText);
+    }
+
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]

@@ -32,6 +32,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public string DrawingMethod => surface is OpenGLSurface ? "OpenGL" : "the processor";
 
+    /// <summary>The window library's driver for the window system, and how the pictures reach it.</summary>
+    public string Showing => $"shown by the {SDL_GetCurrentVideoDriver()} driver through {surface.Route}";
+
     public Vector2 PixelSize
     {
         get
@@ -103,6 +106,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        // Without a runtime folder no compositor can be reached, and the Wayland library would say so twice on the terminal.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"))
+            && !Path.IsPathRooted(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
 
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")

@@ -49,6 +49,8 @@ sealed unsafe class OpenGLSurface : IWindowSurface
         return new OpenGLSurface(window, context, graphics);
     }
 
+    public string Route => "OpenGL";
+
     public void Present(Painting paint)
     {
         int width, height;

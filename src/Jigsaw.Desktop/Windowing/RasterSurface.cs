@@ -11,6 +11,7 @@ sealed unsafe class RasterSurface : IWindowSurface
 
     // Pixels that the window system reads from directly, where it can; otherwise the window library's own.
     SharedPixels? shared;
+    WaylandPixels? wayland;
 
     SKSurface? surface;
     SKSizeI size;
@@ -25,13 +26,25 @@ sealed unsafe class RasterSurface : IWindowSurface
     {
         this.window = window;
         shared = SharedPixels.TryOpen(window);
+        wayland = WaylandPixels.TryOpen(window, out string? problem);
+        if (problem is not null)
+            Log.Info($"The window library shows the window, as {problem}.");
     }
+
+    public string Route => shared is not null ? "memory shared with the X server"
+        : wayland is not null ? "memory shared with the compositor"
+        : "the window library's own surface";
 
     public void Present(Painting paint)
     {
         if (shared is not null)
         {
             PresentShared(shared, paint);
+            return;
+        }
+        if (wayland is not null)
+        {
+            PresentOnWayland(wayland, paint);
             return;
         }
         SDL_Surface* target = SDL_GetWindowSurface(window);
@@ -59,6 +72,26 @@ sealed unsafe class RasterSurface : IWindowSurface
         pixels?.Dispose();
         surface?.Dispose();
         shared?.Dispose();
+        wayland?.Dispose();
+    }
+
+    void PresentOnWayland(WaylandPixels target, Painting paint)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        if (width <= 0 || height <= 0)
+            return;
+        // Pixels of our own, which last from frame to frame whichever picture the compositor reads.
+        bool isFresh = surface is null || size != new SKSizeI(width, height) || drawnOn != IntPtr.Zero;
+        if (isFresh)
+            Prepare(new(width, height), IntPtr.Zero, 0);
+        SKRectI changed = SKRectI.Intersect(paint(surface!.Canvas, size, holdsLastFrame: !isFresh, pixels), SKRectI.Create(size));
+        if (changed is not { Width: > 0, Height: > 0 } || target.Show(pixels!, changed))
+            return;
+        Log.Info("The window library shows the window from here on, as the compositor's shared memory could not be had.");
+        target.Dispose();
+        wayland = null;
+        Present(paint);
     }
 
     void PresentShared(SharedPixels target, Painting paint)

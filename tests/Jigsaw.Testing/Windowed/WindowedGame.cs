@@ -18,17 +18,34 @@ public sealed class WindowedGame : IDisposable
     readonly long window;
     Vector2 pointer;
 
-    public WindowedGame(
-        ScreenShape shape = ScreenShape.Tablet, IReadOnlyDictionary<string, string>? environment = null, string project = GameProcess.Game)
+    /// <param name="waylandSize">Shows the window in a Wayland compositor's window of this size, which the game's window fills.</param>
+    public WindowedGame(ScreenShape shape = ScreenShape.Tablet, IReadOnlyDictionary<string, string>? environment = null,
+        string project = GameProcess.Game, Vector2? waylandSize = null)
     {
         screen = shape.Pixels();
-        Process = new GameProcess(
-            project, Display, ["--data-dir", DataPath, "--screen", shape.ToString().ToLowerInvariant()], environment);
+        Dictionary<string, string> machine = new(environment ?? new Dictionary<string, string>());
+        if (waylandSize is { } size)
+        {
+            try
+            {
+                Compositor = new NestedCompositor(Display, size);
+            }
+            catch
+            {
+                Display.Dispose();
+                data.Dispose();
+                throw;
+            }
+            foreach ((string name, string value) in Compositor.Environment)
+                machine[name] = value;
+        }
+        Process = new GameProcess(project, Display, ["--data-dir", DataPath, "--screen", shape.ToString().ToLowerInvariant()], machine);
         try
         {
             WaitForLog("Started");
             string found = "";
-            WaitUntil(() => (found = Display.Xdotool("search", "--onlyvisible", "--name", "^Jigsaw$")) != "", "the window");
+            string[] search = Compositor is null ? ["--name", "^Jigsaw$"] : ["--class", NestedCompositor.WindowClass];
+            WaitUntil(() => (found = Display.Xdotool(["search", "--onlyvisible", .. search])) != "", "the window");
             window = long.Parse(found);
             Display.Xdotool("windowmove", window, 0, 0, "windowfocus", window);
             WindowSize = MeasureWindow();
@@ -43,6 +60,8 @@ public sealed class WindowedGame : IDisposable
     public VirtualDisplay Display { get; } = new();
 
     public GameProcess Process { get; }
+
+    public NestedCompositor? Compositor { get; }
 
     public string DataPath => data.FullPath;
 
@@ -175,6 +194,7 @@ public sealed class WindowedGame : IDisposable
     public void Dispose()
     {
         Process.Dispose();
+        Compositor?.Dispose();
         Display.Dispose();
         data.Dispose();
     }
