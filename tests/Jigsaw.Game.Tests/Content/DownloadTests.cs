@@ -455,6 +455,7 @@ public sealed class DownloadTests : ContentTest
     [InlineData(Target + "/", "")]
     [InlineData("BigImage/../settings.json", "")]
     [InlineData("BigImageX/file", "")]
+    [InlineData("BigImage/a\0b", "")]
     [InlineData("BigImage/", "")]
     [InlineData(Target, ".")]
     [InlineData(Target, "BigImage")]

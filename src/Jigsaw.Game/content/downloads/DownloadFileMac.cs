@@ -50,8 +50,10 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
 
     string SavePath => Path.GetFullPath(_downUnit.savePath, rootPath);
 
-    /// <summary>The destination as the log names it: within the data folder.</summary>
-    public string FileName => Path.GetRelativePath(rootPath, SavePath);
+    /// <summary>The destination as the log names it: within the data folder, or as given when it is no path at all.</summary>
+    public string FileName => ContentPaths.IsPath(_downUnit.savePath)
+        ? Path.GetRelativePath(rootPath, SavePath)
+        : LogText.Excerpt(_downUnit.savePath);
 
     string TempPath => SavePath + _tempFileStr;
     long TempLength => File.Exists(TempPath) ? new FileInfo(TempPath).Length : 0;
