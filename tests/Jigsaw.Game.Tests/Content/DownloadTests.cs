@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
 
 namespace Jigsaw.Game.Tests.Content;
 
@@ -354,13 +355,7 @@ public sealed class DownloadTests : ContentTest
     public void An_update_that_fits_once_the_old_folder_has_gone_is_unpacked_near_the_reserve()
     {
         const int Size = 8 << 20;
-        using (var bytes = new MemoryStream())
-        {
-            using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
-            using (Stream entry = archive.CreateEntry("new.bin", CompressionLevel.Fastest).Open())
-                entry.Write(new byte[Size]);
-            Server.Files["file"] = bytes.ToArray();
-        }
+        Server.Files["file"] = Zip("new.bin", new byte[Size], CompressionLevel.Fastest);
         WriteDataFile("BigImage/7/old.bin", []);
         using (var old = File.OpenWrite(DataFile("BigImage/7/old.bin")))
             old.SetLength(Size);
@@ -372,6 +367,24 @@ public sealed class DownloadTests : ContentTest
 
         Assert.Empty(errors);
         Assert.Equal([DataFile("BigImage/7/new.bin")], Directory.GetFiles(DataFile("BigImage/7")));
+    }
+
+    [Fact]
+    public void An_archive_that_fits_only_once_it_is_deleted_leaves_its_folder_alone()
+    {
+        // Stored, not compressed: the archive takes as much room as what it unpacks to, and is deleted only after unpacking.
+        const int Size = 1 << 20;
+        Server.Files["file"] = Zip("new.bin", RandomNumberGenerator.GetBytes(Size), CompressionLevel.NoCompression);
+        WriteDataFile("BigImage/7/old.txt", [1]);
+        // Room for the archive while it downloads, and then for half of what it holds.
+        DiskReserve.FreeBytes = _ => DiskReserve.ReservedBytes + (File.Exists(DataFile(Target)) ? Size / 2 : 1L << 30);
+        DownloadUnit unit = Unit();
+        (unit.md5, unit.isUnzip, unit.unzipPath, unit.isDeleAfterUnzip) = ("", true, "BigImage/7", true);
+
+        Download(unit);
+
+        Assert.EndsWith("kept free for the saves.", Assert.Single(errors));
+        Assert.Equal([DataFile("BigImage/7/old.txt")], Directory.GetFiles(DataFile("BigImage/7")));
     }
 
     [Fact]
@@ -476,6 +489,15 @@ public sealed class DownloadTests : ContentTest
         using var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
             Array.ForEach(entries, name => archive.CreateEntry(name));
+        return bytes.ToArray();
+    }
+
+    static byte[] Zip(string name, byte[] content, CompressionLevel level)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        using (Stream entry = archive.CreateEntry(name, level).Open())
+            entry.Write(content);
         return bytes.ToArray();
     }
 

@@ -266,10 +266,8 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             long unpacked = archive.Entries.Sum(entry => OnDisk(entry.Length));
             if (unpacked > LargestUnpacked)
                 throw Refusal($"The archive would unpack to {unpacked} bytes, more than the {LargestUnpacked} allowed.");
-            // What the folder holds goes first, and the archive after when asked to. While unpacking, the archive still takes
-            // its room, which the file's own bound keeps far below the reserve.
-            KeepReserve(unpacked - (Directory.Exists(folder) ? FolderBytes(new(folder)) : 0)
-                - (_downUnit.isDeleAfterUnzip ? OnDisk(new FileInfo(SavePath).Length) : 0));
+            // What the folder holds goes first; the archive goes only after unpacking, so it still takes its room meanwhile.
+            KeepReserve(unpacked - (Directory.Exists(folder) ? FolderBytes(new(folder)) : 0));
             DelectDir(Directory.CreateDirectory(folder));
             string[] skipped = [.. archive.Entries.Select(entry => Extract(entry, folder)).OfType<string>()];
             if (skipped.Length > 0)
