@@ -171,14 +171,16 @@ public sealed class DownloadTests : ContentTest
         AssertArrived();
     }
 
-    [Fact]
-    public void A_server_that_hangs_up_fails_the_attempt_and_the_retry_fetches_the_file()
+    [Theory]
+    [InlineData(false, "下载中途出错:本地文件与线上文件长度不一致: the body ended after 20000 of 50000 bytes")]
+    [InlineData(true, "下载中途出错:写入文件错误: the body ended after 20000 of 50000 bytes")]
+    public void A_server_that_hangs_up_fails_the_attempt_and_the_retry_fetches_the_file(bool overFrames, string error)
     {
         Server.CutsAfter = 20_000;
         DownloadUnit unit = Unit();
         unit.autoDownloadAfterError = true;
-        Download(unit);
-        Assert.Equal(["下载中途出错:本地文件与线上文件长度不一致: the body ended after 20000 of 50000 bytes"], errors);
+        Download(unit, overFrames);
+        Assert.Equal([error], errors);
         Assert.Empty(Directory.GetFiles(DataFile("BigImage")));
 
         Server.CutsAfter = null;
