@@ -262,7 +262,7 @@ public sealed class DownloadTests : ContentTest
         Assert.EndsWith("kept free for the saves.", errors[0]);
         Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFile(Target)));
         Assert.False(File.Exists(DataFile(Partial)));
-        Assert.Contains(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.Contains("kept free"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(Game.Log.Entries, entry => entry.Text.Contains("kept free")).Level);
     }
 
     [Fact]

@@ -48,6 +48,9 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     public int _tryCount { get; private set; }
     public string _error { get; private set; } = "";
 
+    /// <summary>Whether the attempt ended on a path, a bound or a file that no good server sends, which is worth a warning.</summary>
+    public bool IsRefused { get; private set; }
+
     string SavePath => Path.GetFullPath(_downUnit.savePath, rootPath);
 
     /// <summary>The destination as the log names it: within the data folder, or as given when it is no path at all.</summary>
@@ -109,17 +112,17 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             Refuse($"{_downUnit.unzipPath} holds the game's tables.");
     }
 
-    // Only a hostile server asks for this, so it is worth a warning.
+    // Only a hostile server asks for this. The manager logs the failure, once.
     void Refuse(string error)
     {
-        Log.Warning(LogText.Escape($"{_downUnit.name} is refused: {error}"));
+        IsRefused = true;
         Fail(error);
     }
 
-    // Like a refused path, a bound that no good server meets is worth a warning. The caller throws what this gives.
+    // Like a refused path, a bound that no good server meets. The caller throws what this gives.
     IOException Refusal(string reason)
     {
-        Log.Warning(LogText.Escape($"{LogText.Excerpt(_downUnit.name)} is refused: {reason}"));
+        IsRefused = true;
         return new IOException(reason);
     }
 
