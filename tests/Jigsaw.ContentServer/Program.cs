@@ -12,7 +12,8 @@ if (args.Length < 2 || !int.TryParse(args[0], out int port) || !int.TryParse(arg
     return 2;
 }
 
-using var server = new LoopbackServer(port) { Only = args.ElementAtOrDefault(3) };
+// It runs for the seconds asked, however many, and stops when the program does.
+using var server = new LoopbackServer(port, Timeout.InfiniteTimeSpan) { Only = args.ElementAtOrDefault(3) };
 switch (args.ElementAtOrDefault(2))
 {
     case null or "none": break;

@@ -13,17 +13,19 @@ public sealed class LoopbackServer : IDisposable
 {
     static readonly string Folder = Path.Combine(ContentFolder.Locate(), "server");
 
-    // Nothing that it serves is worth waiting on longer, so a client that has gone quiet does not hold a thread for ever.
-    static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(20);
+    // Nothing that a test serves is worth waiting on longer, so a client that has gone quiet does not hold a thread for ever.
+    static readonly TimeSpan TestLifetime = TimeSpan.FromMinutes(20);
 
     const string GarbagePage = "<html><head><title>502 Bad Gateway</title></head><body><h1>502 Bad Gateway</h1></body></html>";
 
     readonly TcpListener listener;
     readonly ConcurrentQueue<Request> requests = new();
-    readonly CancellationTokenSource closing = new(Lifetime);
+    readonly CancellationTokenSource closing;
 
-    public LoopbackServer(int port = 0)
+    /// <param name="lifetime">How long it answers before it hangs up on every client: 20 minutes unless given.</param>
+    public LoopbackServer(int port = 0, TimeSpan? lifetime = null)
     {
+        closing = new(lifetime ?? TestLifetime);
         listener = new(IPAddress.Loopback, port);
         listener.Start();
         new Thread(Listen) { IsBackground = true }.Start();

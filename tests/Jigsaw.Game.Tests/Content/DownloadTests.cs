@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Security.Cryptography;
 
 namespace Jigsaw.Game.Tests.Content;
 
@@ -170,14 +171,16 @@ public sealed class DownloadTests : ContentTest
         AssertArrived();
     }
 
-    [Fact]
-    public void A_server_that_hangs_up_fails_the_attempt_and_the_retry_fetches_the_file()
+    [Theory]
+    [InlineData(false, "下载中途出错:本地文件与线上文件长度不一致: the body ended after 20000 of 50000 bytes")]
+    [InlineData(true, "下载中途出错:写入文件错误: the body ended after 20000 of 50000 bytes")]
+    public void A_server_that_hangs_up_fails_the_attempt_and_the_retry_fetches_the_file(bool overFrames, string error)
     {
         Server.CutsAfter = 20_000;
         DownloadUnit unit = Unit();
         unit.autoDownloadAfterError = true;
-        Download(unit);
-        Assert.Equal(["下载中途出错:本地文件与线上文件长度不一致: the body ended after 20000 of 50000 bytes"], errors);
+        Download(unit, overFrames);
+        Assert.Equal([error], errors);
         Assert.Empty(Directory.GetFiles(DataFile("BigImage")));
 
         Server.CutsAfter = null;
@@ -259,7 +262,7 @@ public sealed class DownloadTests : ContentTest
         Assert.EndsWith("kept free for the saves.", errors[0]);
         Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFile(Target)));
         Assert.False(File.Exists(DataFile(Partial)));
-        Assert.Contains(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.Contains("kept free"));
+        Assert.Equal(LogLevel.Warning, Assert.Single(Game.Log.Entries, entry => entry.Text.Contains("kept free")).Level);
     }
 
     [Fact]
@@ -354,13 +357,7 @@ public sealed class DownloadTests : ContentTest
     public void An_update_that_fits_once_the_old_folder_has_gone_is_unpacked_near_the_reserve()
     {
         const int Size = 8 << 20;
-        using (var bytes = new MemoryStream())
-        {
-            using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
-            using (Stream entry = archive.CreateEntry("new.bin", CompressionLevel.Fastest).Open())
-                entry.Write(new byte[Size]);
-            Server.Files["file"] = bytes.ToArray();
-        }
+        Server.Files["file"] = Zip("new.bin", new byte[Size], CompressionLevel.Fastest);
         WriteDataFile("BigImage/7/old.bin", []);
         using (var old = File.OpenWrite(DataFile("BigImage/7/old.bin")))
             old.SetLength(Size);
@@ -372,6 +369,24 @@ public sealed class DownloadTests : ContentTest
 
         Assert.Empty(errors);
         Assert.Equal([DataFile("BigImage/7/new.bin")], Directory.GetFiles(DataFile("BigImage/7")));
+    }
+
+    [Fact]
+    public void An_archive_that_fits_only_once_it_is_deleted_leaves_its_folder_alone()
+    {
+        // Stored, not compressed: the archive takes as much room as what it unpacks to, and is deleted only after unpacking.
+        const int Size = 1 << 20;
+        Server.Files["file"] = Zip("new.bin", RandomNumberGenerator.GetBytes(Size), CompressionLevel.NoCompression);
+        WriteDataFile("BigImage/7/old.txt", [1]);
+        // Room for the archive while it downloads, and then for half of what it holds.
+        DiskReserve.FreeBytes = _ => DiskReserve.ReservedBytes + (File.Exists(DataFile(Target)) ? Size / 2 : 1L << 30);
+        DownloadUnit unit = Unit();
+        (unit.md5, unit.isUnzip, unit.unzipPath, unit.isDeleAfterUnzip) = ("", true, "BigImage/7", true);
+
+        Download(unit);
+
+        Assert.EndsWith("kept free for the saves.", Assert.Single(errors));
+        Assert.Equal([DataFile("BigImage/7/old.txt")], Directory.GetFiles(DataFile("BigImage/7")));
     }
 
     [Fact]
@@ -455,6 +470,7 @@ public sealed class DownloadTests : ContentTest
     [InlineData(Target + "/", "")]
     [InlineData("BigImage/../settings.json", "")]
     [InlineData("BigImageX/file", "")]
+    [InlineData("BigImage/a\0b", "")]
     [InlineData("BigImage/", "")]
     [InlineData(Target, ".")]
     [InlineData(Target, "BigImage")]
@@ -475,6 +491,15 @@ public sealed class DownloadTests : ContentTest
         using var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
             Array.ForEach(entries, name => archive.CreateEntry(name));
+        return bytes.ToArray();
+    }
+
+    static byte[] Zip(string name, byte[] content, CompressionLevel level)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        using (Stream entry = archive.CreateEntry(name, level).Open())
+            entry.Write(content);
         return bytes.ToArray();
     }
 

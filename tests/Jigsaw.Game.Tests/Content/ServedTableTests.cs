@@ -28,7 +28,7 @@ public sealed class ServedTableTests : ContentTest
         Assert.Equal(kept, File.ReadAllBytes(DataFile(StoredManifest)));
         Assert.Null(Resources.totalConfigTable);
         Assert.Single(Game.Log.Entries, entry => entry.Level == LogLevel.Warning);
-        Assert.Contains(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.StartsWith("DownloadConfig is refused"));
+        AssertRefusedInOneLine("DownloadConfig (RemoteConfig/DownloadConfig.csv) was not downloaded: ");
         AssertNoStackTrace();
 
         Publish(3, (Pictures, DownloadTable(3)));
@@ -53,7 +53,7 @@ public sealed class ServedTableTests : ContentTest
 
         Assert.Equal(kept, File.ReadAllBytes(DataFile(StoredPictures)));
         Assert.Equal("2", VersionOf(Pictures));
-        Assert.Single(Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.StartsWith(Pictures));
+        AssertRefusedInOneLine($"{Pictures} ({StoredPictures}) was not downloaded: ");
         AssertNoStackTrace();
         Assert.Equal(asked + 1, Asked(Pictures + ".csv"));
 
@@ -132,6 +132,14 @@ public sealed class ServedTableTests : ContentTest
     }
 
     int Asked(string path) => Server.Requests.Count(request => request.Path == path);
+
+    // The name of the file leads the line, and no other line tells of it.
+    void AssertRefusedInOneLine(string start)
+    {
+        LogEntry line = Assert.Single(Game.Log.Entries, entry => entry.Text.StartsWith(start.Split(' ')[0]));
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith(start, line.Text);
+    }
 
     void AssertNoStackTrace() => Assert.All(Game.Log.Entries, entry => Assert.DoesNotContain("   at ", entry.Text));
 

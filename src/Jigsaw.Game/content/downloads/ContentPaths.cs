@@ -24,8 +24,11 @@ public static partial class ContentPaths
     /// names a folder, and the transfer would make one in the file's place.
     /// </summary>
     public static bool IsWritable(string path, string rootPath) =>
-        !path.Contains('\0') && !Path.EndsInDirectorySeparator(path)
+        IsPath(path) && !Path.EndsInDirectorySeparator(path)
         && Writable.Any(folder => IsInside(Path.GetFullPath(path, rootPath), Path.Combine(rootPath, folder)));
+
+    /// <summary>Whether the text can be resolved as a path at all: a server may send an empty one, or one with a NUL.</summary>
+    public static bool IsPath(string? text) => !string.IsNullOrEmpty(text) && !text.Contains('\0');
 
     /// <summary>Whether a path leads to something within the folder, which is not the folder itself.</summary>
     public static bool IsInside(string path, string folder) =>

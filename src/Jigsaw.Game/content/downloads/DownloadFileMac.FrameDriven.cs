@@ -95,7 +95,8 @@ public sealed partial class DownloadFileMac
         {
             using var deadline = new ProgressDeadline(time, stopping.Token);
             using Stream body = _respone?.Content.ReadAsStream() ?? throw requestFailure!;
-            return Store(_respone, block => ReadBlock(body, block, deadline), stopping.Token) ? null : new IOException(WriteError);
+            return Store(_respone, block => ReadBlock(body, block, deadline), stopping.Token) ? null
+                : new IOException($"{WriteError}: the body ended after {_curSize} of {_allSize} bytes");
         }
         catch (Exception error)
         {

@@ -48,10 +48,15 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     public int _tryCount { get; private set; }
     public string _error { get; private set; } = "";
 
+    /// <summary>Whether the attempt ended on a path, a bound or a file that no good server sends, which is worth a warning.</summary>
+    public bool IsRefused { get; private set; }
+
     string SavePath => Path.GetFullPath(_downUnit.savePath, rootPath);
 
-    /// <summary>The destination as the log names it: within the data folder.</summary>
-    public string FileName => Path.GetRelativePath(rootPath, SavePath);
+    /// <summary>The destination as the log names it: within the data folder, or as given when it is no path at all.</summary>
+    public string FileName => ContentPaths.IsPath(_downUnit.savePath)
+        ? Path.GetRelativePath(rootPath, SavePath)
+        : LogText.Excerpt(_downUnit.savePath);
 
     string TempPath => SavePath + _tempFileStr;
     long TempLength => File.Exists(TempPath) ? new FileInfo(TempPath).Length : 0;
@@ -107,17 +112,17 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             Refuse($"{_downUnit.unzipPath} holds the game's tables.");
     }
 
-    // Only a hostile server asks for this, so it is worth a warning.
+    // Only a hostile server asks for this. The manager logs the failure, once.
     void Refuse(string error)
     {
-        Log.Warning(LogText.Escape($"{_downUnit.name} is refused: {error}"));
+        IsRefused = true;
         Fail(error);
     }
 
-    // Like a refused path, a bound that no good server meets is worth a warning. The caller throws what this gives.
+    // Like a refused path, a bound that no good server meets. The caller throws what this gives.
     IOException Refusal(string reason)
     {
-        Log.Warning(LogText.Escape($"{LogText.Excerpt(_downUnit.name)} is refused: {reason}"));
+        IsRefused = true;
         return new IOException(reason);
     }
 
@@ -264,10 +269,8 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             long unpacked = archive.Entries.Sum(entry => OnDisk(entry.Length));
             if (unpacked > LargestUnpacked)
                 throw Refusal($"The archive would unpack to {unpacked} bytes, more than the {LargestUnpacked} allowed.");
-            // What the folder holds goes first, and the archive after when asked to. While unpacking, the archive still takes
-            // its room, which the file's own bound keeps far below the reserve.
-            KeepReserve(unpacked - (Directory.Exists(folder) ? FolderBytes(new(folder)) : 0)
-                - (_downUnit.isDeleAfterUnzip ? OnDisk(new FileInfo(SavePath).Length) : 0));
+            // What the folder holds goes first; the archive goes only after unpacking, so it still takes its room meanwhile.
+            KeepReserve(unpacked - (Directory.Exists(folder) ? FolderBytes(new(folder)) : 0));
             DelectDir(Directory.CreateDirectory(folder));
             string[] skipped = [.. archive.Entries.Select(entry => Extract(entry, folder)).OfType<string>()];
             if (skipped.Length > 0)

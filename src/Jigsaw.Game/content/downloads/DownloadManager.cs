@@ -169,7 +169,11 @@ public sealed class DownloadManager : MonoSingleton<DownloadManager>
         foreach (DownloadFileMac transfer in Copy(_errorList, clear: true))
         {
             DownloadUnit unit = transfer._downUnit;
-            Log.Info(LogText.Escape($"{LogText.Excerpt(unit.name)} ({transfer.FileName}) was not downloaded: {transfer._error}"));
+            string line = LogText.Escape($"{LogText.Excerpt(unit.name)} ({transfer.FileName}) was not downloaded: {transfer._error}");
+            if (transfer.IsRefused)
+                Log.Warning(line);
+            else
+                Log.Info(line);
             if (unit.autoDownloadAfterError && !_autoDownloadAfterErrorDic.TryAdd(unit, new()))
                 _autoDownloadAfterErrorDic[unit].CheckTrigger = true;
             Log.Guard(transfer._error, error => unit.errorFunc?.Invoke(unit, error));
