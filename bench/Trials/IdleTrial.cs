@@ -8,8 +8,14 @@ static class IdleTrial
     // Long enough for a screen's opening and its pictures, so that only its resting state is measured.
     const double SettlingSeconds = 2;
 
+    // A package whose previews come from the server.
+    const string DownloadedPackage = "14";
+
     public static void Run(string dataPath)
     {
+        // Content comes from a server of our own, which never sends a package's previews.
+        using var server = new HoldingServer(ContentPaths.PreviewImage);
+        server.ServeTo(dataPath);
         var game = new GameInWindow(dataPath);
         using Player player = new Player(game).ReachHome();
         Report.Remark($"{game.Window.PixelSize.X} x {game.Window.PixelSize.Y} pixels, drawn with {game.Window.DrawingMethod}");
@@ -25,6 +31,12 @@ static class IdleTrial
             Measure(player.Back().Wait(SettlingSeconds).Click("UpperBar/dailycheck"), "the check-in popup"),
         ];
         Report.Figure("lobby_idle_cpu_percent", screens.Max(), limit: 3);
+
+        player.Back().Wait(SettlingSeconds).Click("Button_down/gallery").Click($"Gallery/Viewport/Content/{DownloadedPackage}");
+        double waiting = Measure(player, "a package waiting for its previews");
+        if (server.HeldCount == 0)
+            throw new InvalidOperationException("The package's previews were never asked for, so nothing was waited on.");
+        Report.Figure("waiting_idle_cpu_percent", waiting, limit: 3);
     }
 
     static double Measure(Player player, string what, double seconds = ScreenSeconds)

@@ -24,6 +24,10 @@ public sealed class ParticleEmitter : Drawable
     [NotCopied]
     bool hasBurst;
 
+    // Whether moves of its particles wait for a frame at its pace.
+    [NotCopied]
+    bool isHeldBack;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Its own place among the layers; without one it is drawn where it stands in the tree.</summary>
@@ -90,6 +94,13 @@ public sealed class ParticleEmitter : Drawable
 
     public Curve SizeOverLife { get; set; } = new((0, 1));
 
+    /// <summary>
+    /// How often its particles' moves ask for a frame; 0 asks in every one. Large, soft particles that move slowly look the same at
+    /// fewer, and each of their frames is much to draw. Emitters of one pace ask in the same frames, so that where they overlap,
+    /// as a halo's rays and sparks do, a frame of one does not draw the other anew in between.
+    /// </summary>
+    public float FramesPerSecond { get; set; }
+
     protected internal override DrawOrder? OwnOrder => Order;
 
     protected internal override Rect? Bounds
@@ -130,7 +141,7 @@ public sealed class ParticleEmitter : Drawable
             for (hasBurst = true; owed >= 1; owed--, changed = true)
                 particles.Add(Born());
         }
-        if (changed)
+        if (changed || isHeldBack)
             ShowMoves();
     }
 
@@ -138,11 +149,19 @@ public sealed class ParticleEmitter : Drawable
     {
         particles.Clear();
         hasBurst = false;
+        isHeldBack = false;
     }
 
     // Particles that nobody can see go on ageing, so that they look the same when they come back, but ask for no frame.
     void ShowMoves()
     {
+        int framesApart = FramesPerSecond > 0 ? Math.Max(1, (int)MathF.Round(Clock.FramesPerSecond / FramesPerSecond)) : 1;
+        isHeldBack = Stage.Current.FrameCount % framesApart != 0;
+        if (isHeldBack)
+        {
+            MarkChanged();
+            return;
+        }
         if (WasSeen || SeenThrough is not { } view || Bounds is not { } bounds || bounds.Transformed(Object.LocalToWorld).Overlaps(view))
             Redraw();
         else

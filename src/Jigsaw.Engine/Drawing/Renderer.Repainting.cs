@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
@@ -24,7 +25,7 @@ public sealed partial class Renderer
         SKRectI area = SKRectI.Intersect(PixelsOf(worldArea), SKRectI.Create(keptFor.Size));
         if (area.IsEmpty)
             return default;
-        if (keptFor.Context is null && bands.AreWorthUsing(area))
+        if (keptFor.Context is null && bands.AreWorthUsing(area) && !LightReaches(area))
         {
             LetGoOfAllOver(area);
             Paint(bands.Begin(area), worldArea);
@@ -172,6 +173,21 @@ public sealed partial class Renderer
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Whether a light reaches some pixels. Our own code adds it straight into the frame, at a fraction of what the drawing library
+    /// costs on all the cores together in recorded bands: a glow on a card of a row that slides would take most of a core.
+    /// </summary>
+    bool LightReaches(SKRectI pixels)
+    {
+        Rect affected = AffectedBy(pixels);
+        foreach (ref readonly var seen in CollectionsMarshal.AsSpan(visible))
+        {
+            if (seen.Item.Drawable is { Material.Additive: true } && seen.Bounds.Overlaps(affected))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The index after the frontmost light that reaches some pixels: all from there on blends as paint does.</summary>

@@ -269,6 +269,52 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_glow_at_a_pace_of_its_own_asks_for_frames_only_at_that_pace_and_shows_where_its_particles_are_then()
+    {
+        const float Pace = 20;
+        Box(Root, Red, size: 300);
+        new SceneObject("glow", Root).Add(new ParticleEmitter
+        {
+            Sprite = Disc(),
+            Burst = 1,
+            Size = 200,
+            Area = new(100),
+            Speed = 60,
+            Spin = 90,
+            Lifetime = 60,
+            FramesPerSecond = Pace,
+        });
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        Step();
+        renderer.Draw(canvas, Viewport);
+
+        int asked = 0;
+        for (int frame = 0; frame < Clock.FramesPerSecond; frame++)
+        {
+            Stage.NeedsDrawing = false;
+            Step();
+            if (Stage.NeedsDrawing)
+            {
+                asked++;
+                renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            }
+        }
+
+        Assert.InRange(asked, Pace - 1, Pace + 1);
+        do
+        {
+            Stage.NeedsDrawing = false;
+            Step();
+        }
+        while (!Stage.NeedsDrawing);
+        renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
+        Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void A_glow_that_its_row_hides_asks_for_no_frames_and_has_aged_when_it_comes_back()
     {
         Image row = Box(Root, Color.Black, size: 400);

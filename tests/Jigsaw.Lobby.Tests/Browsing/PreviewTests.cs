@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Jigsaw.Lobby.Tests.Browsing;
 
 public class PreviewTests : BrowsingTest
@@ -92,6 +95,29 @@ public class PreviewTests : BrowsingTest
 
         Assert.Empty(MissingPictures(FreeDownload));
         Assert.False(player.Sees("Bottom Bar") || player.Sees("Popup"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_package_that_waits_for_its_previews_holds_still(bool isConnectionHeld)
+    {
+        using Player player = InTheGallery();
+        // The system takes the connection in, and nobody ever answers on it.
+        using var silent = new TcpListener(IPAddress.Loopback, port: 0);
+        silent.Start();
+        ResourcesManager.GetInstance().csvTable["PreviewImageConfig"][$"{FreeDownload}"]!["DownUrl"] =
+            isConnectionHeld ? $"http://{silent.LocalEndpoint}/{FreeDownload}_preview.ab" : "http://127.0.0.1:1/preview";
+        player.Click(Cell(FreeDownload));
+        if (!isConnectionHeld)
+            player.WaitForText(TextUtility.Instance.GetTextData(TextUtility.DOWNLOAD_FAIL)).ClickText("OK").WaitUntilGone("Popup");
+        player.Wait(2);
+
+        player.Game.Stage.NeedsDrawing = false;
+        player.Wait(3);
+
+        Assert.All(Preview.ShownContent, cell => Assert.Null(cell.MainImage!.Sprite));
+        Assert.False(player.Game.Stage.NeedsDrawing);
     }
 
     [Fact]

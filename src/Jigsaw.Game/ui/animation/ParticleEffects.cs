@@ -7,13 +7,26 @@ public static class ParticleEffects
 {
     const string Bundle = GameDef.ASSET_PATH_ROOT_LAYER_1;
 
+    // A halo's rays and sparks are soft and slow: at a third of the frames they look the same, and on a dense display each of their
+    // frames is much to draw. Both at the same pace, since a frame of either draws the other anew where they overlap.
+    const float AuraFramesPerSecond = 20;
+
     static Curve Twinkle => new((0, 0), (0.4f, 1), (1, 0));
 
     /// <summary>A warm halo with sparks, for something 3.5 units high.</summary>
     [BundledAsset(Bundle, "aura")]
     public static SceneObject Aura() => Node("aura",
         Emitter("rays", alpha: 0.4f,
-            emitter: new() { PerSecond = 0.7f, Burst = 1, Lifetime = 4, Size = (4.6f, 5.4f), Turn = (0, 360), Spin = (6, 14) }),
+            emitter: new()
+            {
+                PerSecond = 0.7f,
+                Burst = 1,
+                Lifetime = 4,
+                Size = (4.6f, 5.4f),
+                Turn = (0, 360),
+                Spin = (6, 14),
+                FramesPerSecond = AuraFramesPerSecond,
+            }),
         Emitter("sparkle", new()
         {
             PerSecond = 5,
@@ -22,6 +35,7 @@ public static class ParticleEffects
             Size = (0.3f, 0.65f),
             Speed = 0.3f,
             SizeOverLife = Twinkle,
+            FramesPerSecond = AuraFramesPerSecond,
         }));
 
     /// <summary>Sparks along the edge of a picture one unit wide.</summary>

@@ -2,7 +2,10 @@ using static Jigsaw.Game.UI.Layout.LayoutUtility;
 
 namespace Jigsaw.Game.UI.Widgets;
 
-/// <summary>A small picture across which a band of light sweeps: the "New" badge, or the place of a picture that is loading.</summary>
+/// <summary>
+/// A small picture: the "New" badge, across which a band of light sweeps, or the place of a picture that is loading, which holds
+/// still. A screen that waits for its pictures, however long, is a still screen, and asks for no frames.
+/// </summary>
 public sealed class ShiningTag : UIElementBase
 {
     public const int NewStyle = 0;
@@ -43,7 +46,7 @@ public sealed class ShiningTag : UIElementBase
         set => SetTextByWidth(TagText, value, 0.8f * Size.X);
     }
 
-    /// <summary>The light sweeps from the moment that this is set to true.</summary>
+    /// <summary>The badge's light sweeps from the moment that this is set to true.</summary>
     public override bool Active
     {
         set
@@ -86,18 +89,17 @@ public sealed class ShiningTag : UIElementBase
 
     public override void CustomOpenAnimation(Action? onfinished = null, float delay = 0)
     {
-        if (IsAnimationOn || style is not (NewStyle or LoadingStyle))
+        if (IsAnimationOn || style != NewStyle)
             return;
         IsAnimationOn = UIMask.Object.Active = true;
-        bool isNew = style == NewStyle;
-        SceneObject band = GetRectTransform(Shining.Object, isNew ? Anchor.BottomLeft : Anchor.TopLeft, Anchor.Bottom);
+        SceneObject band = GetRectTransform(Shining.Object, Anchor.BottomLeft, Anchor.Bottom);
         band.LocalTurn = BandTurn;
-        band.SizeDelta = isNew ? Shining.Sprite!.NativeSize : new(2 * Size.X, Size.X / 2);
+        band.SizeDelta = Shining.Sprite!.NativeSize;
         band.AnchoredPosition = new(0, Size.Y);
 
-        // The badge's band travels far beyond it, so that it flashes once in each sweep.
-        Vector2 end = Size * (isNew ? new Vector2(10, -9) : new(1.5f, -1.5f));
-        Tween.Add(band.TweenAnchoredPosition(end, SweepSeconds).Eased(Ease.Linear).Delayed(isNew ? 1 : 0).Looped());
+        // The band travels far beyond the badge, so that it flashes once in each sweep.
+        Vector2 end = Size * new Vector2(10, -9);
+        Tween.Add(band.TweenAnchoredPosition(end, SweepSeconds).Eased(Ease.Linear).Delayed(1).Looped());
     }
 
     public void AnimationStop()
