@@ -33,8 +33,8 @@ public sealed class ServedTableTests : ContentTest
 
         Publish(3, (Pictures, DownloadTable(3)));
         Game.Run(seconds: DownloadManager.RetrySeconds[0] + 1);
-        Game.RunUntil(() => Resources.IsQueueIdle);
-        Assert.Equal("3", VersionOf(Pictures));
+        // The retry's transfer runs on a worker, which a busy machine may keep for longer than the frames take.
+        Game.RunUntil(() => Resources.IsQueueIdle && VersionOf(Pictures) == "3");
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class ServedTableTests : ContentTest
 
         Server.Files[Pictures + ".csv"] = Scrambler.Whole(Encoding.UTF8.GetBytes(table));
         Game.Run(seconds: DownloadManager.RetrySeconds[0] + 1);
-        Game.RunUntil(() => Resources.IsQueueIdle);
+        Game.RunUntil(() => Resources.IsQueueIdle && VersionOf(Pictures) == "3");
         Assert.Equal(asked + 2, Asked(Pictures + ".csv"));
         Restart();
         Assert.Equal("3", VersionOf(Pictures));
