@@ -5,7 +5,7 @@ namespace Jigsaw.Game.Tests.Content;
 /// <summary>What the server sends as a table, the manifest among them, replaces a working one only when it reads whole.</summary>
 public sealed class ServedTableTests : ContentTest
 {
-    const string Packages = "ImagePackageConfig", Pictures = "BigImageConfig";
+    const string Packages = "ImagePackageConfig", Pictures = "BigImageConfig", Seasons = "MilestoneTableNormal";
     const string StoredManifest = "RemoteConfig/" + Manifest, StoredPictures = "LocalConfig/" + Pictures + ".csv";
 
     // What a proxy in front of a failing server answers, with the status 200.
@@ -112,6 +112,34 @@ public sealed class ServedTableTests : ContentTest
         Assert.False(File.Exists(DataFile($"LocalConfig/{name}.csv")));
     }
 
+    [Theory]
+    [InlineData("3_11", "Star", "1100", "Its row 3_11 breaks a rule: step 11 is the last, and must need 1150 stars.")]
+    [InlineData("3_3", "Star", "90", "Its row 3_3 breaks a rule: step 3 (90 stars) must need more stars than the step before it.")]
+    [InlineData("3_5", "Gold", "100", "Its row 3_5 breaks a rule: step 5 (350 stars) must give either a package or coins and hints.")]
+    [InlineData("3_1", "Star", "60", "Its row Count3 breaks a rule: a season needs a step of exactly 50 stars.")]
+    [InlineData("Bank3", "Count", "3000", "Its row Bank3 breaks a rule: the bank must pay 1 coin for 1 star, up to 1500.")]
+    [InlineData("3_2", "Tips", "three", "Its row 3_2 breaks a rule: step 2 needs whole numbers of stars, coins and hints.")]
+    public void A_season_table_that_the_build_would_refuse_is_refused_whole_and_the_season_in_force_holds(
+        string key, string column, string to, string warning)
+    {
+        Restart(whileClosed: () => Game.Time.SetUtcNow(new DateTimeOffset(2026, 3, 15, 12, 0, 0, TimeSpan.Zero)));
+        Publish(2, (Seasons, SeasonTable(key, column, to)));
+
+        Refresh();
+        Restart();
+        Resources.CurrentMilestoneTable();
+
+        Assert.Equal("1", VersionOf(Seasons));
+        Assert.False(File.Exists(DataFile($"LocalConfig/{Seasons}.csv")));
+        LogEntry line = Assert.Single(Game.Log.Entries, entry => entry.Level == LogLevel.Warning);
+        Assert.Equal($"{Seasons} (LocalConfig/{Seasons}.csv) was not downloaded: {warning}", line.Text);
+        AssertNoStackTrace();
+
+        Assert.Equal("3", UserFileData.GetInstance().GetStringForKey("mile_1"));
+        Assert.Equal([50, 100, 175, 250, 350, 450, 550, 700, 850, 1000, 1150], MilestoneManager.milestoneInfo.Select(step => step.Star));
+        Assert.Equal(1500, MilestoneManager.bankData!.MaxGold);
+    }
+
     // A data folder that has played once, with the manifest stored and a table downloaded.
     void PlayedStart()
     {
@@ -175,6 +203,17 @@ public sealed class ServedTableTests : ContentTest
                 _ => changed.Cell(key.Trim()),
             })));
         return (string.Join('\n', lines), addedId ?? (column == "ID" ? to : changed.ID));
+    }
+
+    /// <summary>The built season table as version 2, with one cell changed.</summary>
+    static string SeasonTable(string key, string column, string to)
+    {
+        CSVTable built = Resources.csvTable[Seasons];
+        int index = built.AtrributeKeys.IndexOf(column);
+        Assert.True(index > 0 && built.DataObjDic.ContainsKey(key));
+        IEnumerable<string> Cells(CSVDataObject row) => built.AtrributeKeys.Select((name, i) =>
+            row.ID == key && i == index ? to : row.ID == "Version" && name.Trim() == "Version" ? "2" : row.Cell(name.Trim()));
+        return string.Join('\n', [string.Join(',', built.AtrributeKeys), .. built.Select(row => string.Join(',', Cells(row)))]);
     }
 
     static string VersionOf(string table) => Resources.csvTable[table]["Version"]!["Version"];
