@@ -5,7 +5,8 @@ namespace Jigsaw.Game.Tests.Content;
 /// <summary>What the server sends as a table, the manifest among them, replaces a working one only when it reads whole.</summary>
 public sealed class ServedTableTests : ContentTest
 {
-    const string Packages = "ImagePackageConfig", Pictures = "BigImageConfig", Seasons = "MilestoneTableNormal";
+    const string Packages = "ImagePackageConfig", Pictures = "BigImageConfig";
+    const string SeasonsA = "MilestoneTableNormal", SeasonsB = "MilestoneTableExtra";
     const string StoredManifest = "RemoteConfig/" + Manifest, StoredPictures = "LocalConfig/" + Pictures + ".csv";
 
     // What a proxy in front of a failing server answers, with the status 200.
@@ -113,26 +114,29 @@ public sealed class ServedTableTests : ContentTest
     }
 
     [Theory]
-    [InlineData("3_11", "Star", "1100", "Its row 3_11 breaks a rule: step 11 is the last, and must need 1150 stars.")]
-    [InlineData("3_3", "Star", "90", "Its row 3_3 breaks a rule: step 3 (90 stars) must need more stars than the step before it.")]
-    [InlineData("3_5", "Gold", "100", "Its row 3_5 breaks a rule: step 5 (350 stars) must give either a package or coins and hints.")]
-    [InlineData("3_1", "Star", "60", "Its row Count3 breaks a rule: a season needs a step of exactly 50 stars.")]
-    [InlineData("Bank3", "Count", "3000", "Its row Bank3 breaks a rule: the bank must pay 1 coin for 1 star, up to 1500.")]
-    [InlineData("3_2", "Tips", "three", "Its row 3_2 breaks a rule: step 2 needs whole numbers of stars, coins and hints.")]
+    [InlineData(SeasonsA, "3_11", "Star", "1100", "Its row 3_11 breaks a rule: step 11 is the last, and must need 1150 stars.")]
+    [InlineData(SeasonsB, "3_3", "Star", "90", "Its row 3_3 breaks a rule: step 3 (90 stars) must need more stars than the step before it.")]
+    [InlineData(SeasonsA, "3_5", "Gold", "100", "Its row 3_5 breaks a rule: step 5 (350 stars) must give either a package or coins and hints.")]
+    [InlineData(SeasonsA, "3_1", "Star", "60", "Its row Count3 breaks a rule: a season needs a step of exactly 50 stars.")]
+    [InlineData(SeasonsA, "Bank3", "Count", "3000", "Its row Bank3 breaks a rule: the bank must pay 1 coin for 1 star, up to 1500.")]
+    [InlineData(SeasonsA, "3_2", "Tips", "three", "Its row 3_2 breaks a rule: step 2 needs whole numbers of stars, coins and hints.")]
+    [InlineData(SeasonsA, "Version", "Version", "2", null)] // the build's own table, which is taken
     public void A_season_table_that_the_build_would_refuse_is_refused_whole_and_the_season_in_force_holds(
-        string key, string column, string to, string warning)
+        string table, string key, string column, string to, string? warning)
     {
         Restart(whileClosed: () => Game.Time.SetUtcNow(new DateTimeOffset(2026, 3, 15, 12, 0, 0, TimeSpan.Zero)));
-        Publish(2, (Seasons, SeasonTable(key, column, to)));
+        UserFileData.GetInstance().SetIntForKey("mile_8", table == SeasonsA ? 1 : 2);
+        Publish(2, (table, SeasonTable(table, key, column, to)));
 
         Refresh();
         Restart();
         Resources.CurrentMilestoneTable();
 
-        Assert.Equal("1", VersionOf(Seasons));
-        Assert.False(File.Exists(DataFile($"LocalConfig/{Seasons}.csv")));
-        LogEntry line = Assert.Single(Game.Log.Entries, entry => entry.Level == LogLevel.Warning);
-        Assert.Equal($"{Seasons} (LocalConfig/{Seasons}.csv) was not downloaded: {warning}", line.Text);
+        Assert.Equal(warning is null ? "2" : "1", VersionOf(table));
+        Assert.Same(Resources.csvTable[table], Resources.csvTable["MilestoneConfig"]);
+        Assert.Equal(warning is null, File.Exists(DataFile($"LocalConfig/{table}.csv")));
+        string[] warnings = [.. Game.Log.Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Text)];
+        Assert.Equal(warning is null ? [] : [$"{table} (LocalConfig/{table}.csv) was not downloaded: {warning}"], warnings);
         AssertNoStackTrace();
 
         Assert.Equal("3", UserFileData.GetInstance().GetStringForKey("mile_1"));
@@ -206,9 +210,9 @@ public sealed class ServedTableTests : ContentTest
     }
 
     /// <summary>The built season table as version 2, with one cell changed.</summary>
-    static string SeasonTable(string key, string column, string to)
+    static string SeasonTable(string table, string key, string column, string to)
     {
-        CSVTable built = Resources.csvTable[Seasons];
+        CSVTable built = Resources.csvTable[table];
         int index = built.AtrributeKeys.IndexOf(column);
         Assert.True(index > 0 && built.DataObjDic.ContainsKey(key));
         IEnumerable<string> Cells(CSVDataObject row) => built.AtrributeKeys.Select((name, i) =>

@@ -17,8 +17,8 @@ static class TableRules
     const string BeginnerPack = "0";
     static readonly IReadOnlyList<string> PieceCounts = ["12", "48", "63", "108", "192", "300", "432"];
 
-    // The season choice looks no further than this, whatever the table counts.
-    const int LastSeason = 100_000;
+    /// <summary>Every season number up to the count in the table is looked for, so a damaged count would stall the start.</summary>
+    public const int LastSeason = 100_000;
 
     /// <summary>What is wrong with a table that these rules cover, with the key of the row at fault, or none for the table.</summary>
     /// <param name="keys">The keys of its data rows.</param>
