@@ -11,11 +11,6 @@ static class CatalogueRules
     // The game makes the months from here on itself, so the built calendar must reach up to it.
     static readonly DateOnly FirstMadeMonth = PackageRules.FirstMadeMonth;
 
-    // The completion screen has these built in.
-    const int GuidedStep = 50, LastStep = 1150;
-    static readonly GameCalendar.Bank Bank = new(Stars: 1, Coins: 1, Cap: 1500);
-
-
     public static void CheckPackages(IReadOnlyList<ShippedPackage> packages, string path)
     {
         foreach (var (package, fault) in PackageRules.Faults(packages.Select(TermsOf)))
@@ -36,23 +31,19 @@ static class CatalogueRules
                 $"\"{name}\".\"until\" must be {FirstMadeMonth:yyyy-MM-dd} or later, since the game makes the months from then on");
         }
 
-        foreach (var (index, step) in steps.Index())
-        {
-            string row = $"step {index + 1} ({step.Stars} stars)";
-            Require(step.Stars > (index == 0 ? 0 : steps[index - 1].Stars), $"{row} must need more stars than the step before it");
-            Require(step is { Package: true, Coins: 0, Hints: 0 } or { Package: false, Coins: >= 0, Hints: >= 0 },
-                $"{row} must give either a package or coins and hints");
-            Require(!step.Package || hasRewardPackages, $"{row} gives a package, but none is unlocked by \"milestone\"");
-        }
-        Require(steps.Any(step => step.Stars == GuidedStep), $"a season needs a step of exactly {GuidedStep} stars");
-        Require(steps[^1].Stars == LastStep, $"step {steps.Count} is the last, and must need {LastStep} stars");
-        Require(bank == Bank, $"the bank must pay {Bank.Coins} coin for {Bank.Stars} star, up to {Bank.Cap}");
+        SeasonRules.Step[] seasonSteps = [.. steps.Select(step => new SeasonRules.Step(step.Stars, step.Coins, step.Hints, step.Package))];
+        foreach (var (_, fault) in SeasonRules.Faults(seasonSteps, hasRewardPackages))
+            Refuse(fault);
+        if (SeasonRules.BankFault(new(bank.Stars, bank.Coins, bank.Cap)) is { } bankFault)
+            Refuse(bankFault);
 
         void Require(bool rule, string complaint)
         {
             if (!rule)
-                throw new InvalidDataException($"{path}: {complaint}.");
+                Refuse(complaint);
         }
+
+        void Refuse(string complaint) => throw new InvalidDataException($"{path}: {complaint}.");
     }
 
     /// <summary>Checks the hand-written tables that go with the catalogue.</summary>

@@ -6,6 +6,7 @@ namespace Jigsaw.Game.Tests.Content;
 public sealed class ServedTableTests : ContentTest
 {
     const string Packages = "ImagePackageConfig", Pictures = "BigImageConfig";
+    const string SeasonsA = "MilestoneTableNormal", SeasonsB = "MilestoneTableExtra";
     const string StoredManifest = "RemoteConfig/" + Manifest, StoredPictures = "LocalConfig/" + Pictures + ".csv";
 
     // What a proxy in front of a failing server answers, with the status 200.
@@ -112,6 +113,37 @@ public sealed class ServedTableTests : ContentTest
         Assert.False(File.Exists(DataFile($"LocalConfig/{name}.csv")));
     }
 
+    [Theory]
+    [InlineData(SeasonsA, "3_11", "Star", "1100", "Its row 3_11 breaks a rule: step 11 is the last, and must need 1150 stars.")]
+    [InlineData(SeasonsB, "3_3", "Star", "90", "Its row 3_3 breaks a rule: step 3 (90 stars) must need more stars than the step before it.")]
+    [InlineData(SeasonsA, "3_5", "Gold", "100", "Its row 3_5 breaks a rule: step 5 (350 stars) must give either a package or coins and hints.")]
+    [InlineData(SeasonsA, "3_1", "Star", "60", "Its row Count3 breaks a rule: a season needs a step of exactly 50 stars.")]
+    [InlineData(SeasonsA, "Bank3", "Count", "3000", "Its row Bank3 breaks a rule: the bank must pay 1 coin for 1 star, up to 1500.")]
+    [InlineData(SeasonsA, "3_2", "Tips", "three", "Its row 3_2 breaks a rule: step 2 needs whole numbers of stars, coins and hints.")]
+    [InlineData(SeasonsA, "Version", "Version", "2", null)] // the build's own table, which is taken
+    public void A_season_table_that_the_build_would_refuse_is_refused_whole_and_the_season_in_force_holds(
+        string table, string key, string column, string to, string? warning)
+    {
+        Restart(whileClosed: () => Game.Time.SetUtcNow(new DateTimeOffset(2026, 3, 15, 12, 0, 0, TimeSpan.Zero)));
+        UserFileData.GetInstance().SetIntForKey("mile_8", table == SeasonsA ? 1 : 2);
+        Publish(2, (table, SeasonTable(table, key, column, to)));
+
+        Refresh();
+        Restart();
+        Resources.CurrentMilestoneTable();
+
+        Assert.Equal(warning is null ? "2" : "1", VersionOf(table));
+        Assert.Same(Resources.csvTable[table], Resources.csvTable["MilestoneConfig"]);
+        Assert.Equal(warning is null, File.Exists(DataFile($"LocalConfig/{table}.csv")));
+        string[] warnings = [.. Game.Log.Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Text)];
+        Assert.Equal(warning is null ? [] : [$"{table} (LocalConfig/{table}.csv) was not downloaded: {warning}"], warnings);
+        AssertNoStackTrace();
+
+        Assert.Equal("3", UserFileData.GetInstance().GetStringForKey("mile_1"));
+        Assert.Equal([50, 100, 175, 250, 350, 450, 550, 700, 850, 1000, 1150], MilestoneManager.milestoneInfo.Select(step => step.Star));
+        Assert.Equal(1500, MilestoneManager.bankData!.MaxGold);
+    }
+
     // A data folder that has played once, with the manifest stored and a table downloaded.
     void PlayedStart()
     {
@@ -175,6 +207,17 @@ public sealed class ServedTableTests : ContentTest
                 _ => changed.Cell(key.Trim()),
             })));
         return (string.Join('\n', lines), addedId ?? (column == "ID" ? to : changed.ID));
+    }
+
+    /// <summary>The built season table as version 2, with one cell changed.</summary>
+    static string SeasonTable(string table, string key, string column, string to)
+    {
+        CSVTable built = Resources.csvTable[table];
+        int index = built.AtrributeKeys.IndexOf(column);
+        Assert.True(index > 0 && built.DataObjDic.ContainsKey(key));
+        IEnumerable<string> Cells(CSVDataObject row) => built.AtrributeKeys.Select((name, i) =>
+            row.ID == key && i == index ? to : row.ID == "Version" && name.Trim() == "Version" ? "2" : row.Cell(name.Trim()));
+        return string.Join('\n', [string.Join(',', built.AtrributeKeys), .. built.Select(row => string.Join(',', Cells(row)))]);
     }
 
     static string VersionOf(string table) => Resources.csvTable[table]["Version"]!["Version"];

@@ -5,9 +5,6 @@ public sealed partial class ResourcesManager
 {
     const int GroupA = 1, GroupB = 2;
 
-    // Every number up to the count in the table is looked for, so a damaged count would stall the start.
-    const int LastSeason = 100_000;
-
     static UserFileData User => UserFileData.GetInstance();
     static string GroupTable => User.GetIntForKey(UserFileKey.mile_table) < GroupB ? MilestoneTableNormal : MilestoneTableExtra;
 
@@ -46,7 +43,7 @@ public sealed partial class ResourcesManager
         CSVTable? table = csvTable.GetValueOrDefault(tableName);
         TimeManager clock = TimeManager.GetInstance();
         string? running = null;
-        int count = Math.Min(table.Row(ContentRows.VersionRow)?.Number("Count") ?? 0, LastSeason);
+        int count = Math.Min(table.Row(ContentRows.VersionRow)?.Number("Count") ?? 0, TableRules.LastSeason);
         for (int i = 1; i <= count; i++)
         {
             if (table.Row($"Count{i}") is { } season
