@@ -103,9 +103,15 @@ public class PreviewTests : BrowsingTest
     public void A_package_that_waits_for_its_previews_holds_still(bool isConnectionHeld)
     {
         using Player player = InTheGallery();
-        // The system takes the connection in, and nobody ever answers on it.
+        // The server answers with its headers and then holds the connection, sending nothing more.
         using var silent = new TcpListener(IPAddress.Loopback, port: 0);
         silent.Start();
+        TcpClient? held = null;
+        _ = silent.AcceptTcpClientAsync().ContinueWith(accepted =>
+        {
+            held = accepted.Result;
+            held.GetStream().Write("HTTP/1.1 200 OK\r\nContent-Length: 100000\r\n\r\n"u8);
+        }, TaskScheduler.Default);
         ResourcesManager.GetInstance().csvTable["PreviewImageConfig"][$"{FreeDownload}"]!["DownUrl"] =
             isConnectionHeld ? $"http://{silent.LocalEndpoint}/{FreeDownload}_preview.ab" : "http://127.0.0.1:1/preview";
         player.Click(Cell(FreeDownload));
@@ -118,6 +124,7 @@ public class PreviewTests : BrowsingTest
 
         Assert.All(Preview.ShownContent, cell => Assert.Null(cell.MainImage!.Sprite));
         Assert.False(player.Game.Stage.NeedsDrawing);
+        held?.Dispose();
     }
 
     [Fact]
