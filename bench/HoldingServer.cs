@@ -24,7 +24,7 @@ sealed class HoldingServer : IDisposable
     {
         held = heldFolder.TrimEnd('/') + "/";
         listener.Start();
-        new Thread(Listen) { IsBackground = true, Name = "Holding server" }.Start();
+        Connections.AcceptEach(listener, Converse, "Holding server");
     }
 
     public string Address => $"http://{listener.LocalEndpoint}/";
@@ -40,22 +40,6 @@ sealed class HoldingServer : IDisposable
     {
         over.Cancel();
         listener.Dispose();
-    }
-
-    void Listen()
-    {
-        try
-        {
-            while (true)
-            {
-                TcpClient client = listener.AcceptTcpClient();
-                new Thread(() => Converse(client)) { IsBackground = true }.Start();
-            }
-        }
-        catch (Exception error) when (error is SocketException or ObjectDisposedException or InvalidOperationException)
-        {
-            // The trial is over.
-        }
     }
 
     void Converse(TcpClient client)

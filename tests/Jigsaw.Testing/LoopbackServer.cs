@@ -28,7 +28,7 @@ public sealed class LoopbackServer : IDisposable
         closing = new(lifetime ?? TestLifetime);
         listener = new(IPAddress.Loopback, port);
         listener.Start();
-        new Thread(Listen) { IsBackground = true }.Start();
+        Connections.AcceptEach(listener, Converse);
     }
 
     /// <param name="Range">As the header has it after "bytes=".</param>
@@ -88,22 +88,6 @@ public sealed class LoopbackServer : IDisposable
     {
         closing.Cancel();
         listener.Dispose();
-    }
-
-    void Listen()
-    {
-        try
-        {
-            while (true)
-            {
-                TcpClient client = listener.AcceptTcpClient();
-                new Thread(() => Converse(client)) { IsBackground = true }.Start();
-            }
-        }
-        catch (Exception error) when (error is SocketException or InvalidOperationException or ObjectDisposedException)
-        {
-            // The test is over.
-        }
     }
 
     void Converse(TcpClient client)
