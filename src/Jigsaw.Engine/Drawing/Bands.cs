@@ -10,11 +10,15 @@ namespace Jigsaw.Engine.Drawing;
 /// </summary>
 sealed class Bands : IDisposable
 {
-    /// <summary>
-    /// Less than this is drawn sooner than other threads wake. It also keeps a glow's frame, in a large window too, on the path on
-    /// which our own code adds its light, which it cannot do to recorded drawing.
-    /// </summary>
+    /// <summary>Less than this is drawn sooner than other threads wake.</summary>
     const int FewestPixels = 400_000;
+
+    /// <summary>
+    /// Recording, playing back band by band and waking the threads take about twice the processor that drawing on one core does,
+    /// and a part of the view, such as a row of billboards that slides on a dense display, is drawn on one core well within a
+    /// frame. Only where most of the view changes, as in a pan or a zoom, is the time saved worth it.
+    /// </summary>
+    const float LeastShareOfView = 0.5f;
 
     // Thin enough that the cores finish together, however unevenly the work lies.
     const int BandHeight = 64;
@@ -38,7 +42,11 @@ sealed class Bands : IDisposable
     // no band of the next one.
     long nextBand;
 
-    public bool AreWorthUsing(SKRectI area) => threadCount > 1 && area.Width * area.Height >= FewestPixels;
+    public bool AreWorthUsing(SKRectI area, SKSizeI view)
+    {
+        long pixels = (long)area.Width * area.Height;
+        return threadCount > 1 && pixels >= FewestPixels && pixels >= LeastShareOfView * view.Width * view.Height;
+    }
 
     /// <summary>The canvas to draw on, until <see cref="Finish"/>.</summary>
     public SKCanvas Begin(SKRectI area) => recorder.BeginRecording(area);

@@ -25,7 +25,7 @@ public sealed partial class Renderer
         SKRectI area = SKRectI.Intersect(PixelsOf(worldArea), SKRectI.Create(keptFor.Size));
         if (area.IsEmpty)
             return default;
-        if (keptFor.Context is null && bands.AreWorthUsing(area) && !LightReaches(area))
+        if (keptFor.Context is null && bands.AreWorthUsing(area, keptFor.Size) && !LightReaches(area))
         {
             LetGoOfAllOver(area);
             Paint(bands.Begin(area), worldArea);

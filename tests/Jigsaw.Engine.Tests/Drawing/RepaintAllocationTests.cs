@@ -9,8 +9,8 @@ public class RepaintAllocationTests : DrawingStage
     [Fact]
     public void A_large_repaint_allocates_nothing_for_each_band_of_rows_that_it_spreads_over_the_cores()
     {
-        // Both areas span more bands than there are threads, so that only the count of bands differs.
-        const int ShortSide = 700, TallSide = 1900, ExtraBands = (TallSide - ShortSide) / 64;
+        // Both areas span more bands than there are threads, and most of the view, so that only the count of bands differs.
+        const int ShortSide = 1100, TallSide = 1900, ExtraBands = (TallSide - ShortSide) / 64;
         const int Tries = 5;
         var viewport = new SKRect(0, 0, Screen.Width, Screen.Height);
         using var renderer = new Renderer();
@@ -23,7 +23,7 @@ public class RepaintAllocationTests : DrawingStage
 
         long FewestBytesToMove(float height)
         {
-            Image moving = new SceneObject("tall", Root) { Size = new(700, height) }.Add(new Image { Color = Red });
+            Image moving = new SceneObject("tall", Root) { Size = new(Screen.Width, height) }.Add(new Image { Color = Red });
             renderer.Draw(surface.Canvas, viewport);
             long fewest = long.MaxValue;
             for (int i = 1; i <= Tries; i++)
