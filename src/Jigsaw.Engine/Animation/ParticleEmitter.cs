@@ -101,6 +101,12 @@ public sealed class ParticleEmitter : Drawable
     /// </summary>
     public float FramesPerSecond { get; set; }
 
+    /// <summary>
+    /// Whether its particles are soft lights, which a large draw may sample once for each two pixels across and down: a halo's rays
+    /// on a dense display.
+    /// </summary>
+    public bool Soft { get; set; }
+
     protected internal override DrawOrder? OwnOrder => Order;
 
     protected internal override Rect? Bounds

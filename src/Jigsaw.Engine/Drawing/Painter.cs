@@ -101,6 +101,7 @@ public sealed partial class Painter
         MoveTo(drawable.Object);
         // A glow's particles are lights of one picture, drawn one after another.
         HoldLights(drawable is ParticleEmitter);
+        softLights = drawable is ParticleEmitter { Soft: true };
         try
         {
             drawable.Draw(this);
@@ -110,6 +111,7 @@ public sealed partial class Painter
             Log.Exception(error);
         }
         HoldLights(false);
+        softLights = false;
         Canvas.RestoreToCount(depth);
     }
 

@@ -396,6 +396,57 @@ public class RendererTests : DrawingStage
         Assert.InRange(differences.Average(), 0, 0.1);
     }
 
+    [Fact]
+    public void Soft_rays_drawn_large_look_as_they_do_when_every_pixel_is_sampled()
+    {
+        // As a halo's rays on a dense display, each turned its own way: a halo, and beams with soft edges that fade out before the
+        // picture's edge and blur together where they meet in the middle.
+        var rays = new Sprite(Texture.FromPixels(256, 256, (x, y) =>
+        {
+            Vector2 offset = new Vector2(x, y) - new Vector2(127.5f);
+            float fromMiddle = offset.Length();
+            float beams = 0.5f + 0.5f * MathF.Cos(16 * MathF.Atan2(offset.Y, offset.X));
+            float apart = Math.Clamp((fromMiddle - 8) / 24, 0, 1);
+            float beam = (1 - apart) * 0.5f + apart * beams * beams;
+            return Color.White.WithAlpha(Math.Clamp(1 - fromMiddle / 124, 0, 1) * (0.3f + 0.7f * beam));
+        }));
+        var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
+        Box(Root, new(0.6f, 0.2f, 0.3f), size: 1400);
+        new SceneObject("rays", Root).Add(new ParticleEmitter
+        {
+            Sprite = rays,
+            Burst = 3,
+            Size = (700, 900),
+            Turn = (0, 360),
+            Spin = (-40, 40),
+            Lifetime = 60,
+            Colors = [new(1, 0.8f, 0.3f, 0.5f), new(1, 0.95f, 0.75f, 0.5f)],
+            AlphaOverLife = new((0, 1)),
+            Material = new(Look.Particle) { Additive = true },
+            Soft = true,
+        });
+        // Opaque over a part of the rays, whose light must not show through it, and upright so that its rows hide a span of theirs.
+        Box(Root, Blue, size: 150, x: 120);
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        Step();
+        renderer.Draw(canvas, viewport);
+
+        for (int frame = 0; frame < 4; frame++)
+        {
+            // Only the rays change, so that they are drawn in one pass over what lies under them.
+            Step(7);
+            renderer.Draw(canvas, viewport, holdsLastFrame: true);
+        }
+
+        using var everything = Snapshot.Take(viewport.Width / Screen.Width);
+        int[] differences = [.. shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b))];
+        // Sampled between pixels, the steepest edges of the beams come out up to about 20 levels apart; a pixel's shift, 30 or more.
+        Assert.InRange(differences.Max(), 0, 25);
+        Assert.InRange(differences.Average(), 0, 0.2);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

@@ -26,6 +26,7 @@ public static class ParticleEffects
                 Turn = (0, 360),
                 Spin = (6, 14),
                 FramesPerSecond = AuraFramesPerSecond,
+                Soft = true,
             }),
         Emitter("sparkle", new()
         {
