@@ -215,7 +215,7 @@ public sealed partial class Painter
         // By its size on the screen, so that a light cut off by the view's edge looks the same as it comes in.
         bool isCoarse = softLights && mask.HasClearEdges && Math.Min(mask.Width * scale.X, mask.Height * scale.Y) >= LeastCoarseSide;
         light = new(target.GetPixels(), target.RowBytes, mask, pixels, toPicture, scale, fringe,
-            LightFactors(target.ColorType == SKColorType.Rgba8888), rows, isCoarse);
+            LightFactors(target.ColorType == SKColorType.Rgba8888), rows, isCoarse ? NextCoarseLight() : -1);
         if ((long)pixels.Width * pixels.Height >= FewestPixelsToPrefetch)
         {
             fixed (ushort* pairs = mask.Pairs)
@@ -227,7 +227,7 @@ public sealed partial class Painter
     /// <summary>Adds a light to one row of the target.</summary>
     unsafe void AddRowOf(in Light light, int y)
     {
-        if (light.IsCoarse)
+        if (light.Coarse >= 0)
         {
             AddCoarseRowOf(light, y);
             return;
@@ -268,7 +268,7 @@ public sealed partial class Painter
     /// <param name="Scale">Screen pixels to one of the picture's, along each of its axes.</param>
     /// <param name="Fringe">How far beyond its edges it is smoothed, in its own pixels.</param>
     /// <param name="Rows">Where along each row it may find coverage.</param>
-    /// <param name="IsCoarse">Whether it is sampled once for each two pixels across and down.</param>
+    /// <param name="Coarse">If it is sampled once for each two pixels across and down, which of such lights it is; otherwise -1.</param>
     readonly record struct Light(IntPtr Target, int RowBytes, WhiteMask Mask, SKRectI Pixels, SKMatrix ToPicture, Vector2 Scale, Vector2 Fringe,
-        (uint Even, uint Odd) Factors, RowBounds Rows, bool IsCoarse = false);
+        (uint Even, uint Odd) Factors, RowBounds Rows, int Coarse = -1);
 }

@@ -16,10 +16,15 @@ public sealed partial class Painter
     // Whether the drawable being drawn asked for its lights to be soft.
     bool softLights;
 
+    // Counts the coarse lights placed, so that each is known by its number.
+    int coarseLightsPlaced;
+
     // The light of one pair of rows of a coarse light, one value for each two pixels, and which light and pair it is of.
     uint[] coarseRow = [];
-    (WhiteMask? Mask, SKRectI Pixels, SKMatrix ToPicture, (uint, uint) Factors, int Pair) coarseFor;
+    (int Light, int Pair) coarseFor = (-1, -1);
     int coarseFirst, coarseCount;
+
+    int NextCoarseLight() => coarseLightsPlaced = (coarseLightsPlaced + 1) & int.MaxValue;
 
     /// <summary>
     /// Adds a coarse light to one row of the target: both rows of a pair take the light sampled between them, and both pixels of a
@@ -32,7 +37,7 @@ public sealed partial class Painter
         if (end <= first)
             return;
         int pair = (y - pixels.Top) >> 1;
-        if (coarseFor != (light.Mask, pixels, light.ToPicture, light.Factors, pair))
+        if (coarseFor != (light.Coarse, pair))
             SampleCoarsePair(light, pair);
         // Samples lie only where both rows of the pair may find coverage, and the light is all but gone at the reach.
         (first, end) = (Math.Max(first, coarseFirst * 2), Math.Min(end, (coarseFirst + coarseCount) * 2));
@@ -61,7 +66,7 @@ public sealed partial class Painter
         (int first, int end) = light.Rows.Within(top, pixels.Width);
         if (top + 1 < pixels.Bottom && light.Rows.Within(top + 1, pixels.Width) is var (belowFirst, belowEnd) && belowFirst < belowEnd)
             (first, end) = first < end ? (Math.Min(first, belowFirst), Math.Max(end, belowEnd)) : (belowFirst, belowEnd);
-        coarseFor = (light.Mask, pixels, light.ToPicture, light.Factors, pair);
+        coarseFor = (light.Coarse, pair);
         (coarseFirst, coarseCount) = (first >> 1, end > first ? ((end - 1) >> 1) - (first >> 1) + 1 : 0);
         if (coarseCount == 0)
             return;
