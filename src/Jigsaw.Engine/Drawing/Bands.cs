@@ -14,11 +14,13 @@ sealed class Bands : IDisposable
     const int FewestPixels = 400_000;
 
     /// <summary>
-    /// Recording, playing back band by band and waking the threads take about twice the processor that drawing on one core does,
-    /// and a part of the view, such as a row of billboards that slides on a dense display, is drawn on one core well within a
-    /// frame. Only where most of the view changes, as in a pan or a zoom, is the time saved worth it.
+    /// Recording, playing back band by band and waking the threads take about twice the processor that drawing on one core does.
+    /// A part of the view, such as a row of billboards that slides on a dense display, is drawn on one core well within a frame;
+    /// most of the view, as in a pan or a zoom, or a million pixels, as the logo that turns at the start of a dense display, are
+    /// worth the time saved.
     /// </summary>
     const float LeastShareOfView = 0.5f;
+    const int FewestPixelsOfAnyView = 1_000_000;
 
     // Thin enough that the cores finish together, however unevenly the work lies.
     const int BandHeight = 64;
@@ -45,7 +47,8 @@ sealed class Bands : IDisposable
     public bool AreWorthUsing(SKRectI area, SKSizeI view)
     {
         long pixels = (long)area.Width * area.Height;
-        return threadCount > 1 && pixels >= FewestPixels && pixels >= LeastShareOfView * view.Width * view.Height;
+        return threadCount > 1 && pixels >= FewestPixels
+            && (pixels >= LeastShareOfView * view.Width * view.Height || pixels >= FewestPixelsOfAnyView);
     }
 
     /// <summary>The canvas to draw on, until <see cref="Finish"/>.</summary>
