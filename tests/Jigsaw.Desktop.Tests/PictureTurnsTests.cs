@@ -13,40 +13,124 @@ public class PictureTurnsTests
     [InlineData(false)]
     public void Each_picture_handed_over_shows_everything_drawn_so_far(bool givenBackOnlyOnceTheNextComes)
     {
-        using var drawn = new SKBitmap(new SKImageInfo(Size.Width, Size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        drawn.Erase(SKColors.Navy);
-        var turns = new PictureTurns();
-        nint[] memory = [Marshal.AllocHGlobal(drawn.ByteCount), Marshal.AllocHGlobal(drawn.ByteCount)];
-        try
+        using var window = new Window(pictures: 2);
+        var random = new Random(3);
+        PictureTurns.Picture? readNow = null;
+        for (int frame = 0; frame < 30; frame++)
         {
-            foreach (nint pixels in memory)
-                turns.Add(new PictureTurns.Picture(pixels, Size));
-            var random = new Random(3);
-            PictureTurns.Picture? readNow = null;
-            for (int frame = 0; frame < 30; frame++)
+            // A small part changes in each frame, a different one each time.
+            SKRectI changed = frame == 0 ? SKRectI.Create(Size) : SKRectI.Create(random.Next(32), random.Next(22), 8, 8);
+            PictureTurns.Picture picture = window.Draw(changed, new SKColor((uint)random.Next() | 0xff000000));
+            // The window system lets go of the one it read before, or copies each at once.
+            readNow?.IsRead = false;
+            readNow = picture;
+            if (!givenBackOnlyOnceTheNextComes)
+                picture.IsRead = false;
+
+            Assert.True(window.Shows(picture), $"The picture of frame {frame} differs from what was drawn.");
+        }
+    }
+
+    [Fact]
+    public void A_picture_held_for_many_frames_catches_up_with_all_of_them()
+    {
+        using var window = new Window(pictures: 3);
+        var random = new Random(5);
+        PictureTurns.Picture first = window.Draw(SKRectI.Create(Size), SKColors.Navy), second = window.Draw(Spot(random), SKColors.Teal);
+        // The window system holds the third while it lets go of the other two in turn.
+        PictureTurns.Picture third = window.Draw(Spot(random), SKColors.Olive);
+        first.IsRead = false;
+        for (int frame = 0; frame < 9; frame++)
+        {
+            PictureTurns.Picture picture = window.Draw(Spot(random), new SKColor((uint)random.Next() | 0xff000000));
+            (first.IsRead, second.IsRead) = (picture == first, picture == second);
+        }
+        (first.IsRead, second.IsRead, third.IsRead) = (true, true, false);
+
+        Assert.Same(third, window.Draw(Spot(random), SKColors.Maroon));
+        Assert.True(window.Shows(third), "The picture that was held misses some of what was drawn meanwhile.");
+    }
+
+    [Theory]
+    [InlineData(0, 0, 32, 22)]
+    [InlineData(0, 11, 32, 11)]
+    [InlineData(16, 0, 16, 22)]
+    public void A_picture_is_written_only_where_the_frames_since_it_was_shown_changed(int firstX, int firstY, int secondX, int secondY)
+    {
+        using var window = new Window(pictures: 2);
+        SKRectI first = SKRectI.Create(firstX, firstY, 8, 8), second = SKRectI.Create(secondX, secondY, 8, 8);
+        PictureTurns.Picture picture = window.Draw(SKRectI.Create(Size), SKColors.Navy);
+        window.Draw(first, SKColors.Teal);
+        picture.IsRead = false;
+        // What the picture holds from before, marked to tell it from what is copied now.
+        window.Mark(picture);
+
+        Assert.Same(picture, window.Draw(second, SKColors.Olive));
+        for (int y = 0; y < Size.Height; y++)
+        {
+            for (int x = 0; x < Size.Width; x++)
             {
-                // A small part changes in each frame, a different one each time.
-                SKRectI changed = frame == 0 ? SKRectI.Create(Size) : SKRectI.Create(random.Next(32), random.Next(22), 8, 8);
-                drawn.Erase(new SKColor((uint)random.Next() | 0xff000000), changed);
-
-                PictureTurns.Picture picture = turns.Free() ?? throw new InvalidOperationException("No picture was free.");
-                using SKPixmap pixels = drawn.PeekPixels();
-                turns.Hand(picture, pixels, changed);
-                // The window system lets go of the one it read before, or copies each at once.
-                readNow?.IsRead = false;
-                readNow = picture;
-                if (!givenBackOnlyOnceTheNextComes)
-                    picture.IsRead = false;
-
-                byte[] shown = new byte[drawn.ByteCount];
-                Marshal.Copy(picture.Memory, shown, 0, shown.Length);
-                Assert.True(shown.AsSpan().SequenceEqual(drawn.GetPixelSpan()), $"The picture of frame {frame} differs from what was drawn.");
+                bool changed = first.Contains(x, y) || second.Contains(x, y);
+                Assert.True(changed ? window.Shows(picture, x, y) : window.PixelOf(picture, x, y) == Marked,
+                    $"At ({x}, {y}) the picture was {(changed ? "not brought up to date" : "written though nothing changed there")}.");
             }
         }
-        finally
+    }
+
+    const uint Marked = 0xff123456;
+
+    static SKRectI Spot(Random random) => SKRectI.Create(random.Next(32), random.Next(22), 8, 8);
+
+    /// <summary>Drawn pixels, and pictures of them in memory that a window system would read.</summary>
+    sealed class Window : IDisposable
+    {
+        readonly SKBitmap drawn = new(new SKImageInfo(Size.Width, Size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        readonly PictureTurns turns = new();
+        readonly List<nint> memory = [];
+
+        public Window(int pictures)
+        {
+            for (int i = 0; i < pictures; i++)
+            {
+                memory.Add(Marshal.AllocHGlobal(drawn.ByteCount));
+                turns.Add(new PictureTurns.Picture(memory[^1], Size));
+            }
+        }
+
+        /// <summary>Fills a part with a colour and hands the window system a free picture of it, which it then reads.</summary>
+        public PictureTurns.Picture Draw(SKRectI changed, SKColor colour)
+        {
+            drawn.Erase(colour, changed);
+            PictureTurns.Picture picture = turns.Free() ?? throw new InvalidOperationException("No picture was free.");
+            using SKPixmap pixels = drawn.PeekPixels();
+            turns.Hand(picture, pixels, changed);
+            return picture;
+        }
+
+        public bool Shows(PictureTurns.Picture picture)
+        {
+            byte[] shown = new byte[drawn.ByteCount];
+            Marshal.Copy(picture.Memory, shown, 0, shown.Length);
+            return shown.AsSpan().SequenceEqual(drawn.GetPixelSpan());
+        }
+
+        public void Mark(PictureTurns.Picture picture)
+        {
+            int[] marked = new int[Size.Width * Size.Height];
+            Array.Fill(marked, unchecked((int)Marked));
+            Marshal.Copy(marked, 0, picture.Memory, marked.Length);
+        }
+
+        public bool Shows(PictureTurns.Picture picture, int x, int y) => PixelOf(picture, x, y) == (uint)drawn.GetPixel(x, y);
+
+        public uint PixelOf(PictureTurns.Picture picture, int x, int y) =>
+            (uint)Marshal.ReadInt32(picture.Memory, (y * Size.Width + x) * sizeof(uint));
+
+        public void Dispose()
         {
             foreach (nint pixels in memory)
                 Marshal.FreeHGlobal(pixels);
+            drawn.Dispose();
         }
     }
 }
