@@ -21,12 +21,16 @@ public sealed class NativeHeapTests
         SKBitmap[] pictures = [.. Enumerable.Range(0, Pictures).Select(_ => new SKBitmap(side, side))];
         foreach (SKBitmap picture in pictures)
             picture.Erase(SKColors.Teal);
-        long held = Environment.WorkingSet;
+        long held = ResidentBytes();
 
         foreach (SKBitmap picture in pictures)
             picture.Dispose();
 
-        long returned = held - Environment.WorkingSet;
+        long returned = held - ResidentBytes();
         Assert.True(returned > bytes / 2, $"{returned >> 10} kB of the pictures' {bytes >> 10} went back.");
     }
+
+    // Counted page by page: the figure of the process's status lags behind by up to a few pages for each thread.
+    static long ResidentBytes() => 1024 * long.Parse(File.ReadLines("/proc/self/smaps_rollup")
+        .First(line => line.StartsWith("Rss:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
 }
