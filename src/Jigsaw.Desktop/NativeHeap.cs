@@ -7,11 +7,8 @@ static unsafe class NativeHeap
 {
     const int TrimThresholdOption = -1, MapThresholdOption = -3, ArenaLimitOption = -8;
 
-    // A block of a megabyte or more is mapped on its own, and so goes back to the system once freed. In a dense window the bakes
-    // of a puzzle's pieces and the copies fitted to it are one to four megabytes each, and freed inside the shared heaps they left
-    // up to a hundred megabytes there, more or less of it given back depending on when the last trim ran. Memory that comes fresh
-    // from the system is slow to touch, so what is smaller, as most of what a frame uses and drops again, stays with the process.
-    const int OwnMappingBytes = 1 << 20, SpareBytes = 16 << 20, Arenas = 2;
+    // Memory that comes fresh from the system is slow to touch, so what a frame uses and drops again stays with the process.
+    const int OwnMappingBytes = 4 << 20, SpareBytes = 16 << 20, Arenas = 2;
 
     /// <summary>About half a second of drawing, so that what a frame drops is mostly taken up again before it is handed back.</summary>
     const int FramesBetweenTrims = 30;
