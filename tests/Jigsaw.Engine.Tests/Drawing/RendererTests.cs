@@ -376,20 +376,7 @@ public class RendererTests : DrawingStage
             AlphaOverLife = new((0, 1)),
             Material = new(Look.Particle) { Additive = true },
         });
-        using var renderer = new Renderer();
-        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
-        using var canvas = new SKCanvas(shown);
-        Step();
-        renderer.Draw(canvas, Viewport);
-
-        for (int frame = 0; frame < 5; frame++)
-        {
-            Step(7);
-            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
-        }
-
-        using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
-        int[] differences = [.. shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b))];
+        int[] differences = LightsTurnedApartFromEverything(Viewport, turns: 5);
         // Each of the lights that overlap is rounded on its own, by either way a level up or down, and the drawing library's sum
         // once more. It smooths edges in steps of its own, which leaves a few of their pixels further apart.
         Assert.InRange(differences.Max(), 0, reachesEdges ? 32 : Lights + 1);
@@ -427,21 +414,7 @@ public class RendererTests : DrawingStage
         });
         // Opaque over a part of the rays, whose light must not show through it, and upright so that its rows hide a span of theirs.
         Box(Root, Blue, size: 150, x: 120);
-        using var renderer = new Renderer();
-        using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
-        using var canvas = new SKCanvas(shown);
-        Step();
-        renderer.Draw(canvas, viewport);
-
-        for (int frame = 0; frame < 4; frame++)
-        {
-            // Only the rays change, so that they are drawn in one pass over what lies under them.
-            Step(7);
-            renderer.Draw(canvas, viewport, holdsLastFrame: true);
-        }
-
-        using var everything = Snapshot.Take(viewport.Width / Screen.Width);
-        int[] differences = [.. shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b))];
+        int[] differences = LightsTurnedApartFromEverything(viewport, turns: 4);
         // Sampled between pixels, the steepest edges of the beams come out up to about 20 levels apart; a pixel's shift, 30 or more.
         Assert.InRange(differences.Max(), 0, 25);
         Assert.InRange(differences.Average(), 0, 0.2);
@@ -952,6 +925,28 @@ public class RendererTests : DrawingStage
     }
 
     /// <summary>Large lights of a disc that turn slowly and last, so that only they change from frame to frame.</summary>
+    /// <summary>
+    /// Draws a first frame and then frames in which only the lights turn, which are drawn in one pass over what lies under them.
+    /// </summary>
+    /// <returns>How far apart each channel of the last frame is from drawing everything.</returns>
+    int[] LightsTurnedApartFromEverything(SKRect viewport, int turns)
+    {
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        Step();
+        renderer.Draw(canvas, viewport);
+
+        for (int frame = 0; frame < turns; frame++)
+        {
+            Step(7);
+            renderer.Draw(canvas, viewport, holdsLastFrame: true);
+        }
+
+        using var everything = Snapshot.Take(viewport.Width / Screen.Width);
+        return [.. shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b))];
+    }
+
     void TurningGlow(string name) => new SceneObject(name, Root).Add(new ParticleEmitter
     {
         Sprite = Disc(),
