@@ -124,7 +124,8 @@ sealed class ChangeTracker
     }
 
     /// <summary>Has a part of the world drawn anew although nothing in it has changed.</summary>
-    public void Redraw(Rect worldArea) => Include(new ChangedArea(worldArea, null, null));
+    /// <param name="frontmost">The index of the frontmost item that must be drawn anew there, if only those up to it must.</param>
+    public void Redraw(Rect worldArea, int? frontmost = null) => Include(new ChangedArea(worldArea, null, frontmost));
 
     /// <summary>Ends the frame, and gives the parts of the world that must be drawn anew, which do not overlap.</summary>
     public IReadOnlyList<ChangedArea> Finish()

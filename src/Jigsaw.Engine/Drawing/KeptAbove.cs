@@ -47,6 +47,9 @@ sealed class KeptAbove : ILaidOver, IDisposable
     public bool HoldsItems(Drawable item, int itemIndex, int itemCount) =>
         pixels is not null && lowest == item && count - index == itemCount - itemIndex;
 
+    /// <summary>Where its lowest item would lie among a frame's items, counted from the last, if it holds a layer.</summary>
+    public int? LowestAt(int itemCount) => pixels is null ? null : itemCount - (count - index);
+
     /// <summary>Draws a new layer over some pixels of the frame, with the layer's corner at the pixels' corner.</summary>
     public void Take(SKRectI room, Drawable item, int itemIndex, int itemCount, Action<SKCanvas> draw)
     {
@@ -60,6 +63,19 @@ sealed class KeptAbove : ILaidOver, IDisposable
         (layerTop, layerRow) = (pixels.GetPixels(), pixels.RowBytes);
         (area, lowest, index, count) = (room, item, itemIndex, itemCount);
         runs.Find(pixels);
+    }
+
+    /// <summary>The largest rectangle of the frame found that the layer covers whole, if it holds one: nothing under it shows.</summary>
+    public SKRectI OpaqueMiddle
+    {
+        get
+        {
+            if (pixels is null || runs.OpaqueMiddle.IsEmpty)
+                return SKRectI.Empty;
+            SKRectI middle = runs.OpaqueMiddle;
+            middle.Offset(area.Location);
+            return middle;
+        }
     }
 
     /// <summary>The longest opaque run of a row of the frame, if the layer has one there: nothing under it shows.</summary>

@@ -66,8 +66,9 @@ public sealed partial class Renderer
                 out bool hasMoved, out Rect bounds);
             if (picture.Image is not null && !picture.IsResting && (!isStill || !hasMoved))
             {
-                // Drawn anew where it comes to rest; where it changed within, it is drawn anew anyway.
-                changes.Redraw(bounds);
+                // Drawn anew where it comes to rest; where it changed within, it is drawn anew anyway. Nothing over it changed for
+                // that, so what lies over it, as a popup does, may still be laid from a layer.
+                changes.Redraw(bounds, frontmost: end - 1);
             }
             if (!isStill)
                 picture.Drop();
@@ -304,12 +305,15 @@ public sealed partial class Renderer
             foreach (ref readonly DrawItem item in items)
             {
                 Drawable drawable = item.Drawable;
-                now.Add(new(drawable, drawable.Object.LocalToWorld, drawable.Object.Rect, item.Opacity, item.Clip, drawable.Version,
-                    drawable.Material?.Version ?? 0));
+                now.Add(new(drawable, drawable.Object.LocalToWorld, drawable.Object.Rect, item.Opacity, ClipWithin(group, item.Clip),
+                    drawable.Version, drawable.Material?.Version ?? 0));
                 bounds = bounds.Union(drawable.Bounds!.Value.Transformed(drawable.Object.LocalToWorld));
             }
             for (int i = group.FirstClip; i < group.EndClip; i++)
-                now.Add(new(null, clips[i].Object.LocalToWorld, clips[i].Object.Rect, 1, i, clips[i].Shape?.Version ?? 0, 0));
+            {
+                now.Add(new(null, clips[i].Object.LocalToWorld, clips[i].Object.Rect, 1, ClipWithin(group, i),
+                    clips[i].Shape?.Version ?? 0, 0));
+            }
 
             Matrix3x2 root = group.Root.LocalToWorld;
             bool isKnown = last.Count > 0;
@@ -357,6 +361,12 @@ public sealed partial class Renderer
             Image?.Dispose();
             (Image, pixels) = (null, null);
         }
+
+        /// <summary>
+        /// A clip counted from the group's first, or -1 for the clip around it: the list numbers all clips in order, so a billboard
+        /// that comes into view before a group moves the numbers of the group's own.
+        /// </summary>
+        static int ClipWithin(in MovingGroup group, int clip) => clip == group.OuterClip ? -1 : clip - group.FirstClip;
 
         static bool SameTurn(Matrix3x2 a, Matrix3x2 b) => (a.M11, a.M12, a.M21, a.M22) == (b.M11, b.M12, b.M21, b.M22);
 

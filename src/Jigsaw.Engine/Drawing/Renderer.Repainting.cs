@@ -7,6 +7,13 @@ public sealed partial class Renderer
 {
     readonly Bands bands = new();
 
+    // Drawing the items between a change and a layer over them costs less than drawing the layer anew, while they cover this much of
+    // the change between them.
+    const float MostDrawnUnderHeldLayer = 0.5f;
+
+    // Drawing the items in pieces around what a layer hides costs a little for each piece and item: worth it for a large part only.
+    const int LeastHiddenShare = 8;
+
     // The copy under particles and the layers over a change know which items they hold, not how those look: a copy counts as
     // right while the same item lies over it, a layer while it holds the same lowest item and as many over it. That holds only
     // because each way of drawing pixels of the frame anew lets go of every copy and layer that lies over them, apart from the one
@@ -74,6 +81,7 @@ public sealed partial class Renderer
     void RepaintUnder(SKRectI area, int over)
     {
         beneath.DropIfUnder(area);
+        over = HeldLayerFrom(area, over);
         Drawable lowest = visible[over].Item.Drawable;
         KeptAbove above = AboveFor(area, lowest, over);
         if (!above.Holds(area, lowest, over, visible.Count))
@@ -81,8 +89,60 @@ public sealed partial class Renderer
             SKRectI room = SKRectI.Intersect(above.RoomFor(area, lowest, over, visible.Count), SKRectI.Create(keptFor.Size));
             above.Take(room, lowest, over, visible.Count, layer => PaintLayer(layer, room, over));
         }
-        Paint(kept!.Canvas, area, 0, over);
+        PaintAround(above.OpaqueMiddle, area, over);
         above.DrawInto(keptPixmap!, area);
+    }
+
+    /// <summary>
+    /// Draws the items up to one over some pixels, apart from those that an opaque part of the layer over them hides, in up to four
+    /// rectangles around those: a popup's panel over part of a row that slides would otherwise have the row drawn under it.
+    /// </summary>
+    void PaintAround(SKRectI hidden, SKRectI area, int to)
+    {
+        hidden = SKRectI.Intersect(hidden, area);
+        if ((long)hidden.Width * hidden.Height < (long)area.Width * area.Height / LeastHiddenShare)
+        {
+            Paint(kept!.Canvas, area, 0, to);
+            return;
+        }
+        ReadOnlySpan<SKRectI> around =
+        [
+            new(area.Left, area.Top, area.Right, hidden.Top),
+            new(area.Left, hidden.Top, hidden.Left, hidden.Bottom),
+            new(hidden.Right, hidden.Top, area.Right, hidden.Bottom),
+            new(area.Left, hidden.Bottom, area.Right, area.Bottom),
+        ];
+        foreach (SKRectI part in around)
+        {
+            if (part.Width > 0 && part.Height > 0)
+                Paint(kept!.Canvas, part, 0, to);
+        }
+    }
+
+    /// <summary>
+    /// Where a layer that is still right over some pixels begins, if it begins over an item and what lies between is little to draw:
+    /// as a row slides under a popup, the frontmost of its items that moved differs from frame to frame, and a layer from over each
+    /// would be drawn anew each time. A layer over a popup's panel that changed once would have the panel drawn in every frame.
+    /// </summary>
+    int HeldLayerFrom(SKRectI area, int from)
+    {
+        int nearest = int.MaxValue;
+        foreach (KeptAbove above in aboves)
+        {
+            if (above.LowestAt(visible.Count) is int lowest && lowest > from && lowest < Math.Min(nearest, visible.Count)
+                && above.Holds(area, visible[lowest].Item.Drawable, lowest, visible.Count))
+                nearest = lowest;
+        }
+        if (nearest == int.MaxValue)
+            return from;
+        Rect affected = AffectedBy(area);
+        float between = 0, most = MostDrawnUnderHeldLayer * affected.Width * affected.Height;
+        for (int i = from; i < nearest && between <= most; i++)
+        {
+            if (visible[i].Bounds.Intersection(affected) is { IsEmpty: false } covered)
+                between += covered.Width * covered.Height;
+        }
+        return between <= most ? nearest : from;
     }
 
     /// <summary>

@@ -636,6 +636,97 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_sliding_group_keeps_its_picture_while_a_clip_before_it_comes_into_view_and_goes()
+    {
+        Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        // Another card's clip, which comes before the row's in the list, as a billboard does that slides into view before it.
+        var other = new SceneObject("other", Root) { Size = new(100), AnchoredPosition = new(0, 400) }.Add<RectClip>().Object;
+        Box(other, Green, size: 100);
+        var row = new SceneObject("row", Root) { Size = new(600, 400) }.Add<RectClip>().Object;
+        var card = new SceneObject("card", row) { Size = new(320) }.Add<MovesAsOne>().Object;
+        var face = new SceneObject("face", card) { Size = new(240) }.Add<RectClip>().Object;
+        Box(face, Blue, size: 320);
+        var counted = new SceneObject("counted", face) { Size = new(100) }.Add(new CountedDrawing());
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+
+        int[] drawsInEachFrame = new int[6];
+        for (int frame = 0; frame < drawsInEachFrame.Length; frame++)
+        {
+            card.AnchoredPosition = new(40 * (frame + 1), 0);
+            other.Active = frame % 2 == 1;
+            counted.Draws = 0;
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            drawsInEachFrame[frame] = counted.Draws;
+            AssertShowsEverything(shown);
+        }
+        Assert.Equal([1, 0, 0, 0, 0, 0], drawsInEachFrame);
+    }
+
+    [Fact]
+    public void What_lies_over_a_group_is_not_drawn_again_when_the_group_comes_to_rest_under_it()
+    {
+        Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        var row = new SceneObject("row", Root) { Size = new(600, 400) }.Add<RectClip>().Object;
+        var card = new SceneObject("card", row) { Size = new(320) }.Add<MovesAsOne>().Object;
+        Box(card, Blue, size: 240).Sprite = Disc();
+        Box(Root, Color.Black.WithAlpha(0.6f), size: 1200);
+
+        // Back and forth, with a rest after each slide there, which draws it from its items under the layer.
+        int[] drawsInEachFrame = DrawsOfALabelOverAll(6, frame => card.AnchoredPosition = new(frame % 3 == 2 ? 0 : 30, 0));
+        Assert.Equal([1, 0, 0, 0, 0, 0], drawsInEachFrame);
+    }
+
+    [Fact]
+    public void What_lies_over_a_card_whose_badges_move_by_turns_is_drawn_once()
+    {
+        Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        Image card = Box(Root, Red);
+        // More of them than the layers kept, so that a layer from over each that moved could not be kept for each.
+        Image[] badges = [Box(Root, Green, size: 40, x: -60), Box(Root, Blue, size: 40), Box(Root, Green, size: 40, x: 60)];
+        Box(Root, Color.Black.WithAlpha(0.6f), size: 1200);
+
+        // The card slides back and forth, and one badge with it in each frame: the frontmost first, so that the layer begins over
+        // all of them.
+        int[] drawsInEachFrame = DrawsOfALabelOverAll(9, frame =>
+        {
+            card.Object.AnchoredPosition = new(30 - card.Object.AnchoredPosition.X, 0);
+            Image badge = badges[2 - frame % 3];
+            badge.Object.AnchoredPosition += new Vector2(frame % 2 == 0 ? 10 : -10, 0);
+        });
+        Assert.Equal([1, .. new int[8]], drawsInEachFrame);
+    }
+
+    [Fact]
+    public void Under_a_popup_a_row_that_slides_is_drawn_beside_the_panel_and_not_under_it()
+    {
+        Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        // Under the row, where the panel hides it.
+        var hidden = new SceneObject("hidden", Root) { Size = new(40) }.Add(new CountedDrawing());
+        Image sliding = Box(Root, Red, size: 400);
+        sliding.Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(1, x / 64f, y / 64f, 0.8f)));
+        Box(Root, Color.Black.WithAlpha(0.6f), size: 1200);
+        Box(Root, Blue, size: 200);
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        renderer.Draw(canvas, Viewport);
+
+        int[] drawsInEachFrame = new int[4];
+        for (int frame = 0; frame < drawsInEachFrame.Length; frame++)
+        {
+            sliding.Object.AnchoredPosition = new(30 * ((frame + 1) % 2), 0);
+            hidden.Draws = 0;
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
+            drawsInEachFrame[frame] = hidden.Draws;
+            AssertShowsEverything(shown, $"Frame {frame}");
+        }
+        Assert.Equal(new int[4], drawsInEachFrame);
+    }
+
+    [Fact]
     public void What_lies_over_a_change_is_drawn_once_while_the_change_goes_on_under_it_and_again_when_it_changes()
     {
         Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
