@@ -7,9 +7,9 @@ public static class ParticleEffects
 {
     const string Bundle = GameDef.ASSET_PATH_ROOT_LAYER_1;
 
-    // A halo's rays and sparks are soft and slow: at a third of the frames they look the same, and on a dense display each of their
+    // A halo's rays and sparks are soft and slow: at a quarter of the frames they look the same, and on a dense display each of their
     // frames is much to draw. Both at the same pace, since a frame of either draws the other anew where they overlap.
-    const float AuraFramesPerSecond = 20;
+    const float AuraFramesPerSecond = 15;
 
     static Curve Twinkle => new((0, 0), (0.4f, 1), (1, 0));
 
