@@ -68,6 +68,10 @@ public sealed partial class Painter
         if (sprite.Pixels is not { } pixels)
             return;
         SKImage image = Level(pixels, area.Size);
+        // A coarse light samples every second pixel, so a copy of half the size has all that its samples find.
+        if (softLights && Vector2.Abs(area.Size * Density) is var shown && MathF.Min(shown.X, shown.Y) >= LeastCoarseSide
+            && Level(pixels, area.Size / 2) is var half && half != image && TryAddLight(pixels, half, area))
+            return;
         if (!TryAddLight(pixels, image, area) && !(onWholePixels && TryDrawFitted(pixels, image, area)))
             DrawImage(image, area, pixels);
     }

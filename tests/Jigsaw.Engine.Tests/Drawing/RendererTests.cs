@@ -383,14 +383,17 @@ public class RendererTests : DrawingStage
         Assert.InRange(differences.Average(), 0, 0.1);
     }
 
-    [Fact]
-    public void Soft_rays_drawn_large_look_as_they_do_when_every_pixel_is_sampled()
+    // Drawn larger than its pixels, and smaller, as a halo's rays are on a dense display: then a copy of half the size is sampled.
+    [Theory]
+    [InlineData(256)]
+    [InlineData(1024)]
+    public void Soft_rays_drawn_large_look_as_they_do_when_every_pixel_is_sampled(int side)
     {
         // As a halo's rays on a dense display, each turned its own way: a halo, and beams with soft edges that fade out before the
         // picture's edge and blur together where they meet in the middle.
-        var rays = new Sprite(Texture.FromPixels(256, 256, (x, y) =>
+        var rays = new Sprite(Texture.FromPixels(side, side, (x, y) =>
         {
-            Vector2 offset = new Vector2(x, y) - new Vector2(127.5f);
+            Vector2 offset = (new Vector2(x, y) + new Vector2(0.5f)) * (256f / side) - new Vector2(128);
             float fromMiddle = offset.Length();
             float beams = 0.5f + 0.5f * MathF.Cos(16 * MathF.Atan2(offset.Y, offset.X));
             float apart = Math.Clamp((fromMiddle - 8) / 24, 0, 1);
