@@ -201,11 +201,9 @@ public sealed partial class Painter
         if (!mask.HasClearEdges && Math.Max(scale.X, scale.Y) > ImagePyramid.MostEnlarged + 1e-3f)
             return false;
         Vector2 fringe = mask.HasClearEdges ? Vector2.Zero : new Vector2(0.5f) / scale;
-        SKRectI pixels = SKRectI.Intersect(
-            SKRectI.Intersect(
-                SKRectI.Ceiling(toDevice.MapRect(new(-fringe.X, -fringe.Y, mask.Width + fringe.X, mask.Height + fringe.Y)), outwards: true),
-                Canvas.DeviceClipBounds),
-            new(0, 0, target.Width, target.Height));
+        SKRectI whole = SKRectI.Ceiling(toDevice.MapRect(new(-fringe.X, -fringe.Y, mask.Width + fringe.X, mask.Height + fringe.Y)),
+            outwards: true);
+        SKRectI pixels = SKRectI.Intersect(SKRectI.Intersect(whole, Canvas.DeviceClipBounds), new(0, 0, target.Width, target.Height));
         if (pixels.IsEmpty)
             return true;
         RowBounds rows = RowBoundsOf(toPicture, mask, fringe, ref pixels);
@@ -215,7 +213,7 @@ public sealed partial class Painter
         // By its size on the screen, so that a light cut off by the view's edge looks the same as it comes in.
         bool isCoarse = softLights && mask.HasClearEdges && Math.Min(mask.Width * scale.X, mask.Height * scale.Y) >= LeastCoarseSide;
         light = new(target.GetPixels(), target.RowBytes, mask, pixels, toPicture, scale, fringe,
-            LightFactors(target.ColorType == SKColorType.Rgba8888), rows, isCoarse ? NextCoarseLight() : -1);
+            LightFactors(target.ColorType == SKColorType.Rgba8888), rows, isCoarse ? NextCoarseLight() : -1, whole.Location);
         if ((long)pixels.Width * pixels.Height >= FewestPixelsToPrefetch)
         {
             fixed (ushort* pairs = mask.Pairs)
@@ -269,6 +267,7 @@ public sealed partial class Painter
     /// <param name="Fringe">How far beyond its edges it is smoothed, in its own pixels.</param>
     /// <param name="Rows">Where along each row it may find coverage.</param>
     /// <param name="Coarse">If it is sampled once for each two pixels across and down, which of such lights it is; otherwise -1.</param>
+    /// <param name="Corner">The first pixel of all it covers, clipped or not, from which its pixels are paired when it is coarse.</param>
     readonly record struct Light(IntPtr Target, int RowBytes, WhiteMask Mask, SKRectI Pixels, SKMatrix ToPicture, Vector2 Scale, Vector2 Fringe,
-        (uint Even, uint Odd) Factors, RowBounds Rows, int Coarse = -1);
+        (uint Even, uint Odd) Factors, RowBounds Rows, int Coarse = -1, SKPointI Corner = default);
 }

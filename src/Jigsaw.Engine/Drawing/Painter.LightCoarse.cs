@@ -36,20 +36,24 @@ public sealed partial class Painter
         (int first, int end) = light.Rows.Within(y, pixels.Width);
         if (end <= first)
             return;
-        int pair = (y - pixels.Top) >> 1;
+        // Counted from the first column and row of a pair, as drawing the whole light pairs them: a light drawn in pieces, as
+        // around a popup's panel or under a small change, would otherwise show a seam where a piece pairs them the other way.
+        (int left, int top) = PairsFrom(light);
+        (first, end) = (first + pixels.Left - left, end + pixels.Left - left);
+        int pair = (y - top) >> 1;
         if (coarseFor != (light.Coarse, pair))
             SampleCoarsePair(light, pair);
         // Samples lie only where both rows of the pair may find coverage, and the light is all but gone at the reach.
         (first, end) = (Math.Max(first, coarseFirst * 2), Math.Min(end, (coarseFirst + coarseCount) * 2));
-        uint* row = (uint*)((byte*)light.Target + (long)y * light.RowBytes) + pixels.Left;
+        uint* row = (uint*)((byte*)light.Target + (long)y * light.RowBytes) + left;
         fixed (uint* samples = coarseRow)
         {
             // Light under what is opaque over it would not show.
             (int hiddenFrom, int hiddenTo) = Over?.HiddenIn(y) ?? default;
             if (hiddenFrom < hiddenTo)
             {
-                AddSpread(row, samples, first, Math.Min(end, hiddenFrom - pixels.Left));
-                AddSpread(row, samples, Math.Max(first, hiddenTo - pixels.Left), end);
+                AddSpread(row, samples, first, Math.Min(end, hiddenFrom - left));
+                AddSpread(row, samples, Math.Max(first, hiddenTo - left), end);
             }
             else
             {
@@ -62,16 +66,19 @@ public sealed partial class Painter
     unsafe void SampleCoarsePair(in Light light, int pair)
     {
         SKRectI pixels = light.Pixels;
-        int top = pixels.Top + 2 * pair;
-        (int first, int end) = light.Rows.Within(top, pixels.Width);
+        (int left, int pairsTop) = PairsFrom(light);
+        int top = pairsTop + 2 * pair;
+        // Only the rows and columns of the light's pixels are drawn, though a pair may begin a row or a column before them.
+        (int first, int end) = top >= pixels.Top ? light.Rows.Within(top, pixels.Width) : default;
         if (top + 1 < pixels.Bottom && light.Rows.Within(top + 1, pixels.Width) is var (belowFirst, belowEnd) && belowFirst < belowEnd)
             (first, end) = first < end ? (Math.Min(first, belowFirst), Math.Max(end, belowEnd)) : (belowFirst, belowEnd);
+        (first, end) = (first + pixels.Left - left, end + pixels.Left - left);
         coarseFor = (light.Coarse, pair);
         (coarseFirst, coarseCount) = (first >> 1, end > first ? ((end - 1) >> 1) - (first >> 1) + 1 : 0);
         if (coarseCount == 0)
             return;
         SKMatrix toPicture = light.ToPicture;
-        var start = new Vector2(pixels.Left + 2 * coarseFirst + 1, top + 1);
+        var start = new Vector2(left + 2 * coarseFirst + 1, top + 1);
         var at = new Vector2(toPicture.ScaleX * start.X + toPicture.SkewX * start.Y + toPicture.TransX,
             toPicture.SkewY * start.X + toPicture.ScaleY * start.Y + toPicture.TransY);
         Vector2 step = 2 * new Vector2(toPicture.ScaleX, toPicture.SkewY);
@@ -90,6 +97,10 @@ public sealed partial class Painter
         fixed (ushort* pairs = mask.Pairs)
             AddRow(samples + inside, outside - inside, at + step * inside, step, pairs, mask.Row, light.Factors);
     }
+
+    /// <summary>Where the pairs of a coarse light's columns and rows begin: at its pixels, or a column or row before them.</summary>
+    static (int Left, int Top) PairsFrom(in Light light) =>
+        (light.Pixels.Left - ((light.Pixels.Left - light.Corner.X) & 1), light.Pixels.Top - ((light.Pixels.Top - light.Corner.Y) & 1));
 
     /// <summary>Adds to the pixels of a row from first to end the samples of their pairs, each channel held at its greatest value.</summary>
     unsafe void AddSpread(uint* row, uint* samples, int first, int end)

@@ -391,15 +391,7 @@ public class RendererTests : DrawingStage
     {
         // As a halo's rays on a dense display, each turned its own way: a halo, and beams with soft edges that fade out before the
         // picture's edge and blur together where they meet in the middle.
-        var rays = new Sprite(Texture.FromPixels(side, side, (x, y) =>
-        {
-            Vector2 offset = (new Vector2(x, y) + new Vector2(0.5f)) * (256f / side) - new Vector2(128);
-            float fromMiddle = offset.Length();
-            float beams = 0.5f + 0.5f * MathF.Cos(16 * MathF.Atan2(offset.Y, offset.X));
-            float apart = Math.Clamp((fromMiddle - 8) / 24, 0, 1);
-            float beam = (1 - apart) * 0.5f + apart * beams * beams;
-            return Color.White.WithAlpha(Math.Clamp(1 - fromMiddle / 124, 0, 1) * (0.3f + 0.7f * beam));
-        }));
+        Sprite rays = SoftRays(side);
         var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
         Box(Root, new(0.6f, 0.2f, 0.3f), size: 1400);
         new SceneObject("rays", Root).Add(new ParticleEmitter
@@ -1023,6 +1015,62 @@ public class RendererTests : DrawingStage
     /// Draws a first frame and then frames in which only the lights turn, which are drawn in one pass over what lies under them.
     /// </summary>
     /// <returns>How far apart each channel of the last frame is from drawing everything.</returns>
+    [Fact]
+    public void Soft_rays_drawn_again_in_part_show_no_seam_where_the_part_begins()
+    {
+        var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
+        Box(Root, new(0.6f, 0.2f, 0.3f), size: 1400);
+        new SceneObject("rays", Root).Add(new ParticleEmitter
+        {
+            Sprite = SoftRays(256),
+            Burst = 3,
+            Size = (700, 900),
+            Turn = (0, 360),
+            Lifetime = 60,
+            Colors = [new(1, 0.8f, 0.3f, 0.5f)],
+            AlphaOverLife = new((0, 1)),
+            Material = new(Look.Particle) { Additive = true },
+            Soft = true,
+        });
+        // Thin bars over the rays, one moved by a pixel in each frame: the rays are drawn again in bands that begin at odd and even
+        // rows and columns.
+        var across = new SceneObject("across", Root) { Size = new(1400, 6) }.Add(new Image { Color = Blue });
+        var down = new SceneObject("down", Root) { Size = new(6, 1400) }.Add(new Image { Color = Blue });
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        Step();
+        renderer.Draw(canvas, viewport);
+
+        int apart = 0;
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            // Two units make a pixel here.
+            if (frame % 2 == 1)
+                across.Object.AnchoredPosition = new(0, frame - 40);
+            else
+                down.Object.AnchoredPosition = new(frame - 40, 0);
+            renderer.Draw(canvas, viewport, holdsLastFrame: true);
+            using var fresh = new Renderer();
+            using var whole = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+            using var wholeCanvas = new SKCanvas(whole);
+            fresh.Draw(wholeCanvas, viewport);
+            apart = Math.Max(apart, shown.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Max());
+        }
+        Assert.InRange(apart, 0, 1);
+    }
+
+    /// <summary>A halo, and beams with soft edges that fade out before the picture's edge and blur together in the middle.</summary>
+    static Sprite SoftRays(int side) => new(Texture.FromPixels(side, side, (x, y) =>
+    {
+        Vector2 offset = (new Vector2(x, y) + new Vector2(0.5f)) * (256f / side) - new Vector2(128);
+        float fromMiddle = offset.Length();
+        float beams = 0.5f + 0.5f * MathF.Cos(16 * MathF.Atan2(offset.Y, offset.X));
+        float apart = Math.Clamp((fromMiddle - 8) / 24, 0, 1);
+        float beam = (1 - apart) * 0.5f + apart * beams * beams;
+        return Color.White.WithAlpha(Math.Clamp(1 - fromMiddle / 124, 0, 1) * (0.3f + 0.7f * beam));
+    }));
+
     int[] LightsTurnedApartFromEverything(SKRect viewport, int turns)
     {
         using var renderer = new Renderer();
