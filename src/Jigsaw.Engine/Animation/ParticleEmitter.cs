@@ -14,9 +14,9 @@ public sealed class ParticleEmitter : Drawable
     [NotCopied]
     readonly List<Particle> particles = [];
 
-    // Its own generator: an effect must not change how the next puzzle is shuffled.
+    // Its own generator: an effect must not change how the next puzzle is shuffled. A test gives it a seed, to draw the same.
     [NotCopied]
-    readonly Random random = new();
+    internal Random random = new();
 
     [NotCopied]
     float owed;

@@ -394,8 +394,10 @@ public class RendererTests : DrawingStage
         Sprite rays = SoftRays(side);
         var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
         Box(Root, new(0.6f, 0.2f, 0.3f), size: 1400);
+        // Turned the same way in every run, so that the steepest edges fall alike.
         new SceneObject("rays", Root).Add(new ParticleEmitter
         {
+            random = new(11),
             Sprite = rays,
             Burst = 3,
             Size = (700, 900),
@@ -672,6 +674,22 @@ public class RendererTests : DrawingStage
         // Back and forth, with a rest after each slide there, which draws it from its items under the layer.
         int[] drawsInEachFrame = DrawsOfALabelOverAll(6, frame => card.AnchoredPosition = new(frame % 3 == 2 ? 0 : 30, 0));
         Assert.Equal([1, 0, 0, 0, 0, 0], drawsInEachFrame);
+    }
+
+    [Fact]
+    public void What_lies_over_a_group_is_not_drawn_again_as_the_group_slides_out_of_view_under_it()
+    {
+        Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        var row = new SceneObject("row", Root) { Size = new(3000, 400) }.Add<RectClip>().Object;
+        var card = new SceneObject("card", row) { Size = new(240) }.Add<MovesAsOne>().Object;
+        Box(card, Blue, size: 240).Sprite = Disc();
+        Box(card, Red, size: 80);
+        Box(Root, Color.Black.WithAlpha(0.6f), size: 4000);
+
+        // Back and forth by whole pixels, then out of view whole at once, and back.
+        float[] places = [40, 0, 40, 3000, 3000, 40, 0];
+        int[] drawsInEachFrame = DrawsOfALabelOverAll(places.Length, frame => card.AnchoredPosition = new(places[frame], 0));
+        Assert.Equal([1, 0, 0, 0, 0, 0, 0], drawsInEachFrame);
     }
 
     [Fact]
@@ -1022,6 +1040,7 @@ public class RendererTests : DrawingStage
         Box(Root, new(0.6f, 0.2f, 0.3f), size: 1400);
         new SceneObject("rays", Root).Add(new ParticleEmitter
         {
+            random = new(11),
             Sprite = SoftRays(256),
             Burst = 3,
             Size = (700, 900),
@@ -1057,7 +1076,8 @@ public class RendererTests : DrawingStage
             fresh.Draw(wholeCanvas, viewport);
             apart = Math.Max(apart, shown.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Max());
         }
-        Assert.InRange(apart, 0, 1);
+        // Where a piece's edge rounds the light's reach the other way, a pixel or two differ by a level or two; a seam, by 13 or more.
+        Assert.InRange(apart, 0, 3);
     }
 
     /// <summary>A halo, and beams with soft edges that fade out before the picture's edge and blur together in the middle.</summary>
