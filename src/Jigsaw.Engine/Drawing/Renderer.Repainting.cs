@@ -89,20 +89,25 @@ public sealed partial class Renderer
             SKRectI room = SKRectI.Intersect(above.RoomFor(area, lowest, over, visible.Count), SKRectI.Create(keptFor.Size));
             above.Take(room, lowest, over, visible.Count, layer => PaintLayer(layer, room, over));
         }
-        PaintAround(above.OpaqueMiddle, area, over);
-        above.DrawInto(keptPixmap!, area);
+        PaintAround(above, area, over);
     }
 
     /// <summary>
-    /// Draws the items up to one over some pixels, apart from those that an opaque part of the layer over them hides, in up to four
-    /// rectangles around those: a popup's panel over part of a row that slides would otherwise have the row drawn under it.
+    /// Draws the items up to one over some pixels and lays the layer over them, apart from the pixels that an opaque part of the
+    /// layer hides, in up to four rectangles around those: a popup's panel over part of a row that slides would otherwise have the
+    /// row drawn under it and itself copied over it in each frame.
     /// </summary>
-    void PaintAround(SKRectI hidden, SKRectI area, int to)
+    /// <remarks>
+    /// The frame already shows the layer where it is opaque: nothing over the frontmost change has changed, so the last frame showed
+    /// the same items there, and nothing under them.
+    /// </remarks>
+    void PaintAround(KeptAbove above, SKRectI area, int to)
     {
-        hidden = SKRectI.Intersect(hidden, area);
+        SKRectI hidden = SKRectI.Intersect(above.OpaqueMiddle, area);
         if ((long)hidden.Width * hidden.Height < (long)area.Width * area.Height / LeastHiddenShare)
         {
             Paint(kept!.Canvas, area, 0, to);
+            above.DrawInto(keptPixmap!, area);
             return;
         }
         ReadOnlySpan<SKRectI> around =
@@ -114,8 +119,10 @@ public sealed partial class Renderer
         ];
         foreach (SKRectI part in around)
         {
-            if (part.Width > 0 && part.Height > 0)
-                Paint(kept!.Canvas, part, 0, to);
+            if (part.Width <= 0 || part.Height <= 0)
+                continue;
+            Paint(kept!.Canvas, part, 0, to);
+            above.DrawInto(keptPixmap!, part);
         }
     }
 

@@ -697,7 +697,7 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
-    public void Under_a_popup_a_row_that_slides_is_drawn_beside_the_panel_and_not_under_it()
+    public void Under_a_popup_a_row_that_slides_is_drawn_beside_the_panel_and_neither_under_it_nor_with_the_panel_anew()
     {
         Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
         // Under the row, where the panel hides it.
@@ -709,18 +709,25 @@ public class RendererTests : DrawingStage
         using var renderer = new Renderer();
         using var shown = new SKBitmap((int)Viewport.Width, (int)Viewport.Height);
         using var canvas = new SKCanvas(shown);
-        renderer.Draw(canvas, Viewport);
+        // Kept in the shown pixels, as a window's frame is, so that a mark in the panel's middle stays unless the panel is drawn over it.
+        using SKPixmap pixels = shown.PeekPixels();
+        renderer.Draw(canvas, Viewport, canvasPixels: pixels);
+        (int x, int y) middle = (shown.Width / 2, shown.Height / 2);
+        var blue = new SKColor(0, 0, 255);
+        Assert.Equal(blue, shown.GetPixel(middle.x, middle.y));
 
-        int[] drawsInEachFrame = new int[4];
-        for (int frame = 0; frame < drawsInEachFrame.Length; frame++)
+        (int, bool)[] drawsAndPanelCopiesInEachFrame = new (int, bool)[4];
+        for (int frame = 0; frame < drawsAndPanelCopiesInEachFrame.Length; frame++)
         {
             sliding.Object.AnchoredPosition = new(30 * ((frame + 1) % 2), 0);
             hidden.Draws = 0;
-            renderer.Draw(canvas, Viewport, holdsLastFrame: true);
-            drawsInEachFrame[frame] = hidden.Draws;
+            shown.SetPixel(middle.x, middle.y, SKColors.Yellow);
+            renderer.Draw(canvas, Viewport, holdsLastFrame: true, canvasPixels: pixels);
+            drawsAndPanelCopiesInEachFrame[frame] = (hidden.Draws, shown.GetPixel(middle.x, middle.y) != SKColors.Yellow);
+            shown.SetPixel(middle.x, middle.y, blue);
             AssertShowsEverything(shown, $"Frame {frame}");
         }
-        Assert.Equal(new int[4], drawsInEachFrame);
+        Assert.Equal(new (int, bool)[4], drawsAndPanelCopiesInEachFrame);
     }
 
     [Fact]
@@ -783,9 +790,10 @@ public class RendererTests : DrawingStage
         var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
         Image ground = Box(Root, Color.White, size: 1400);
         ground.Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
-        // Smaller than the glow, so that the ground shows around it in the copy under the glow.
+        // Smaller than the glow, so that the ground shows around it in the copy under the glow; high up, far from the sheet below.
         Image card = Box(Root, Red, size: 160);
-        TurningGlow("glow");
+        card.Object.AnchoredPosition = new(0, 800);
+        TurningGlow("glow").Object.AnchoredPosition = new(0, 800);
         // As a popup over a row that slides, far from the glow: a dimming over all, a panel, and a badge in front of everything.
         Image sliding = Box(Root, Red, size: 200);
         sliding.Object.AnchoredPosition = new(0, -600);
@@ -793,7 +801,11 @@ public class RendererTests : DrawingStage
         Image panel = Box(Root, Blue, size: 300);
         (panel.Object.AnchoredPosition, panel.Sprite) = (new(0, -600), Disc());
         Image badge = Box(Root, Green, size: 100);
-        badge.Object.AnchoredPosition = new(60, -600);
+        // Across the edge of the panel's opaque middle, which the frame already shows as the row slides.
+        badge.Object.AnchoredPosition = new(60, -550);
+        // Over more than half of the view, and no light: drawn by all the cores.
+        Image sheet = Box(Root, Color.White.WithAlpha(0.2f));
+        (sheet.Object.Size, sheet.Object.AnchoredPosition) = (new(1600), new(0, -700));
         // Back and forth, so that the layer over the row holds what each slide needs; the glow turns over a copy of the card.
         Action slide = () => sliding.Object.AnchoredPosition = new(30 - sliding.Object.AnchoredPosition.X, -600);
         Action turn = () => Step();
@@ -810,10 +822,12 @@ public class RendererTests : DrawingStage
             ("The panel, under a layer of the badge", () => panel.Color = Red),
             ("The slide after the panel", slide),
             ("A turn", turn),
-            ("The dimming, drawn by all the cores", () => dimming.Color = Color.Black.WithAlpha(0.2f)),
+            ("The sheet, drawn by all the cores", () => sheet.Color = Color.White.WithAlpha(0.4f)),
+            ("The slide after the sheet", slide),
+            ("The dimming", () => dimming.Color = Color.Black.WithAlpha(0.2f)),
             ("The slide after the dimming", slide),
             ("The turn after the dimming", turn),
-            ("The ground, drawn by all the cores", () => ground.Color = Red),
+            ("The ground, drawn plainly", () => ground.Color = Red),
             ("The turn after the ground", turn),
             ("A slide", slide),
             ("The card under the glow, drawn plainly", () => card.Color = Green),
@@ -1093,8 +1107,10 @@ public class RendererTests : DrawingStage
         return [.. shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b))];
     }
 
-    void TurningGlow(string name) => new SceneObject(name, Root).Add(new ParticleEmitter
+    // Seeded, so that the glow turns and the parts drawn anew lie the same way in every run.
+    ParticleEmitter TurningGlow(string name) => new SceneObject(name, Root).Add(new ParticleEmitter
     {
+        random = new(7),
         Sprite = Disc(),
         Burst = 3,
         Size = (150, 250),
