@@ -13,6 +13,9 @@ public sealed class NewcomerWindowTests : IDisposable
     const int FirstCheckIn = 10;
     const string FirstCell = $"Gallery/Viewport/Content/{Player.FirstPackage}";
 
+    // Longer than a move takes to be saved, on a busy machine too. A drag that took nothing saves nothing.
+    static readonly TimeSpan MoveSaved = TimeSpan.FromSeconds(3);
+
     readonly WindowedGame window = new();
 
     // The date decides whether there is a season, and with it the layout of two screens.
@@ -62,21 +65,26 @@ public sealed class NewcomerWindowTests : IDisposable
         return () => window.ClickThrough(way);
     }
 
-    // The tray is shuffled anew for every game, so only the saved game can say which piece was taken out of it.
+    // The tray is shuffled anew for every game, so only the saved game can say which piece was taken out of it. A move is
+    // saved once its piece has come to rest, at the store's next write, and the next is only planned after that.
     Action RehearsePuzzle(Player twin)
     {
         BoardView board = twin.WaitForBoard().Board;
         Vector2 tray = board.PointOf(board.ShownTrayPieces[0]);
-        Vector2 aside = tray with { Y = board.Centre.Y };
+        // Straight out of the tray, and then away from the screen's edges, where a piece's place would depend on its cut.
+        Vector2[] aside = [tray with { Y = board.Centre.Y }, board.Centre];
         twin.Solve();
         return () =>
         {
             for (int turn = 0; !window.HasReported("wyx_complete_game"); turn++)
             {
                 Assert.True(turn < 10 * Pieces, "The puzzle does not get finished.");
-                if (NextMove() is var (from, home))
-                    window.Drag(from, home);
-                window.Drag(tray, aside);
+                DateTime start = DateTime.UtcNow;
+                if (NextMove() is var (from, to))
+                    window.Drag(from, to);
+                else
+                    window.Drag(tray, aside);
+                SpinWait.SpinUntil(() => window.HasSavedSince(start), MoveSaved);
             }
         };
     }
@@ -98,14 +106,20 @@ public sealed class NewcomerWindowTests : IDisposable
         };
     }
 
-    /// <summary>Where a loose piece of the window's puzzle lies and where it belongs, if there is one.</summary>
-    (Vector2 From, Vector2 Home)? NextMove()
+    /// <summary>Where to press a loose piece of the window's puzzle and where to let it go, if there is one.</summary>
+    (Vector2 From, Vector2 To)? NextMove()
     {
         using Player twin = new Player(Today with { PrepareData = window.CopyDataTo }).WaitForLobby();
-        bool isSaved = GameDataToFileCtrl.GetInstance().GetSimpleData(Player.FirstPackage, 0).shapType != 0;
-        return isSaved && twin.ContinuePuzzle().Board.TopmostLoosePiece is { } piece
-            ? (twin.Board.PointOf(piece), twin.Board.HomeOf(piece))
-            : null;
+        if (GameDataToFileCtrl.GetInstance().GetSimpleData(Player.FirstPackage, 0).shapType == 0)
+            return null;
+        BoardView board = twin.ContinuePuzzle().Board;
+        foreach (int piece in board.LoosePieces)
+        {
+            if (board.BarePointOf(piece) is { } point)
+                return (point, board.HomeOf(piece) + point - board.PointOf(piece));
+        }
+        // Pieces that cover one another whole: whichever lies on top in the window leaves them.
+        return board.TopmostLoosePiece is { } top ? (board.PointOf(top), board.HomeOf(top)) : null;
     }
 
     void TryUntil(string entry, Action action) => window.Repeat(action, until: () => window.HasReported(entry), entry);

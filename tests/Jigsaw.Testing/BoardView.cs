@@ -39,6 +39,19 @@ public sealed class BoardView
     /// <summary>The loose piece that nothing covers.</summary>
     public int? TopmostLoosePiece => Loose.MaxBy(piece => piece.sortIndex)?.GetBlockParamIndex();
 
+    // However a piece is cut, its body reaches half a cell from its middle, and its tabs three quarters. A saved game keeps
+    // no cut: each opening cuts the picture anew.
+    const float WithinBody = 0.4f, TabReach = 0.75f;
+
+    // From a piece's middle outwards, in cells.
+    static readonly Vector2[] BodyPoints =
+    [
+        .. from x in new[] { 0, -WithinBody / 2, WithinBody / 2, -WithinBody, WithinBody }
+           from y in new[] { 0, -WithinBody / 2, WithinBody / 2, -WithinBody, WithinBody }
+           orderby x * x + y * y
+           select new Vector2(x, y),
+    ];
+
     static GameControl Control => GameControl.GetInstance();
 
     static ScrollMain Tray => Control.mScrollMain;
@@ -56,6 +69,26 @@ public sealed class BoardView
         Control.GetBlockItemByBlockIndex(piece)?.GetObj() ?? ShownCells.Single(cell => cell.Object.Name == $"{piece}").Piece;
 
     public Vector2 PointOf(int piece) => ObjectOf(piece).LocalToScreen(Vector2.Zero);
+
+    /// <summary>
+    /// A point of a loose piece that no other loose piece can cover, if there is one. A press there takes this piece whichever
+    /// lies on top, which a saved game does not keep, and however the pieces are cut.
+    /// </summary>
+    public Vector2? BarePointOf(int piece)
+    {
+        BlockItem item = Control.GetBlockItemByBlockIndex(piece) ?? throw new ArgumentException($"Piece {piece} is in the tray.");
+        SceneObject board = Control.Screen.battleBgLayer!.blockParent;
+        Vector2 cell = CustomParam.BlockSize.XY();
+        foreach (Vector2 offset in BodyPoints)
+        {
+            Vector2 point = item.GetPos().XY() + offset * cell;
+            bool isBare = Loose.All(other =>
+                other == item || Vector2.Abs(point - other.GetPos().XY()) / cell is not { X: <= TabReach, Y: <= TabReach });
+            if (isBare && Camera.View.Contains(board.ToWorld(point)))
+                return board.LocalToScreen(point);
+        }
+        return null;
+    }
 
     public Vector2 HomeOf(int piece) =>
         Control.Screen.battleBgLayer!.blockParent.LocalToScreen(CustomParam.BlockParams[piece].SucPos.XY());

@@ -87,11 +87,15 @@ public sealed class WindowedGame : IDisposable
 
     public void Release() => Display.Xdotool("mouseup", LeftButton);
 
-    /// <summary>Drags and comes to rest before letting go. On a busy machine a list may coast all the same.</summary>
-    public void Drag(Vector2 from, Vector2 to)
+    /// <summary>
+    /// Drags in straight lines through the points of the way, and comes to rest before letting go. On a busy machine a list
+    /// may coast all the same.
+    /// </summary>
+    public void Drag(Vector2 from, params Vector2[] way)
     {
         Press(from);
-        MoveTo(to);
+        foreach (Vector2 point in way)
+            MoveTo(point);
         Display.Xdotool("sleep", RestSeconds);
         Release();
     }
@@ -125,6 +129,10 @@ public sealed class WindowedGame : IDisposable
         Vector2 corner = ToWindow(new(0, screen.Y)), size = screen * Scale;
         return Display.Screenshot(SKRectI.Create((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y));
     }
+
+    /// <summary>Whether the game has written its store of saved puzzles since then.</summary>
+    public bool HasSavedSince(DateTime moment) => Directory.EnumerateFiles(data.PathOf("ZKSQLite"))
+        .Any(file => !file.EndsWith("-shm", StringComparison.Ordinal) && File.GetLastWriteTimeUtc(file) > moment);
 
     /// <summary>Whether the analytics journal holds this text.</summary>
     public bool HasReported(string fragment) => Read("events.jsonl").Contains(fragment);
