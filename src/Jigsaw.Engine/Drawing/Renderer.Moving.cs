@@ -43,7 +43,7 @@ public sealed partial class Renderer
             return;
         }
         foreach (MovingPicture picture in movingPictures.Values)
-            picture.IsSeen = false;
+            (picture.IsSeen, picture.HasLeftView) = (false, false);
         FindMemberPlaces();
         int picturesMade = 0;
         if (visibleIndexOf.Length < list.Items.Length)
@@ -54,7 +54,12 @@ public sealed partial class Renderer
         foreach (ref readonly MovingGroup group in list.Groups)
         {
             if (RunOf(group) is not var (first, end))
+            {
+                // Gone from view whole, as a billboard that slides out: where its items went is drawn anew as they leave the list.
+                if (!HasVisibleMember(group) && movingPictures.TryGetValue(group.Root, out MovingPicture? gone))
+                    gone.HasLeftView = true;
                 continue;
+            }
             if (!movingPictures.TryGetValue(group.Root, out MovingPicture? picture))
                 movingPictures[group.Root] = picture = new();
             picture.IsSeen = true;
@@ -85,7 +90,7 @@ public sealed partial class Renderer
         {
             if (!picture.IsSeen)
             {
-                if (picture.Image is not null)
+                if (picture.Image is not null && !picture.HasLeftView)
                     changes.Redraw(picture.Bounds);
                 picture.Drop();
                 movingPictures.Remove(root);
@@ -135,6 +140,18 @@ public sealed partial class Renderer
             (first, last, count) = (first < 0 ? index : first, index, count + 1);
         }
         return count > 0 && last - first + 1 == count ? (first, last + 1) : null;
+    }
+
+    bool HasVisibleMember(in MovingGroup group)
+    {
+        if (!memberPlaces.TryGetValue(group.Root, out List<int>? places))
+            return false;
+        foreach (int place in places)
+        {
+            if (visibleIndexOf[place] >= 0)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -274,6 +291,9 @@ public sealed partial class Renderer
         public SKImage? Image { get; private set; }
 
         public bool IsSeen { get; set; }
+
+        /// <summary>Whether none of its group's items were visible in this frame.</summary>
+        public bool HasLeftView { get; set; }
 
         /// <summary>Whether its group held still in the last frame that took it, and was drawn from its items.</summary>
         public bool IsResting { get; set; }

@@ -677,6 +677,22 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void What_lies_over_a_group_is_not_drawn_again_as_the_group_slides_out_of_view_under_it()
+    {
+        Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        var row = new SceneObject("row", Root) { Size = new(3000, 400) }.Add<RectClip>().Object;
+        var card = new SceneObject("card", row) { Size = new(240) }.Add<MovesAsOne>().Object;
+        Box(card, Blue, size: 240).Sprite = Disc();
+        Box(card, Red, size: 80);
+        Box(Root, Color.Black.WithAlpha(0.6f), size: 4000);
+
+        // Back and forth by whole pixels, then out of view whole at once, and back.
+        float[] places = [40, 0, 40, 3000, 3000, 40, 0];
+        int[] drawsInEachFrame = DrawsOfALabelOverAll(places.Length, frame => card.AnchoredPosition = new(places[frame], 0));
+        Assert.Equal([1, 0, 0, 0, 0, 0, 0], drawsInEachFrame);
+    }
+
+    [Fact]
     public void What_lies_over_a_card_whose_badges_move_by_turns_is_drawn_once()
     {
         Box(Root, Color.White, size: 1000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
