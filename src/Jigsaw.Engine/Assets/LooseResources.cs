@@ -31,8 +31,15 @@ public static class LooseResources
         return [.. names.Select(name => Load<T>($"{folder}/{name}")).OfType<T>()];
     }
 
-    /// <summary>Suggests freeing the pixels of assets that were dropped without being destroyed.</summary>
-    public static void UnloadUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    /// <summary>
+    /// Suggests freeing the pixels of assets that were dropped without being destroyed, and lets go of the room that pieces were
+    /// baked in, which the next screen of pieces makes again for its own sizes.
+    /// </summary>
+    public static void UnloadUnused()
+    {
+        BakeScratch.LetGo();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+    }
 
     sealed class Shelf
     {

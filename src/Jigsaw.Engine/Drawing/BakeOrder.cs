@@ -36,9 +36,17 @@ sealed class BakeOrder
     public void Make()
     {
         using TextureReaders.Hold reading = TextureReaders.Read();
-        Made = isRelief
-            ? QuadBaker.Stack(layers, Side)
-            : QuadBaker.Cut(layers[0], layers[1], Side, alsoWithoutLine, overlayStrength > 0 ? overlay : null, overlayStrength);
+        BakeScratch scratch = BakeScratch.Take();
+        try
+        {
+            Made = isRelief
+                ? QuadBaker.Stack(layers, Side, scratch)
+                : QuadBaker.Cut(layers[0], layers[1], Side, alsoWithoutLine, scratch, overlayStrength > 0 ? overlay : null, overlayStrength);
+        }
+        finally
+        {
+            BakeScratch.GiveBack(scratch);
+        }
     }
 
     /// <summary>Frees what was made and not taken.</summary>

@@ -15,9 +15,9 @@ static class QuadBaker
     const int Channels = 4;
 
     /// <summary>The layers over one another.</summary>
-    public static Baked Stack(QuadLayer[] layers, int side)
+    public static Baked Stack(QuadLayer[] layers, int side, BakeScratch scratch)
     {
-        using var bitmap = new SKBitmap(ColorFormat(side));
+        using SKBitmap bitmap = scratch.Colors(side);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
@@ -30,26 +30,29 @@ static class QuadBaker
 
     /// <summary>The picture within the mask, with a dark line along the cut and the overlay's layers over it.</summary>
     /// <param name="alsoWithoutLine">Also makes the picture without the line and without the overlay, which fades with it.</param>
-    public static Baked Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine, QuadLayer[]? overlay = null,
-        float overlayOpacity = 1)
+    public static Baked Cut(QuadLayer picture, QuadLayer mask, int side, bool alsoWithoutLine, BakeScratch scratch,
+        QuadLayer[]? overlay = null, float overlayOpacity = 1)
     {
-        using SKBitmap colors = Resample(picture, ColorFormat(side), isAtlas: false);
-        using SKBitmap coverage = ResampleCoverage(mask, side);
-        using SKBitmap withLine = CutOut(CutLineShade, overlay);
-        using SKBitmap? withoutLine = alsoWithoutLine ? CutOut(0, overlay: null) : null;
+        using SKBitmap colors = scratch.Colors(side), coverage = scratch.Coverage(side);
+        // Unless the colours are needed again for the picture without the line, the picture with it takes their place.
+        using SKBitmap? apart = alsoWithoutLine ? scratch.Result(side) : null;
+        SKBitmap withLine = apart ?? colors;
+        Resample(colors, picture, isAtlas: false);
+        ResampleCoverage(coverage, mask);
+        Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), withLine.GetPixelSpan(), side, CutLineShade);
+        if (overlay is not null)
+            Cover(withLine, overlay, side, overlayOpacity);
 
         // The overlay only adds to what the mask shows, so the picture without it shows no more.
         (SKRectI area, SKRectI[] parts) = Shown(withLine);
-        return new(CopyOf(withLine, area), withoutLine is null ? null : CopyOf(withoutLine, area), side, area, parts);
-
-        SKBitmap CutOut(float shade, QuadLayer[]? overlay)
+        SKImage? withoutLine = null;
+        if (alsoWithoutLine)
         {
-            var result = new SKBitmap(ColorFormat(side));
-            Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), result.GetPixelSpan(), side, shade);
-            if (overlay is not null)
-                Cover(result, overlay, side, overlayOpacity);
-            return result;
+            // The colours are not needed again, so the picture without the line takes their place.
+            Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), colors.GetPixelSpan(), side, shade: 0);
+            withoutLine = CopyOf(colors, area);
         }
+        return new(CopyOf(withLine, area), withoutLine, side, area, parts);
     }
 
     /// <summary>
@@ -160,26 +163,24 @@ static class QuadBaker
         canvas.Restore();
     }
 
-    static SKImageInfo ColorFormat(int side) => new(side, side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-
-    static SKBitmap Resample(QuadLayer layer, SKImageInfo format, bool isAtlas)
+    /// <summary>Fills every pixel of the bitmap, whatever it held.</summary>
+    static void Resample(SKBitmap bitmap, QuadLayer layer, bool isAtlas)
     {
-        var bitmap = new SKBitmap(format);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        Stretch(canvas, layer, format.Width, isAtlas);
-        return bitmap;
+        Stretch(canvas, layer, bitmap.Width, isAtlas);
     }
 
-    static SKBitmap ResampleCoverage(QuadLayer mask, int side)
+    /// <summary>Fills every pixel of the bitmap, whatever it held.</summary>
+    static void ResampleCoverage(SKBitmap bitmap, QuadLayer mask)
     {
-        var format = new SKImageInfo(side, side, SKColorType.Alpha8);
-        if (Place(mask, side, isAtlas: true) is not ({ ColorType: SKColorType.Alpha8 } level, _, var canvasToImage))
-            return Resample(mask, format, isAtlas: true);
-        var bitmap = new SKBitmap(format);
+        if (Place(mask, bitmap.Width, isAtlas: true) is not ({ ColorType: SKColorType.Alpha8 } level, _, var canvasToImage))
+        {
+            Resample(bitmap, mask, isAtlas: true);
+            return;
+        }
         using SKPixmap source = level.PeekPixels(), target = bitmap.PeekPixels();
         MaskSampler.Sample(source, canvasToImage, target);
-        return bitmap;
     }
 
     /// <summary>Covers the canvas with the layer's part of its texture, whose outermost pixels go on beyond its edges.</summary>
