@@ -192,14 +192,20 @@ public sealed partial class Painter
         SKRect drawn = area.Flipped();
         SKMatrix toDevice = placement.PreConcat(
             SKMatrix.CreateScaleTranslation(drawn.Width / mask.Width, drawn.Height / mask.Height, drawn.Left, drawn.Top));
-        if (!toDevice.TryInvert(out SKMatrix toPicture))
-            return true;
         // Edges that show are smoothed over half a pixel of the screen on either side, as the drawing library smooths them; in a
         // picture drawn much larger than its pixels, that comes out further from the library's own smoothing. A twinkle's smaller
         // copies are drawn up to a little larger, in half its frames.
         var scale = new Vector2(new Vector2(toDevice.ScaleX, toDevice.SkewY).Length(), new Vector2(toDevice.SkewX, toDevice.ScaleY).Length());
         if (!mask.HasClearEdges && Math.Max(scale.X, scale.Y) > ImagePyramid.MostEnlarged + 1e-3f)
             return false;
+        // By its size on the screen, so that a light cut off by the view's edge looks the same as it comes in.
+        bool isCoarse = softLights && mask.HasClearEdges && Math.Min(mask.Width * scale.X, mask.Height * scale.Y) >= LeastCoarseSide;
+        // Placed on whole pixels, so that where it only slides, it finds the samples it had: the soft light moves by less than
+        // half a pixel, and the billboard under it is laid on whole pixels too.
+        if (isCoarse)
+            (toDevice.TransX, toDevice.TransY) = (MathF.Round(toDevice.TransX), MathF.Round(toDevice.TransY));
+        if (!toDevice.TryInvert(out SKMatrix toPicture))
+            return true;
         Vector2 fringe = mask.HasClearEdges ? Vector2.Zero : new Vector2(0.5f) / scale;
         SKRectI whole = SKRectI.Ceiling(toDevice.MapRect(new(-fringe.X, -fringe.Y, mask.Width + fringe.X, mask.Height + fringe.Y)),
             outwards: true);
@@ -210,11 +216,18 @@ public sealed partial class Painter
         if (pixels.Top >= pixels.Bottom)
             return true;
 
-        // By its size on the screen, so that a light cut off by the view's edge looks the same as it comes in.
-        bool isCoarse = softLights && mask.HasClearEdges && Math.Min(mask.Width * scale.X, mask.Height * scale.Y) >= LeastCoarseSide;
-        light = new(target.GetPixels(), target.RowBytes, mask, pixels, toPicture, scale, fringe,
-            LightFactors(target.ColorType == SKColorType.Rgba8888), rows, isCoarse ? NextCoarseLight() : -1, whole.Location);
-        if ((long)pixels.Width * pixels.Height >= FewestPixelsToPrefetch)
+        (uint Even, uint Odd) factors = LightFactors(target.ColorType == SKColorType.Rgba8888);
+        light = new(target.GetPixels(), target.RowBytes, mask, pixels, toPicture, scale, fringe, factors, rows);
+        if (isCoarse)
+        {
+            var place = new SKPointI((int)toDevice.TransX, (int)toDevice.TransY);
+            var key = new KeptKey(mask, (toDevice.ScaleX, toDevice.SkewX, toDevice.SkewY, toDevice.ScaleY), factors,
+                new(whole.Left - place.X, whole.Top - place.Y), whole.Size);
+            (KeptLight? kept, bool wasKept) = keptLights.For(key, CollectionsMarshal.AsSpan(heldLights));
+            light = light with { Coarse = NextCoarseLight(), Corner = whole.Location, Place = place, Kept = kept, WasKept = wasKept };
+        }
+        // What is sampled already needs no mask.
+        if ((long)pixels.Width * pixels.Height >= FewestPixelsToPrefetch && !light.WasKept)
         {
             fixed (ushort* pairs = mask.Pairs)
                 Prefetch(pairs, mask, toPicture.MapRect(pixels));
@@ -268,6 +281,10 @@ public sealed partial class Painter
     /// <param name="Rows">Where along each row it may find coverage.</param>
     /// <param name="Coarse">If it is sampled once for each two pixels across and down, which of such lights it is; otherwise -1.</param>
     /// <param name="Corner">The first pixel of all it covers, clipped or not, from which its pixels are paired when it is coarse.</param>
+    /// <param name="Place">Where the corner of its picture lies when it is coarse, on whole pixels.</param>
+    /// <param name="Kept">Where its samples are kept, if they are.</param>
+    /// <param name="WasKept">Whether a light of the same look was drawn before, whose samples it finds.</param>
     readonly record struct Light(IntPtr Target, int RowBytes, WhiteMask Mask, SKRectI Pixels, SKMatrix ToPicture, Vector2 Scale, Vector2 Fringe,
-        (uint Even, uint Odd) Factors, RowBounds Rows, int Coarse = -1, SKPointI Corner = default);
+        (uint Even, uint Odd) Factors, RowBounds Rows, int Coarse = -1, SKPointI Corner = default, SKPointI Place = default,
+        KeptLight? Kept = null, bool WasKept = false);
 }

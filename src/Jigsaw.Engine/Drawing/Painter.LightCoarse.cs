@@ -19,16 +19,19 @@ public sealed partial class Painter
     // Counts the coarse lights placed, so that each is known by its number.
     int coarseLightsPlaced;
 
-    // The light of one pair of rows of a coarse light, one value for each two pixels, and which light and pair it is of.
+    // The light of one pair of rows of a coarse light that is not kept, one value for each two pixels, and which light and pair it
+    // is of: the second row of a pair finds the samples of the first.
     uint[] coarseRow = [];
     (int Light, int Pair) coarseFor = (-1, -1);
-    int coarseFirst, coarseCount;
+    (int First, int End) coarseTaken;
+
+    readonly KeptLights keptLights = new();
 
     int NextCoarseLight() => coarseLightsPlaced = (coarseLightsPlaced + 1) & int.MaxValue;
 
     /// <summary>
     /// Adds a coarse light to one row of the target: both rows of a pair take the light sampled between them, and both pixels of a
-    /// pair across take the light sampled between those. The second row of a pair finds the samples of the first.
+    /// pair across take the light sampled between those.
     /// </summary>
     unsafe void AddCoarseRowOf(in Light light, int y)
     {
@@ -36,78 +39,107 @@ public sealed partial class Painter
         (int first, int end) = light.Rows.Within(y, pixels.Width);
         if (end <= first)
             return;
-        // Counted from the first column and row of a pair, as drawing the whole light pairs them: a light drawn in pieces, as
-        // around a popup's panel or under a small change, would otherwise show a seam where a piece pairs them the other way.
-        (int left, int top) = PairsFrom(light);
-        (first, end) = (first + pixels.Left - left, end + pixels.Left - left);
-        int pair = (y - top) >> 1;
-        if (coarseFor != (light.Coarse, pair))
-            SampleCoarsePair(light, pair);
+        // Counted from the light's corner, as drawing the whole light pairs them: a light drawn in pieces, as around a popup's panel
+        // or under a small change, would otherwise show a seam where a piece pairs them the other way.
+        SKPointI corner = light.Corner;
+        (first, end) = (first + pixels.Left - corner.X, end + pixels.Left - corner.X);
+        (uint[] samples, int rowStart, (int First, int End) taken) = SamplesOf(light, (y - corner.Y) >> 1);
         // Samples lie only where both rows of the pair may find coverage, and the light is all but gone at the reach.
-        (first, end) = (Math.Max(first, coarseFirst * 2), Math.Min(end, (coarseFirst + coarseCount) * 2));
-        uint* row = (uint*)((byte*)light.Target + (long)y * light.RowBytes) + left;
-        fixed (uint* samples = coarseRow)
+        (first, end) = (Math.Max(first, taken.First * 2), Math.Min(end, taken.End * 2));
+        uint* row = (uint*)((byte*)light.Target + (long)y * light.RowBytes) + corner.X;
+        fixed (uint* all = samples)
         {
+            uint* byPair = all + rowStart;
             // Light under what is opaque over it would not show.
             (int hiddenFrom, int hiddenTo) = Over?.HiddenIn(y) ?? default;
             if (hiddenFrom < hiddenTo)
             {
-                AddSpread(row, samples, first, Math.Min(end, hiddenFrom - left));
-                AddSpread(row, samples, Math.Max(first, hiddenTo - left), end);
+                AddSpread(row, byPair, first, Math.Min(end, hiddenFrom - corner.X));
+                AddSpread(row, byPair, Math.Max(first, hiddenTo - corner.X), end);
             }
             else
             {
-                AddSpread(row, samples, first, end);
+                AddSpread(row, byPair, first, end);
             }
         }
     }
 
-    /// <summary>Samples the light of a pair of rows once for each pair of pixels, halfway between the four.</summary>
-    unsafe void SampleCoarsePair(in Light light, int pair)
+    /// <summary>
+    /// The samples of a pair of a coarse light's rows, taken now where they are not yet, with where the pair's first lies among them
+    /// and the pairs of columns taken.
+    /// </summary>
+    (uint[] Samples, int RowStart, (int First, int End) Taken) SamplesOf(in Light light, int pair)
+    {
+        (int first, int end) = ColumnsOf(light, pair);
+        if (light.Kept is { } kept)
+        {
+            ref (int First, int End) taken = ref kept.Taken[pair];
+            int rowStart = pair * kept.Stride;
+            if (first < end && (first < taken.First || end > taken.End))
+            {
+                // Taken again as one stretch with what was, as a light that slides into view shows more of each row.
+                if (taken.First < taken.End)
+                    (first, end) = (Math.Min(first, taken.First), Math.Max(end, taken.End));
+                Sample(light, pair, kept.Samples.AsSpan(rowStart + first, end - first), first);
+                taken = (first, end);
+            }
+            return (kept.Samples, rowStart, taken);
+        }
+        if (coarseFor != (light.Coarse, pair))
+        {
+            coarseFor = (light.Coarse, pair);
+            coarseTaken = (first, Math.Max(first, end));
+            if (coarseRow.Length < end - first)
+                coarseRow = new uint[Math.Max(end - first, 2 * coarseRow.Length)];
+            if (first < end)
+                Sample(light, pair, coarseRow.AsSpan(0, end - first), first);
+        }
+        return (coarseRow, -coarseTaken.First, coarseTaken);
+    }
+
+    /// <summary>The pairs of columns, from the light's corner, where either row of a pair of its rows may find coverage.</summary>
+    static (int First, int End) ColumnsOf(in Light light, int pair)
     {
         SKRectI pixels = light.Pixels;
-        (int left, int pairsTop) = PairsFrom(light);
-        int top = pairsTop + 2 * pair;
+        int top = light.Corner.Y + 2 * pair;
         // Only the rows and columns of the light's pixels are drawn, though a pair may begin a row or a column before them.
         (int first, int end) = top >= pixels.Top ? light.Rows.Within(top, pixels.Width) : default;
         if (top + 1 < pixels.Bottom && light.Rows.Within(top + 1, pixels.Width) is var (belowFirst, belowEnd) && belowFirst < belowEnd)
             (first, end) = first < end ? (Math.Min(first, belowFirst), Math.Max(end, belowEnd)) : (belowFirst, belowEnd);
-        (first, end) = (first + pixels.Left - left, end + pixels.Left - left);
-        coarseFor = (light.Coarse, pair);
-        (coarseFirst, coarseCount) = (first >> 1, end > first ? ((end - 1) >> 1) - (first >> 1) + 1 : 0);
-        if (coarseCount == 0)
-            return;
+        if (end <= first)
+            return default;
+        (first, end) = (first + pixels.Left - light.Corner.X, end + pixels.Left - light.Corner.X);
+        return (first >> 1, ((end - 1) >> 1) + 1);
+    }
+
+    /// <summary>Samples the light of some pairs of columns of a pair of rows, halfway between the four pixels of each.</summary>
+    unsafe void Sample(in Light light, int pair, Span<uint> samples, int firstColumn)
+    {
+        samples.Clear();
+        // From where the light's picture is placed, on whole pixels, and not through the whole mapping: the samples then come out
+        // the same wherever the light has slid to.
         SKMatrix toPicture = light.ToPicture;
-        var start = new Vector2(left + 2 * coarseFirst + 1, top + 1);
-        var at = new Vector2(toPicture.ScaleX * start.X + toPicture.SkewX * start.Y + toPicture.TransX,
-            toPicture.SkewY * start.X + toPicture.ScaleY * start.Y + toPicture.TransY);
+        SKPointI corner = light.Corner, place = light.Place;
+        var start = new Vector2(corner.X - place.X + 2 * firstColumn + 1, corner.Y - place.Y + 2 * pair + 1);
+        var at = new Vector2(toPicture.ScaleX * start.X + toPicture.SkewX * start.Y, toPicture.SkewY * start.X + toPicture.ScaleY * start.Y);
         Vector2 step = 2 * new Vector2(toPicture.ScaleX, toPicture.SkewY);
         // Halfway between pixels, a sample may lie a little outside the picture where theirs do not.
         WhiteMask mask = light.Mask;
-        (float low, float high) = (0, coarseCount - 1);
+        (float low, float high) = (0, samples.Length - 1);
         Within(at.X, step.X, mask.Width, ref low, ref high);
         Within(at.Y, step.Y, mask.Height, ref low, ref high);
         (int inside, int outside) = ((int)MathF.Ceiling(low), (int)MathF.Floor(high) + 1);
-        if (coarseRow.Length < coarseCount + 1)
-            coarseRow = new uint[Math.Max(coarseCount + 1, 2 * coarseRow.Length)];
-        Array.Clear(coarseRow, 0, coarseCount + 1);
         if (outside <= inside)
             return;
-        fixed (uint* samples = coarseRow)
+        fixed (uint* first = samples)
         fixed (ushort* pairs = mask.Pairs)
-            AddRow(samples + inside, outside - inside, at + step * inside, step, pairs, mask.Row, light.Factors);
+            AddRow(first + inside, outside - inside, at + step * inside, step, pairs, mask.Row, light.Factors);
     }
 
-    /// <summary>Where the pairs of a coarse light's columns and rows begin: at its pixels, or a column or row before them.</summary>
-    static (int Left, int Top) PairsFrom(in Light light) =>
-        (light.Pixels.Left - ((light.Pixels.Left - light.Corner.X) & 1), light.Pixels.Top - ((light.Pixels.Top - light.Corner.Y) & 1));
-
     /// <summary>Adds to the pixels of a row from first to end the samples of their pairs, each channel held at its greatest value.</summary>
-    unsafe void AddSpread(uint* row, uint* samples, int first, int end)
+    static unsafe void AddSpread(uint* row, uint* byPair, int first, int end)
     {
         int i = first;
-        // Each pixel's pair is counted from the light's first pixel; the samples from the first pair sampled.
-        uint* byPair = samples - coarseFirst;
         if (Avx2.IsSupported)
         {
             Vector256<int> spread = Vector256.Create(0, 0, 1, 1, 2, 2, 3, 3);

@@ -54,7 +54,7 @@ public sealed partial class Painter
     {
         SKRectI pixels = light.Pixels;
         (top, bottom) = (Math.Max(top, pixels.Top), Math.Min(bottom, pixels.Bottom));
-        if (!Sse.IsSupported || top >= bottom || (long)pixels.Width * pixels.Height < FewestPixelsToPrefetch)
+        if (!Sse.IsSupported || top >= bottom || (long)pixels.Width * pixels.Height < FewestPixelsToPrefetch || light.WasKept)
             return;
         PrefetchRow(light, top);
         if (bottom - 1 > top)

@@ -1094,6 +1094,55 @@ public class RendererTests : DrawingStage
         Assert.InRange(apart, 0, 3);
     }
 
+    // As a halo on a billboard that slides: its rays turn and fade in some frames and not in others, move by whole pixels and by
+    // parts of one, and come into view from its edge.
+    [Theory]
+    [InlineData(45)]
+    // Rays that only fade.
+    [InlineData(0)]
+    public void Soft_rays_that_slide_show_in_every_frame_what_drawing_everything_shows(float spin)
+    {
+        var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
+        var billboard = new SceneObject("billboard", Root) { Size = new(1000), AnchoredPosition = new(-Screen.Width / 2, 0) };
+        billboard.Add(new Image { Color = new(0.6f, 0.2f, 0.3f) });
+        new SceneObject("rays", billboard).Add(new ParticleEmitter
+        {
+            random = new(5),
+            Sprite = SoftRays(256),
+            Burst = 3,
+            Size = (700, 900),
+            Turn = (0, 360),
+            Spin = (spin, spin),
+            Lifetime = 1,
+            Colors = [new(1, 0.8f, 0.3f, 0.5f), new(1, 0.95f, 0.75f, 0.5f)],
+            AlphaOverLife = new((0, 0.2f), (1, 1)),
+            Material = new(Look.Particle) { Additive = true },
+            Soft = true,
+        });
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        Step();
+        renderer.Draw(canvas, viewport);
+
+        var apart = new List<int>();
+        for (int frame = 1; frame <= 8; frame++)
+        {
+            if (frame % 3 == 0)
+                Step(4);
+            // Two units make a pixel here.
+            billboard.AnchoredPosition += new Vector2(frame % 2 == 0 ? 40 : 25.5f, 3);
+            renderer.Draw(canvas, viewport, holdsLastFrame: true);
+            using var fresh = new Renderer();
+            using var whole = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+            using var wholeCanvas = new SKCanvas(whole);
+            fresh.Draw(wholeCanvas, viewport);
+            apart.Add(shown.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Max());
+        }
+        // The rays turned the wrong way by a frame's turn, or faded by a frame's fading, are many levels apart.
+        Assert.All(apart, levels => Assert.InRange(levels, 0, 1));
+    }
+
     /// <summary>A halo, and beams with soft edges that fade out before the picture's edge and blur together in the middle.</summary>
     static Sprite SoftRays(int side) => new(Texture.FromPixels(side, side, (x, y) =>
     {
