@@ -7,13 +7,18 @@ namespace Jigsaw.Engine.Drawing;
 
 /// <summary>
 /// The pixels of a clear layer that show, run by run along each row, to lay it over a frame by our own code: clear runs cost
-/// nothing, opaque ones are copied and only translucent ones are blended.
+/// nothing, opaque ones are copied and only translucent ones are blended. A translucent run of one colour, as a popup's dimming
+/// is, blends that colour held in a register, without reading the layer.
 /// </summary>
 sealed class LaidRuns
 {
     const int Opaque = 0xff;
 
-    // Runs of the layer's pixels that show, as first pixel, end and whether they are opaque, of each row in turn.
+    // A run of its own costs about as much as a hundred pixels laid from a register save, and one amid other translucent pixels
+    // cuts their run in two: shorter ones would cost more than they save.
+    const int OneColourAtLeast = 128;
+
+    // Runs of the layer's pixels that show, as first pixel, end, whether they are opaque and their one colour, of each row in turn.
     readonly List<Run> runs = [];
     readonly List<int> rowStarts = [];
     readonly List<(int From, int To)> longest = [];
@@ -37,9 +42,14 @@ sealed class LaidRuns
             for (int x = 0; x < row.Length;)
             {
                 uint alpha = row[x] >> 24;
+                if (alpha is not (0 or Opaque))
+                {
+                    x = AddTranslucent(row, x);
+                    continue;
+                }
                 int end = EndOfRun(row, x + 1, alpha);
-                if (alpha != 0)
-                    runs.Add(new(x, end, alpha == Opaque));
+                if (alpha == Opaque)
+                    runs.Add(new(x, end, IsOpaque: true));
                 if (alpha == Opaque && end - x > longestRun.To - longestRun.From)
                     longestRun = (x, end);
                 x = end;
@@ -50,11 +60,11 @@ sealed class LaidRuns
         OpaqueMiddle = FindOpaqueMiddle();
     }
 
-    /// <summary>Where a run that began with a pixel of some alpha ends: a layer's runs are long, and most of a large one's are whole.</summary>
+    /// <summary>Where a clear or opaque run ends: a layer's runs are long, and most of a large one's are whole.</summary>
     static int EndOfRun(ReadOnlySpan<uint> row, int from, uint alpha)
     {
         int end = from;
-        if (alpha is 0 or Opaque && Vector256.IsHardwareAccelerated)
+        if (Vector256.IsHardwareAccelerated)
         {
             // Eight pixels at a time while all have the run's alpha.
             Vector256<uint> wanted = Vector256.Create(alpha << 24), alphas = Vector256.Create(0xff000000);
@@ -66,7 +76,52 @@ sealed class LaidRuns
                 end += Vector256<uint>.Count;
             }
         }
-        while (end < row.Length && (row[end] >> 24 == 0) == (alpha == 0) && (row[end] >> 24 == Opaque) == (alpha == Opaque))
+        while (end < row.Length && row[end] >> 24 == alpha)
+            end++;
+        return end;
+    }
+
+    /// <summary>
+    /// Adds the run of translucent pixels that begins at <paramref name="from"/>, up to where a stretch of one colour long enough to
+    /// lay from a register begins, and that stretch as a run of its own.
+    /// </summary>
+    /// <returns>Where the runs added end.</returns>
+    int AddTranslucent(ReadOnlySpan<uint> row, int from)
+    {
+        // Where the stretch of one colour that the pixel at x belongs to begins.
+        int same = from;
+        int x = from + 1;
+        for (; x < row.Length && row[x] >> 24 is not (0 or Opaque); x++)
+        {
+            if (row[x] != row[same])
+                same = x;
+            else if (x + 1 - same == OneColourAtLeast)
+            {
+                if (same > from)
+                    runs.Add(new(from, same, IsOpaque: false));
+                int end = EndOfColour(row, x + 1, row[same]);
+                runs.Add(new(same, end, IsOpaque: false, row[same]));
+                return end;
+            }
+        }
+        runs.Add(new(from, x, IsOpaque: false));
+        return x;
+    }
+
+    static int EndOfColour(ReadOnlySpan<uint> row, int from, uint colour)
+    {
+        int end = from;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            Vector256<uint> wanted = Vector256.Create(colour);
+            foreach (Vector256<uint> eight in MemoryMarshal.Cast<uint, Vector256<uint>>(row[from..]))
+            {
+                if (eight != wanted)
+                    break;
+                end += Vector256<uint>.Count;
+            }
+        }
+        while (end < row.Length && row[end] == colour)
             end++;
         return end;
     }
@@ -93,13 +148,15 @@ sealed class LaidRuns
     /// <param name="from">The layer's row, moved so that it has the frame's columns.</param>
     public unsafe void LayRowOver(uint* from, uint* to, int row, int atX, int left, int right)
     {
-        for (int i = rowStarts[row]; i < rowStarts[row + 1]; i++)
+        foreach (ref readonly Run run in CollectionsMarshal.AsSpan(runs)[rowStarts[row]..rowStarts[row + 1]])
         {
-            (int runLeft, int runRight) = (Math.Max(runs[i].From + atX, left), Math.Min(runs[i].To + atX, right));
+            (int runLeft, int runRight) = (Math.Max(run.From + atX, left), Math.Min(run.To + atX, right));
             if (runLeft >= runRight)
                 continue;
-            if (runs[i].IsOpaque)
+            if (run.IsOpaque)
                 new Span<uint>(from + runLeft, runRight - runLeft).CopyTo(new Span<uint>(to + runLeft, runRight - runLeft));
+            else if (run.Colour != 0)
+                LayOver(run.Colour, to + runLeft, runRight - runLeft);
             else
                 LayOver(from + runLeft, to + runLeft, runRight - runLeft);
         }
@@ -128,13 +185,37 @@ sealed class LaidRuns
     {
         int i = Avx2.IsSupported ? LayOverEights(over, under, count) : 0;
         for (; i < count; i++)
+            under[i] = Over(over[i], under[i]);
+    }
+
+    /// <summary>One premultiplied colour over each of some pixels, rounded as over pixels of their own.</summary>
+    static unsafe void LayOver(uint colour, uint* under, int count)
+    {
+        if (!Avx2.IsSupported)
         {
-            uint top = over[i], bottom = under[i], clear = Opaque - (top >> 24);
-            uint evens = (bottom & 0x00ff00ff) * clear + 0x00800080, odds = ((bottom >> 8) & 0x00ff00ff) * clear + 0x00800080;
-            evens = ((evens + ((evens >> 8) & 0x00ff00ff)) >> 8) & 0x00ff00ff;
-            odds = (odds + ((odds >> 8) & 0x00ff00ff)) & 0xff00ff00;
-            under[i] = top + (evens | odds);
+            for (int i = 0; i < count; i++)
+                under[i] = Over(colour, under[i]);
+            return;
         }
+        var one = new OneColour(colour);
+        int done = 0;
+        for (; done + Vector256<uint>.Count <= count; done += Vector256<uint>.Count)
+            Avx.Store(under + done, one.Over(Avx.LoadVector256(under + done)));
+        // The last few in one masked step: a loop of a pixel at a time would end in a branch mispredicted in most runs.
+        if (done < count)
+        {
+            Vector256<uint> last = Vector256.LessThan(Vector256.Create(0u, 1, 2, 3, 4, 5, 6, 7), Vector256.Create((uint)(count - done)));
+            Avx2.MaskStore(under + done, last, one.Over(Avx2.MaskLoad(under + done, last)));
+        }
+    }
+
+    static uint Over(uint top, uint bottom)
+    {
+        uint clear = Opaque - (top >> 24);
+        uint evens = (bottom & 0x00ff00ff) * clear + 0x00800080, odds = ((bottom >> 8) & 0x00ff00ff) * clear + 0x00800080;
+        evens = ((evens + ((evens >> 8) & 0x00ff00ff)) >> 8) & 0x00ff00ff;
+        odds = (odds + ((odds >> 8) & 0x00ff00ff)) & 0xff00ff00;
+        return top + (evens | odds);
     }
 
     /// <summary>The same, eight pixels at a time, for as many whole eights as there are.</summary>
@@ -163,6 +244,27 @@ sealed class LaidRuns
         return done;
     }
 
+    /// <summary>One colour over eight pixels at a time, with its factors held in registers.</summary>
+    readonly struct OneColour(uint colour)
+    {
+        readonly Vector256<byte> top = Vector256.Create(colour).AsByte();
+        readonly Vector256<ushort> clear = Vector256.Create((ushort)(Opaque - (colour >> 24)));
+
+        public Vector256<uint> Over(Vector256<uint> under)
+        {
+            Vector256<byte> bottom = under.AsByte();
+            Vector256<ushort> rounding = Vector256.Create((ushort)0x80);
+            Vector256<ushort> low = Avx2.MultiplyLow(Avx2.UnpackLow(bottom, Vector256<byte>.Zero).AsUInt16(), clear) + rounding;
+            Vector256<ushort> high = Avx2.MultiplyLow(Avx2.UnpackHigh(bottom, Vector256<byte>.Zero).AsUInt16(), clear) + rounding;
+            // The high half of 257 times x is (x + (x >> 8)) >> 8 for every x that arises here, in one instruction.
+            low = Avx2.MultiplyHigh(low, Vector256.Create((ushort)257));
+            high = Avx2.MultiplyHigh(high, Vector256.Create((ushort)257));
+            Vector256<byte> kept = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16());
+            return Avx2.AddSaturate(top, kept).AsUInt32();
+        }
+    }
+
+    /// <param name="Colour">The colour of each of its pixels, if it is translucent and of one colour; none, 0, otherwise.</param>
     [StructLayout(LayoutKind.Auto)]
-    readonly record struct Run(int From, int To, bool IsOpaque);
+    readonly record struct Run(int From, int To, bool IsOpaque, uint Colour = 0);
 }
