@@ -28,6 +28,11 @@ public sealed class ParticleEmitter : Drawable
     [NotCopied]
     bool isHeldBack;
 
+    // At a pace of its own, its particles as the last frame at that pace showed them: a frame drawn in between for something else,
+    // as the slide of the billboard it lies on, shows them as they were, and does not turn them at every frame of the slide.
+    [NotCopied]
+    readonly List<Particle> shown = [];
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Its own place among the layers; without one it is drawn where it stands in the tree.</summary>
@@ -115,7 +120,7 @@ public sealed class ParticleEmitter : Drawable
         {
             Vector2 min = Vector2.Zero, max = Vector2.Zero;
             float reachPerWidth = ReachPerWidth();
-            foreach (Particle particle in particles)
+            foreach (Particle particle in Drawn)
             {
                 var reach = new Vector2(SizeOf(particle).X * reachPerWidth);
                 (min, max) = (Vector2.Min(min, particle.Position - reach), Vector2.Max(max, particle.Position + reach));
@@ -124,9 +129,11 @@ public sealed class ParticleEmitter : Drawable
         }
     }
 
+    List<Particle> Drawn => FramesPerSecond > 0 ? shown : particles;
+
     protected internal override void Draw(Painter painter)
     {
-        foreach (Particle particle in particles)
+        foreach (Particle particle in Drawn)
         {
             float alpha = particle.Color.A * AlphaOverLife.At(particle.Age / particle.Lifetime);
             painter.DrawSprite(Sprite, particle.Position, SizeOf(particle), particle.Turn, particle.Color.WithAlpha(alpha));
@@ -154,6 +161,7 @@ public sealed class ParticleEmitter : Drawable
     protected override void OnDisable()
     {
         particles.Clear();
+        shown.Clear();
         hasBurst = false;
         isHeldBack = false;
     }
@@ -164,9 +172,11 @@ public sealed class ParticleEmitter : Drawable
         int framesApart = FramesPerSecond > 0 ? Math.Max(1, (int)MathF.Round(Clock.FramesPerSecond / FramesPerSecond)) : 1;
         isHeldBack = Stage.Current.FrameCount % framesApart != 0;
         if (isHeldBack)
-        {
-            MarkChanged();
             return;
+        if (FramesPerSecond > 0)
+        {
+            shown.Clear();
+            shown.AddRange(particles);
         }
         if (WasSeen || SeenThrough is not { } view || Bounds is not { } bounds || bounds.Transformed(Object.LocalToWorld).Overlaps(view))
             Redraw();

@@ -7,7 +7,8 @@ public sealed partial class Painter
     /// <summary>
     /// The coarse lights drawn lately, with the samples taken of each pair of their rows. A halo's rays turn only a few times a
     /// second, but on a billboard that slides they are drawn in every frame of the slide: where a light has only moved by whole
-    /// pixels, its samples are added again as they were taken.
+    /// pixels, its samples are added again as they were taken. They are kept from a light's second drawing on: rays that turn on a
+    /// still screen are drawn once at each turn, and keeping theirs would only pass them through memory.
     /// </summary>
     sealed class KeptLights
     {
@@ -19,7 +20,10 @@ public sealed partial class Painter
         readonly List<KeptLight> kept = [];
         long uses;
 
-        /// <summary>The samples kept of a light of this look, or room to keep them in; none if a light so large is not kept.</summary>
+        /// <summary>
+        /// The samples kept of a light of this look, or room to keep them in; none when it is first drawn, or if a light so large is
+        /// not kept.
+        /// </summary>
         /// <param name="pinned">Lights waiting to be added, whose samples must stay.</param>
         public (KeptLight? Kept, bool WasKept) For(in KeptKey key, ReadOnlySpan<Light> pinned)
         {
@@ -29,12 +33,15 @@ public sealed partial class Painter
                 if (light.Key == key)
                 {
                     light.LastUse = uses;
-                    return (light, true);
+                    if (light.Stride > 0)
+                        return (light, true);
+                    (int across, int down) = ((key.Size.Width + 1) >> 1, (key.Size.Height + 1) >> 1);
+                    if ((long)across * down > MostSamples)
+                        return (null, false);
+                    light.Keep(across, down);
+                    return (light, false);
                 }
             }
-            (int columns, int pairs) = ((key.Size.Width + 1) >> 1, (key.Size.Height + 1) >> 1);
-            if ((long)columns * pairs > MostSamples)
-                return (null, false);
             KeptLight? room = kept.Count < MostKept ? new KeptLight() : null;
             if (room is null)
             {
@@ -50,9 +57,9 @@ public sealed partial class Painter
             {
                 kept.Add(room);
             }
-            room.Reset(key, columns, pairs);
+            room.Reset(key);
             room.LastUse = uses;
-            return (room, false);
+            return (null, false);
         }
 
         static bool IsPinned(KeptLight light, ReadOnlySpan<Light> pinned)
@@ -79,7 +86,7 @@ public sealed partial class Painter
 
         public long LastUse { get; set; }
 
-        /// <summary>From one row of samples to the next.</summary>
+        /// <summary>From one row of samples to the next; 0 while the light was drawn only once, and nothing is kept.</summary>
         public int Stride { get; private set; }
 
         public uint[] Samples { get; private set; } = [];
@@ -87,9 +94,10 @@ public sealed partial class Painter
         /// <summary>The samples taken so far in each row: none where the first is not before the end.</summary>
         public (int First, int End)[] Taken { get; private set; } = [];
 
-        public void Reset(in KeptKey key, int columns, int pairs)
+        public void Reset(in KeptKey key) => (Key, Stride) = (key, 0);
+
+        public void Keep(int columns, int pairs)
         {
-            Key = key;
             Stride = columns;
             if (Samples.Length < Stride * pairs)
                 Samples = new uint[Stride * pairs];

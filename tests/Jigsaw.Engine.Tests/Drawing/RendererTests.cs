@@ -314,6 +314,59 @@ public class RendererTests : DrawingStage
         Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
+    // As a halo's rays on a billboard that slides: between the frames of its pace, the glow moves with the card and does not turn.
+    [Fact]
+    public void A_glow_at_a_pace_of_its_own_on_a_card_that_slides_shows_as_it_was_at_its_last_frame_of_that_pace()
+    {
+        var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
+        Image card = Box(Root, Red, size: 500);
+        new SceneObject("glow", card.Object).Add(new ParticleEmitter
+        {
+            random = new(3),
+            Sprite = SoftRays(128),
+            Burst = 2,
+            Size = 300,
+            Turn = (0, 360),
+            Speed = 30,
+            Spin = 90,
+            Lifetime = 60,
+            AlphaOverLife = new((0, 1)),
+            Material = new(Look.Particle) { Additive = true },
+            FramesPerSecond = 15,
+        });
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        do
+        {
+            Stage.NeedsDrawing = false;
+            Step();
+        }
+        while (!Stage.NeedsDrawing);
+        renderer.Draw(canvas, viewport);
+        using SKBitmap before = shown.Copy();
+
+        // Two units make a pixel here.
+        const int Moved = 10;
+        Step();
+        card.Object.AnchoredPosition += new Vector2(2 * Moved, 0);
+        renderer.Draw(canvas, viewport, holdsLastFrame: true);
+
+        int apart = 0;
+        var middle = new SKPointI(shown.Width / 2, shown.Height / 2);
+        for (int y = middle.Y - 110; y < middle.Y + 110; y++)
+        {
+            for (int x = middle.X - 110; x < middle.X + 110; x++)
+            {
+                (SKColor was, SKColor now) = (before.GetPixel(x, y), shown.GetPixel(x + Moved, y));
+                apart = Math.Max(apart, new[] { was.Red - now.Red, was.Green - now.Green, was.Blue - now.Blue }.Max(Math.Abs));
+            }
+        }
+        // Turned by a frame's turn, the rays' edges at the glow's rim lie a pixel further on, many levels apart.
+        Assert.InRange(apart, 0, 1);
+        AssertShowsEverything(shown);
+    }
+
     [Fact]
     public void A_glow_that_its_row_hides_asks_for_no_frames_and_has_aged_when_it_comes_back()
     {
