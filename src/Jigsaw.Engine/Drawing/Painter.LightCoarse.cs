@@ -19,8 +19,8 @@ public sealed partial class Painter
     // Counts the coarse lights placed, so that each is known by its number.
     int coarseLightsPlaced;
 
-    // The light of one pair of rows of a coarse light that is not kept, one value for each two pixels, and which light and pair it
-    // is of: the second row of a pair finds the samples of the first.
+    // The light of one pair of rows of a coarse light that is not kept, one value for each two pixels; which light and pair of rows
+    // was sampled last, and the pairs of columns taken.
     uint[] coarseRow = [];
     (int Light, int Pair) coarseFor = (-1, -1);
     (int First, int End) coarseTaken;
@@ -70,6 +70,10 @@ public sealed partial class Painter
     /// </summary>
     (uint[] Samples, int RowStart, (int First, int End) Taken) SamplesOf(in Light light, int pair)
     {
+        // The second row of a pair finds what the first found.
+        if (coarseFor == (light.Coarse, pair))
+            return (light.Kept?.Samples ?? coarseRow, light.Kept is { } keeping ? pair * keeping.Stride : -coarseTaken.First, coarseTaken);
+        coarseFor = (light.Coarse, pair);
         (int first, int end) = ColumnsOf(light, pair);
         if (light.Kept is { } kept)
         {
@@ -83,17 +87,14 @@ public sealed partial class Painter
                 Sample(light, pair, kept.Samples.AsSpan(rowStart + first, end - first), first);
                 taken = (first, end);
             }
+            coarseTaken = taken;
             return (kept.Samples, rowStart, taken);
         }
-        if (coarseFor != (light.Coarse, pair))
-        {
-            coarseFor = (light.Coarse, pair);
-            coarseTaken = (first, Math.Max(first, end));
-            if (coarseRow.Length < end - first)
-                coarseRow = new uint[Math.Max(end - first, 2 * coarseRow.Length)];
-            if (first < end)
-                Sample(light, pair, coarseRow.AsSpan(0, end - first), first);
-        }
+        coarseTaken = (first, Math.Max(first, end));
+        if (coarseRow.Length < end - first)
+            coarseRow = new uint[Math.Max(end - first, 2 * coarseRow.Length)];
+        if (first < end)
+            Sample(light, pair, coarseRow.AsSpan(0, end - first), first);
         return (coarseRow, -coarseTaken.First, coarseTaken);
     }
 
