@@ -799,6 +799,56 @@ public class RendererTests : DrawingStage
         Assert.Equal(new (int, bool)[4], drawsAndPanelCopiesInEachFrame);
     }
 
+    // As the beginner pack's billboard, with its halo, sliding under the settings popup.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Under_a_popup_a_card_that_slides_with_a_glow_at_a_pace_of_its_own_shows_in_every_frame_what_drawing_everything_shows(bool isSoft)
+    {
+        var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
+        Box(Root, Color.White, size: 2000).Sprite = new(Texture.FromPixels(64, 64, (x, y) => new(x / 64f, y / 64f, 1)));
+        var row = new SceneObject("row", Root) { Size = new(400) };
+        List<SceneObject> cards = [];
+        for (int i = 0; i < 4; i++)
+        {
+            var place = new SceneObject("card", row) { Size = new(700), AnchoredPosition = new(-800 + 760 * i, 0) };
+            Box(place, i % 2 == 0 ? Red : Green, size: 700).Object.Add<MovesAsOne>();
+            cards.Add(place);
+        }
+        Image icon = Box(cards[1], Blue, size: 200);
+        new SceneObject("glow", icon.Object).Add(new ParticleEmitter
+        {
+            random = new(9),
+            Sprite = SoftRays(256),
+            Burst = 3,
+            Size = (700, 900),
+            Turn = (0, 360),
+            Spin = 40,
+            Lifetime = 60,
+            AlphaOverLife = new((0, 1)),
+            Colors = [new(1, 0.8f, 0.3f, 0.5f)],
+            Material = new(Look.Particle) { Additive = true },
+            FramesPerSecond = 15,
+            Soft = isSoft,
+        });
+        Box(Root, Color.Black.WithAlpha(0.6f), size: 3000);
+        Image panel = Box(Root, Blue, size: 600, x: 200);
+        panel.Sprite = Disc();
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
+        using var canvas = new SKCanvas(shown);
+        Step();
+        renderer.Draw(canvas, viewport);
+        for (int frame = 0; frame < 12; frame++)
+        {
+            Step();
+            // On whole pixels, where a picture of the row lies as its items would.
+            row.AnchoredPosition += new Vector2(frame < 8 ? -36 : 0, 0);
+            renderer.Draw(canvas, viewport, holdsLastFrame: true);
+            AssertShowsEverything(shown, $"Frame {frame}");
+        }
+    }
+
     [Fact]
     public void What_lies_over_a_change_is_drawn_once_while_the_change_goes_on_under_it_and_again_when_it_changes()
     {
