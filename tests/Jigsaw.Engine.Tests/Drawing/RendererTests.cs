@@ -1200,10 +1200,12 @@ public class RendererTests : DrawingStage
     // As a halo on a billboard that slides: its rays turn and fade in some frames and not in others, move by whole pixels and by
     // parts of one, and come into view from its edge.
     [Theory]
-    [InlineData(45)]
+    [InlineData(45, 3)]
     // Rays that only fade.
-    [InlineData(0)]
-    public void Soft_rays_that_slide_show_in_every_frame_what_drawing_everything_shows(float spin)
+    [InlineData(0, 3)]
+    // More than are kept, all held at once.
+    [InlineData(45, 9)]
+    public void Soft_rays_that_slide_show_in_every_frame_what_drawing_everything_shows(float spin, int rays)
     {
         var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
         var billboard = new SceneObject("billboard", Root) { Size = new(1000), AnchoredPosition = new(-Screen.Width / 2, 0) };
@@ -1212,7 +1214,7 @@ public class RendererTests : DrawingStage
         {
             random = new(5),
             Sprite = SoftRays(256),
-            Burst = 3,
+            Burst = rays,
             Size = (700, 900),
             Turn = (0, 360),
             Spin = (spin, spin),
