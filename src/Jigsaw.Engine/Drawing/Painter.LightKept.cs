@@ -8,7 +8,8 @@ public sealed partial class Painter
     /// The coarse lights drawn lately, with the samples taken of each pair of their rows. A halo's rays turn only a few times a
     /// second, but on a billboard that slides they are drawn in every frame of the slide: where a light has only moved by whole
     /// pixels, its samples are added again as they were taken. They are kept from a light's second drawing on: rays that turn on a
-    /// still screen are drawn once at each turn, and keeping theirs would only pass them through memory.
+    /// still screen are drawn once at each turn, and keeping theirs would only pass them through memory. While lights are found
+    /// again, as in a slide, a light is kept from its first drawing: it turns only every few frames of the slide.
     /// </summary>
     sealed class KeptLights
     {
@@ -18,7 +19,7 @@ public sealed partial class Painter
         const int MostSamples = 1 << 18;
 
         readonly List<KeptLight> kept = [];
-        long uses;
+        long uses, lastFound = long.MinValue / 2;
 
         /// <summary>
         /// The samples kept of a light of this look, or room to keep them in; none when it is first drawn, or if a light so large is
@@ -34,12 +35,11 @@ public sealed partial class Painter
                 {
                     light.LastUse = uses;
                     if (light.Stride > 0)
+                    {
+                        lastFound = uses;
                         return (light, true);
-                    (int across, int down) = ((key.Size.Width + 1) >> 1, (key.Size.Height + 1) >> 1);
-                    if ((long)across * down > MostSamples)
-                        return (null, false);
-                    light.Keep(across, down);
-                    return (light, false);
+                    }
+                    return (Keep(light, key), false);
                 }
             }
             KeptLight? room = kept.Count < MostKept ? new KeptLight() : null;
@@ -59,7 +59,17 @@ public sealed partial class Painter
             }
             room.Reset(key);
             room.LastUse = uses;
-            return (null, false);
+            // Found again within about the lights of a frame or two.
+            return (uses - lastFound <= MostKept ? Keep(room, key) : null, false);
+        }
+
+        static KeptLight? Keep(KeptLight light, in KeptKey key)
+        {
+            (int across, int down) = ((key.Size.Width + 1) >> 1, (key.Size.Height + 1) >> 1);
+            if ((long)across * down > MostSamples)
+                return null;
+            light.Keep(across, down);
+            return light;
         }
 
         static bool IsPinned(KeptLight light, ReadOnlySpan<Light> pinned)
