@@ -11,20 +11,25 @@ public static class ParticleEffects
     // frames is much to draw. Both at the same pace, since a frame of either draws the other anew where they overlap.
     const float AuraFramesPerSecond = 15;
 
+    // Lasts as long as any screen shows it.
+    const float Ever = 1e6f;
+
     static Curve Twinkle => new((0, 0), (0.4f, 1), (1, 0));
 
     /// <summary>A warm halo with sparks, for something 3.5 units high.</summary>
     [BundledAsset(Bundle, "aura")]
     public static SceneObject Aura() => Node("aura",
-        Emitter("rays", alpha: 0.4f,
+        // One picture of three sets of beams that turns: three sets of their own, each turning, cost three times as much to draw on a
+        // dense display, where they were most of a still home screen's cost.
+        Emitter("aura_rays", name: "rays", alpha: 0.42f, blended: true,
             emitter: new()
             {
-                PerSecond = 0.7f,
                 Burst = 1,
-                Lifetime = 4,
-                Size = (4.6f, 5.4f),
+                Lifetime = Ever,
+                Size = 5.2f,
                 Turn = (0, 360),
-                Spin = (6, 14),
+                Spin = 9,
+                AlphaOverLife = new((0, 1)),
                 FramesPerSecond = AuraFramesPerSecond,
                 Soft = true,
             }),
@@ -72,11 +77,13 @@ public static class ParticleEffects
         AlphaOverLife = new((0.75f, 1), (1, 0)),
     }).Object);
 
-    static SceneObject Emitter(string sprite, ParticleEmitter emitter, float alpha = 1)
+    /// <param name="blended">Whether its particles take one colour between the two, as a single particle does.</param>
+    static SceneObject Emitter(string sprite, ParticleEmitter emitter, float alpha = 1, bool blended = false, string? name = null)
     {
         emitter.Sprite = Sprites.Named(sprite);
-        emitter.Colors = [Palette.Gold.WithAlpha(alpha), Color.Parse("#fff3c4").WithAlpha(alpha)];
+        (Color gold, Color pale) = (Palette.Gold.WithAlpha(alpha), Color.Parse("#fff3c4").WithAlpha(alpha));
+        emitter.Colors = blended ? [Color.Lerp(gold, pale, 0.5f)] : [gold, pale];
         emitter.Material = new(Look.Particle) { Additive = true };
-        return Node(sprite).Add(emitter).Object;
+        return Node(name ?? sprite).Add(emitter).Object;
     }
 }
