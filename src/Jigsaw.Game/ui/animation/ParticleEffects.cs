@@ -7,9 +7,10 @@ public static class ParticleEffects
 {
     const string Bundle = GameDef.ASSET_PATH_ROOT_LAYER_1;
 
-    // A halo's rays and sparks are soft and slow: at a quarter of the frames they look the same, and on a dense display each of their
-    // frames is much to draw. Both at the same pace, since a frame of either draws the other anew where they overlap.
-    const float AuraFramesPerSecond = 15;
+    // A halo's rays and sparks are soft and slow: at a fifth of the frames they look the same, and on a dense display each of their
+    // frames is much to draw, as much as a millisecond. Both at the same pace, since a frame of either draws the other anew where
+    // they overlap.
+    const float AuraFramesPerSecond = 12;
 
     // Lasts as long as any screen shows it.
     const float Ever = 1e6f;
