@@ -13,7 +13,7 @@ sealed partial class Monkey
     /// <summary>The buttons that lead homewards, the most direct first.</summary>
     static readonly IReadOnlyList<string> WaysHome =
     [
-        "Skip", "Claim", "TipBox", "accept_btn", "keep_btn", "exitBtn", "cancelBtn", "normalRewardBtn", "battleSettingBtn",
+        "Skip", "Claim", "TipBox", "accept_btn", "keep_btn", "exitBtn", "cancelBtn", "normalRewardBtn", "continueBtn", "battleSettingBtn",
         "Button_down/home",
     ];
 
