@@ -7,10 +7,10 @@ public static class ParticleEffects
 {
     const string Bundle = GameDef.ASSET_PATH_ROOT_LAYER_1;
 
-    // A halo's rays and sparks are soft and slow: at a fifth of the frames they look the same, and on a dense display each of their
-    // frames is much to draw, as much as a millisecond. Both at the same pace, since a frame of either draws the other anew where
-    // they overlap.
-    const float AuraFramesPerSecond = 12;
+    // A halo's rays and sparks are soft and slow: at a tenth of the frames they still look smooth, and on a dense display each of
+    // their frames is much to draw, close to a millisecond, which on a still home screen doubled what it cost. Both at the same pace,
+    // since a frame of either draws the other anew where they overlap.
+    const float AuraFramesPerSecond = 6;
 
     // Lasts as long as any screen shows it.
     const float Ever = 1e6f;
@@ -29,7 +29,8 @@ public static class ParticleEffects
                 Lifetime = Ever,
                 Size = 5.2f,
                 Turn = (0, 360),
-                Spin = 9,
+                // A degree a frame, so that its beams' outer ends move a few pixels at a time.
+                Spin = 6,
                 AlphaOverLife = new((0, 1)),
                 FramesPerSecond = AuraFramesPerSecond,
                 Soft = true,
