@@ -21,6 +21,7 @@ public sealed class LoopbackServer : IDisposable
     readonly TcpListener listener;
     readonly ConcurrentQueue<Request> requests = new();
     readonly CancellationTokenSource closing;
+    int stalling;
 
     /// <param name="lifetime">How long it answers before it hangs up on every client: 20 minutes unless given.</param>
     public LoopbackServer(int port = 0, TimeSpan? lifetime = null)
@@ -37,6 +38,9 @@ public sealed class LoopbackServer : IDisposable
     public string Address => $"http://{listener.LocalEndpoint}/";
 
     public IReadOnlyList<Request> Requests => [.. requests];
+
+    /// <summary>How many requests it holds unanswered now, as <see cref="StallsBeforeHeaders"/> has it.</summary>
+    public int Stalling => Volatile.Read(ref stalling);
 
     /// <summary>Files in place of the built ones, by path. Null is a missing file.</summary>
     public ConcurrentDictionary<string, byte[]?> Files { get; } = new();
@@ -115,7 +119,15 @@ public sealed class LoopbackServer : IDisposable
             return;
         if (misbehaves && StallsBeforeHeaders)
         {
-            stream.ReadByte();
+            Interlocked.Increment(ref stalling);
+            try
+            {
+                stream.ReadByte();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref stalling);
+            }
             return;
         }
 

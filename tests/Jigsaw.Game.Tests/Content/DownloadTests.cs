@@ -112,9 +112,13 @@ public sealed class DownloadTests : ContentTest
         DownloadUnit unit = Unit();
         Assert.True(overFrames ? Downloads.DownloadOverFrames(unit) : Downloads.DownloadAsync(unit));
 
-        // Wall time, which the waits for an answer follow, in steps that a blocked worker holds up for a moment each.
+        // Wall time, which the waits for an answer follow, in steps that a blocked worker holds up for a moment each. Between the
+        // tries over frames, while the server holds no request, each step waits a moment too: a request on its way would otherwise
+        // see its minute pass, on a busy machine, before it arrived.
         Game.RunUntil(() =>
         {
+            if (overFrames && Server.Stalling == 0)
+                Thread.Sleep(50);
             Game.Time.Advance(TimeSpan.FromSeconds(overFrames ? 5 : 61));
             return errors.Count > 0;
         });
