@@ -7,9 +7,9 @@ public static class ParticleEffects
 {
     const string Bundle = GameDef.ASSET_PATH_ROOT_LAYER_1;
 
-    // A halo's rays and sparks are soft and slow: at a tenth of the frames they still look smooth, and on a dense display each of
-    // their frames is much to draw, close to a millisecond, which on a still home screen doubled what it cost. Both at the same pace,
-    // since a frame of either draws the other anew where they overlap.
+    // A halo's rays and sparks are soft and slow, so that a few frames a second show them well; on a dense display each of their
+    // frames is much to draw, close to a millisecond, and twelve a second doubled what a still home screen cost. Both at the same
+    // pace, since a frame of either draws the other anew where they overlap.
     const float AuraFramesPerSecond = 6;
 
     // Lasts as long as any screen shows it.
