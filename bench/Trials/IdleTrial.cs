@@ -1,9 +1,13 @@
+using Jigsaw.Game.Screens.Lobby;
+
 namespace Jigsaw.Bench.Trials;
 
 /// <summary>What the lobby's screens cost while nobody touches them, in real time and with everything on them running.</summary>
 static class IdleTrial
 {
-    const double HomeSeconds = 30, ScreenSeconds = 15;
+    // Over a whole number of the billboards' moves, which home and its popups show: a window that catches one move more or fewer
+    // than its share moves the figure by a tenth or more, by when it began.
+    const double HomeSeconds = 6 * HomeBillBoardOperator.AdvanceSeconds, ScreenSeconds = 3 * HomeBillBoardOperator.AdvanceSeconds;
 
     // Long enough for a screen's opening and its pictures, so that only its resting state is measured.
     const double SettlingSeconds = 2;

@@ -8,9 +8,11 @@ namespace Jigsaw.Game.Screens.Lobby;
 /// </summary>
 public sealed class HomeBillBoardOperator(HomeLayerView view) : ScrollerUIOperator<HomeLayerView, HomeLayerCtrl>(view)
 {
+    /// <summary>How often the row moves on by itself.</summary>
+    public const float AdvanceSeconds = 5.5f;
+
     const int None = -10000;
     const float MoveSeconds = 0.8f;
-    const float AdvanceSeconds = 5.5f;
     const float HighlightSeconds = 0.2f;
     const float GapToUpperBar = 10;
     const string NormalNode = "node_bg";
