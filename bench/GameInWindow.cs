@@ -9,14 +9,16 @@ sealed class GameInWindow : SteppedGame
     public static readonly Vector2 UsualSize = new(768, 1024);
 
     readonly DesktopHost host;
-    readonly FramePacer pacer = new();
+    readonly FramePacer pacer;
     List<Frame>? recording;
     int stepsBeforeDrawing;
+    bool isStill;
     string errors = "";
 
     public GameInWindow(string dataPath)
     {
         host = new(new(dataPath, ScreenShape.Tablet) { WindowSize = Size });
+        pacer = new(host.Window.TryWaitForEvents);
         Log.Written += entry => errors += entry.Level >= LogLevel.Error ? $"\n{entry.Text}\n{entry.StackTrace}" : "";
     }
 
@@ -34,22 +36,16 @@ sealed class GameInWindow : SteppedGame
     {
         for (int i = 0; i < frames; i++)
         {
+            // As in play, a still picture lets several steps fall due before the next wake; recorded frames each keep their own.
             if (stepsBeforeDrawing == 0)
-                stepsBeforeDrawing = HurriedSteps > 0 ? HurriedSteps : pacer.WaitForSteps();
+                stepsBeforeDrawing = HurriedSteps > 0 ? HurriedSteps : pacer.WaitForSteps(isStill && recording is null);
 
             // A recorded step is always drawn, so that a slow frame cannot hide the next ones.
             stepsBeforeDrawing = recording is null ? stepsBeforeDrawing - 1 : 0;
             Frame frame = RunFrame(mayDraw: stepsBeforeDrawing == 0);
             recording?.Add(frame);
-
-            // As in play, a still picture lets the next step be taken at once; recorded frames each keep their own step.
-            bool isStill = stepsBeforeDrawing == 0 && !frame.WasDrawn && !host.Game.Stage.NeedsDrawing;
-            if (isStill && HurriedSteps == 0 && recording is null && i + 1 < frames && !host.ShouldStop)
-            {
-                i++;
-                if (host.TakeNextStepAhead(pacer))
-                    host.DrawIfNeeded();
-            }
+            if (stepsBeforeDrawing == 0)
+                isStill = !frame.WasDrawn && !host.Game.Stage.NeedsDrawing;
         }
     }
 

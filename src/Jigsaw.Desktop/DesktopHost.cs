@@ -59,31 +59,19 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="StartupException">The game gave up, with a reason.</exception>
     public void Run()
     {
-        var pacer = new FramePacer();
+        var pacer = new FramePacer(Window.TryWaitForEvents);
+        bool isStill = false;
         while (!ShouldStop)
         {
-            int steps = pacer.WaitForSteps();
+            int steps = pacer.WaitForSteps(isStill);
             TakeEvents();
             for (; steps > 0 && !ShouldStop; steps--)
                 Game.Step();
-            if (!Game.Stage.NeedsDrawing && !ShouldStop)
-                TakeNextStepAhead(pacer);
+            isStill = !Game.Stage.NeedsDrawing;
             DrawIfNeeded();
         }
         if (Game.Stage.ExitRequest?.Problem is { } problem)
             throw new StartupException(problem);
-    }
-
-    /// <summary>Takes the next step at once while the picture holds still, and holds back a picture that it changes until it is due.</summary>
-    /// <returns>Whether the step changed the picture.</returns>
-    public bool TakeNextStepAhead(FramePacer pacer)
-    {
-        TimeSpan dueAt = pacer.TakeNextStep();
-        Game.Step();
-        if (!Game.Stage.NeedsDrawing)
-            return false;
-        pacer.SleepUntil(dueAt);
-        return true;
     }
 
     /// <summary>Hands the game whatever has happened to the window.</summary>

@@ -4,50 +4,58 @@ namespace Jigsaw.Desktop;
 
 /// <summary>Keeps the game at its fixed rate of steps, whatever the display's rate and however long a picture takes.</summary>
 /// <remarks>
-/// Waking from a sleep costs a machine far more than a step of a still screen does. While the picture holds still, the step that
-/// is due next is taken at once, so that the pacer sleeps once for two steps. Only if that step changes the picture does the
-/// game sleep until it is due, so that each picture is shown on time.
+/// Waking from a sleep costs a machine far more than a step of a still screen does. While the picture holds still, the pacer lets
+/// several steps fall due before it wakes and has them taken at once: two, or four where it can be woken by the window system as
+/// soon as the player does something, so that the screen answers no later than it would otherwise. Once a step changes the
+/// picture, steps go one by one again, each on time.
 /// </remarks>
 public sealed class FramePacer
 {
     // After a longer stall the game loses time rather than racing through it.
     const int MostStepsAtOnce = 6;
 
+    const int StillSteps = 2, StillStepsWoken = 4;
+
     internal static readonly TimeSpan Period = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
 
     readonly Func<TimeSpan> now;
     readonly Action<TimeSpan> sleep;
+    readonly Func<TimeSpan, bool>? waitForWindow;
     TimeSpan nextStep;
 
-    public FramePacer()
+    /// <param name="waitForWindow">
+    /// Waits up to a span of time or until the window system sends something, and tells whether it could; none where it cannot.
+    /// </param>
+    public FramePacer(Func<TimeSpan, bool>? waitForWindow = null)
     {
         var clock = Stopwatch.StartNew();
         (now, sleep) = (() => clock.Elapsed, span => SDL.SDL3.SDL_DelayNS((ulong)span.TotalNanoseconds));
+        this.waitForWindow = waitForWindow;
     }
 
-    /// <summary>With a clock and a sleep of the caller's, which a test can keep track of.</summary>
-    internal FramePacer(Func<TimeSpan> now, Action<TimeSpan> sleep) => (this.now, this.sleep) = (now, sleep);
+    /// <summary>With a clock and waits of the caller's, which a test can keep track of.</summary>
+    internal FramePacer(Func<TimeSpan> now, Action<TimeSpan> sleep, Func<TimeSpan, bool>? waitForWindow = null) =>
+        (this.now, this.sleep, this.waitForWindow) = (now, sleep, waitForWindow);
 
     /// <summary>Sleeps until a step is due, and tells how many are.</summary>
-    public int WaitForSteps()
+    /// <param name="isStill">The last steps left the picture as it was.</param>
+    public int WaitForSteps(bool isStill = false)
     {
+        if (isStill && !WaitForWindowUntil(nextStep + Period * (StillStepsWoken - 1)))
+            SleepUntil(nextStep + Period * (StillSteps - 1));
         SleepUntil(nextStep);
         int due = 1 + (int)((now() - nextStep) / Period);
         nextStep += Period * due;
         return Math.Min(due, MostStepsAtOnce);
     }
 
-    /// <summary>Counts the step that is due next as taken now, ahead of its time.</summary>
-    /// <returns>The time at which it was due, at which a picture that it changed is to be shown.</returns>
-    public TimeSpan TakeNextStep()
+    bool WaitForWindowUntil(TimeSpan time)
     {
-        TimeSpan dueAt = nextStep;
-        nextStep += Period;
-        return dueAt;
+        TimeSpan early = time - now();
+        return waitForWindow is not null && (early <= TimeSpan.Zero || waitForWindow(early));
     }
 
-    /// <summary>Sleeps until a time of <see cref="TakeNextStep"/>.</summary>
-    public void SleepUntil(TimeSpan time)
+    void SleepUntil(TimeSpan time)
     {
         TimeSpan early = time - now();
         if (early > TimeSpan.Zero)

@@ -5,41 +5,76 @@ public sealed class FramePacerTests
     static readonly TimeSpan Period = FramePacer.Period;
 
     TimeSpan now;
+    TimeSpan? playerActs;
     readonly List<TimeSpan> wakes = [];
 
-    FramePacer Pacer() => new(() => now, span =>
+    FramePacer Pacer(bool canBeWoken) => new(() => now, span => Pass(span), canBeWoken ? WaitForWindow : null);
+
+    void Pass(TimeSpan span)
     {
         now += span;
         wakes.Add(now);
-    });
+    }
 
-    [Fact]
-    public void A_step_taken_ahead_saves_its_sleep_and_a_picture_that_it_changes_waits_for_its_time()
+    bool WaitForWindow(TimeSpan most)
     {
-        FramePacer pacer = Pacer();
+        if (playerActs is { } time && time - now < most)
+        {
+            now = time;
+            wakes.Add(now);
+            playerActs = null;
+        }
+        else
+        {
+            Pass(most);
+        }
+        return true;
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 4)]
+    public void A_still_screen_has_several_steps_taken_at_a_wake_and_a_moving_one_each_on_time(bool canBeWoken, int stillSteps)
+    {
+        FramePacer pacer = Pacer(canBeWoken);
         Assert.Equal(1, pacer.WaitForSteps());
 
-        // Still: the second step is taken at once, and the pacer next wakes for the third.
-        Assert.Equal(Period, pacer.TakeNextStep());
-        Assert.Equal(1, pacer.WaitForSteps());
-        Assert.Equal([2 * Period], wakes);
+        // The wake comes when the last of them is due.
+        Assert.Equal(stillSteps, pacer.WaitForSteps(isStill: true));
+        Assert.Equal([stillSteps * Period], wakes);
 
-        // The fourth step changes the picture, which is shown when that step is due; then steps go on one by one.
-        pacer.SleepUntil(pacer.TakeNextStep());
+        // Those steps changed the picture: the next step has its own wake, at its time.
         Assert.Equal(1, pacer.WaitForSteps());
-        Assert.Equal([2 * Period, 3 * Period, 4 * Period], wakes);
+        Assert.Equal([stillSteps * Period, (stillSteps + 1) * Period], wakes);
     }
 
     [Fact]
-    public void A_step_taken_ahead_after_a_stall_counts_among_those_due()
+    public void The_window_system_wakes_a_still_screen_at_once_and_the_next_step_comes_when_due()
     {
-        FramePacer pacer = Pacer();
+        FramePacer pacer = Pacer(canBeWoken: true);
+        pacer.WaitForSteps();
+
+        // The player clicks half a period after the second step was due.
+        playerActs = 2.5 * Period;
+        Assert.Equal(2, pacer.WaitForSteps(isStill: true));
+        Assert.Equal([2.5 * Period], wakes);
+
+        // A click before any step is due waits for the next.
+        playerActs = 2.75 * Period;
+        Assert.Equal(1, pacer.WaitForSteps(isStill: true));
+        Assert.Equal([2.5 * Period, 2.75 * Period, 3 * Period], wakes);
+    }
+
+    [Fact]
+    public void After_a_stall_the_steps_due_are_taken_at_once_up_to_a_bound()
+    {
+        FramePacer pacer = Pacer(canBeWoken: true);
         pacer.WaitForSteps();
         now += 3.5 * Period;
+        Assert.Equal(3, pacer.WaitForSteps());
 
-        // Steps were due at one, two and three periods; the first of them is taken ahead.
-        Assert.Equal(Period, pacer.TakeNextStep());
-        Assert.Equal(2, pacer.WaitForSteps());
+        now += 60 * Period;
+        Assert.Equal(6, pacer.WaitForSteps());
         Assert.Empty(wakes);
     }
 }

@@ -91,6 +91,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Whether the window library must take its round for events before they are read.</summary>
     internal bool MayHaveEvents(bool isTyping) => queue.NeedsRound(isTyping);
 
+    /// <summary>Waits up to a span of time, or until the window system sends something.</summary>
+    /// <returns>False if it cannot be waited on, as when an input method speaks on a channel of its own.</returns>
+    public bool TryWaitForEvents(TimeSpan most) => !collectsTyping && queue.TryWait(most);
+
     /// <summary>Only while a field wants it, since it may bring up an input method or an on-screen keyboard.</summary>
     internal void CollectTyping(bool wanted)
     {

@@ -6,8 +6,9 @@ using static SDL.SDL3;
 namespace Jigsaw.Desktop.Windowing;
 
 /// <summary>
-/// Tells whether the window system may have sent the window anything. The window library's round for events asks the system
-/// several times over, and on a still screen that is most of what a frame costs; one question is enough to know that nothing came.
+/// Tells whether the window system may have sent the window anything, and waits for it to. The window library's round for events
+/// asks the system several times over, and on a still screen that is most of what a frame costs; one question is enough to know
+/// that nothing came.
 /// </summary>
 sealed unsafe partial class WindowSystemQueue
 {
@@ -37,6 +38,36 @@ sealed unsafe partial class WindowSystemQueue
         }
         return false;
     }
+
+    /// <summary>Waits up to a span of time, or until the window system sends something.</summary>
+    /// <returns>False if the system is not one that is asked.</returns>
+    public bool TryWait(TimeSpan most)
+    {
+        if (display == 0)
+            return false;
+        // What was read from the connection already would not wake the wait.
+        if (XPending(display) > 0)
+            return true;
+        var connection = new PollFile { File = XConnectionNumber(display), Events = ReadableEvent };
+        // Rounded up, so that the steps that the pacer lets fall due have all fallen due by the end.
+        _ = poll(&connection, 1, (int)Math.Ceiling(most.TotalMilliseconds));
+        return true;
+    }
+
+    const short ReadableEvent = 1;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct PollFile
+    {
+        public int File;
+        public short Events, Returned;
+    }
+
+    [LibraryImport("libc.so.6", SetLastError = true)]
+    private static partial int poll(PollFile* files, nuint count, int milliseconds);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XConnectionNumber(nint display);
 
     // Counts the events queued or waiting on the connection, after sending what is waiting to go.
     [LibraryImport("libX11.so.6")]
