@@ -16,14 +16,22 @@ sealed unsafe partial class WindowSystemQueue
     // or goes. That waits no longer than this.
     static readonly TimeSpan LongestWithoutRound = TimeSpan.FromMilliseconds(100);
 
+    const short ReadableEvent = 1;
+
     // An X11 display, the only system that is asked; on any other the library takes its round each frame.
     readonly nint display;
+
+    // A Wayland display, which is only waited on: the library reads all that came at each round.
+    readonly nint compositor;
     long lastRound;
 
     public WindowSystemQueue(SDL_Window* window)
     {
+        SDL_PropertiesID properties = SDL_GetWindowProperties(window);
         if (SDL_GetCurrentVideoDriver() == "x11")
-            display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+            display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        else if (SDL_GetCurrentVideoDriver() == "wayland")
+            compositor = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_WAYLAND_DISPLAY_POINTER, 0);
     }
 
     /// <summary>Whether the library must take its round for events, now.</summary>
@@ -40,21 +48,33 @@ sealed unsafe partial class WindowSystemQueue
     }
 
     /// <summary>Waits up to a span of time, or until the window system sends something.</summary>
-    /// <returns>False if the system is not one that is asked.</returns>
+    /// <returns>False if the system cannot be waited on.</returns>
     public bool TryWait(TimeSpan most)
     {
-        if (display == 0)
+        int file;
+        if (display != 0)
+        {
+            // What was read from the connection already would not wake the wait.
+            if (XPending(display) > 0)
+                return true;
+            file = XConnectionNumber(display);
+        }
+        else if (compositor != 0)
+        {
+            // What is still to be sent would not be answered.
+            if (wl_display_flush(compositor) < 0)
+                return false;
+            file = wl_display_get_fd(compositor);
+        }
+        else
+        {
             return false;
-        // What was read from the connection already would not wake the wait.
-        if (XPending(display) > 0)
-            return true;
-        var connection = new PollFile { File = XConnectionNumber(display), Events = ReadableEvent };
+        }
+        var connection = new PollFile { File = file, Events = ReadableEvent };
         // Rounded up, so that the steps that the pacer lets fall due have all fallen due by the end.
         _ = poll(&connection, 1, (int)Math.Ceiling(most.TotalMilliseconds));
         return true;
     }
-
-    const short ReadableEvent = 1;
 
     [StructLayout(LayoutKind.Sequential)]
     struct PollFile
@@ -68,6 +88,12 @@ sealed unsafe partial class WindowSystemQueue
 
     [LibraryImport("libX11.so.6")]
     private static partial int XConnectionNumber(nint display);
+
+    [LibraryImport("libwayland-client.so.0")]
+    private static partial int wl_display_get_fd(nint display);
+
+    [LibraryImport("libwayland-client.so.0")]
+    private static partial int wl_display_flush(nint display);
 
     // Counts the events queued or waiting on the connection, after sending what is waiting to go.
     [LibraryImport("libX11.so.6")]
