@@ -17,6 +17,7 @@ sealed unsafe partial class WindowSystemQueue
     static readonly TimeSpan LongestWithoutRound = TimeSpan.FromMilliseconds(100);
 
     const short ReadableEvent = 1;
+    const int Interrupted = 4;
 
     // An X11 display, the only system that is asked; on any other the library takes its round each frame.
     readonly nint display;
@@ -71,9 +72,8 @@ sealed unsafe partial class WindowSystemQueue
             return false;
         }
         var connection = new PollFile { File = file, Events = ReadableEvent };
-        // Rounded up, so that the steps that the pacer lets fall due have all fallen due by the end.
-        _ = poll(&connection, 1, (int)Math.Ceiling(most.TotalMilliseconds));
-        return true;
+        // Rounded up, so that the steps that the pacer lets fall due have all fallen due by the end. A signal only ends it early.
+        return poll(&connection, 1, (int)Math.Ceiling(most.TotalMilliseconds)) >= 0 || Marshal.GetLastPInvokeError() == Interrupted;
     }
 
     [StructLayout(LayoutKind.Sequential)]
