@@ -14,6 +14,8 @@ public sealed class FramePacer
     // After a longer stall the game loses time rather than racing through it.
     const int MostStepsAtOnce = 6;
 
+    // A move that begins on a still screen is shown up to this many steps less one late, which at the start of an eased move is
+    // a few pixels.
     const int StillSteps = 2, StillStepsWoken = 4;
 
     internal static readonly TimeSpan Period = TimeSpan.FromSeconds(1.0 / Clock.FramesPerSecond);
