@@ -6,8 +6,8 @@ namespace Jigsaw.Desktop;
 /// <remarks>
 /// Waking from a sleep costs a machine far more than a step of a still screen does. While the picture holds still, the pacer lets
 /// several steps fall due before it wakes and has them taken at once: two, or four where it can be woken by the window system as
-/// soon as the player does something, so that the screen answers no later than it would otherwise. Once a step changes the
-/// picture, steps go one by one again, each on time.
+/// soon as the player does something, so that the screen answers at its next step. Once a step changes the picture, steps go one
+/// by one again, each on time.
 /// </remarks>
 public sealed class FramePacer
 {
@@ -24,6 +24,9 @@ public sealed class FramePacer
     readonly Action<TimeSpan> sleep;
     readonly Func<TimeSpan, bool>? waitForWindow;
     TimeSpan nextStep;
+
+    // The last wait of a still screen was ended by the window system.
+    bool wasWoken;
 
     /// <param name="waitForWindow">
     /// Waits up to a span of time or until the window system sends something, and tells whether it could; none where it cannot.
@@ -43,12 +46,25 @@ public sealed class FramePacer
     /// <param name="isStill">The last steps left the picture as it was.</param>
     public int WaitForSteps(bool isStill = false)
     {
-        if (isStill && !WaitForWindowUntil(nextStep + Period * (StillStepsWoken - 1)))
-            SleepUntil(nextStep + Period * (StillSteps - 1));
+        if (isStill)
+            WaitWhileStill();
+        else
+            wasWoken = false;
         SleepUntil(nextStep);
         int due = 1 + (int)((now() - nextStep) / Period);
         nextStep += Period * due;
         return Math.Min(due, MostStepsAtOnce);
+    }
+
+    // A pointer that moves over a still screen wakes the pacer at every move. The first wake is answered at its next step; from the
+    // second on, two steps fall due at a wake, as where the window system cannot wake it.
+    void WaitWhileStill()
+    {
+        TimeSpan last = nextStep + Period * (StillStepsWoken - 1);
+        bool couldWait = WaitForWindowUntil(last), isWoken = couldWait && now() < last;
+        if (!couldWait || (isWoken && wasWoken))
+            SleepUntil(nextStep + Period * (StillSteps - 1));
+        wasWoken = isWoken;
     }
 
     bool WaitForWindowUntil(TimeSpan time)

@@ -49,7 +49,7 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void The_window_system_wakes_a_still_screen_at_once_and_the_next_step_comes_when_due()
+    public void The_window_system_wakes_a_still_screen_at_its_next_step_and_a_pointer_that_keeps_moving_every_second_step()
     {
         FramePacer pacer = Pacer(canBeWoken: true);
         pacer.WaitForSteps();
@@ -59,10 +59,16 @@ public sealed class FramePacerTests
         Assert.Equal(2, pacer.WaitForSteps(isStill: true));
         Assert.Equal([2.5 * Period], wakes);
 
-        // A click before any step is due waits for the next.
+        // The pointer moves on at once: the wake is answered with the next two steps.
         playerActs = 2.75 * Period;
+        Assert.Equal(2, pacer.WaitForSteps(isStill: true));
+        Assert.Equal([2.5 * Period, 2.75 * Period, 4 * Period], wakes);
+
+        // Once it has rested for a whole wait, a click before any step is due waits only for the next.
+        Assert.Equal(4, pacer.WaitForSteps(isStill: true));
+        playerActs = 8.25 * Period;
         Assert.Equal(1, pacer.WaitForSteps(isStill: true));
-        Assert.Equal([2.5 * Period, 2.75 * Period, 3 * Period], wakes);
+        Assert.Equal([2.5 * Period, 2.75 * Period, 4 * Period, 8 * Period, 8.25 * Period, 9 * Period], wakes);
     }
 
     [Fact]
