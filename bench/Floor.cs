@@ -39,8 +39,9 @@ sealed class Floor : IDisposable
 
     public void Dispose() => texture.Dispose();
 
-    SKRectI Paint(SKCanvas canvas, SKSizeI size, bool holdsLastFrame, SKPixmap? pixels)
+    SKRectI Paint(SKCanvas canvas, SKSizeI size, bool holdsLastFrame, SKPixmap? pixels, List<SKRectI>? rewritten)
     {
+        rewritten?.Add(SKRectI.Create(size));
         canvas.Clear(SKColors.Black);
         float texels = (float)TextureSide / size.Height;
         foreach (SKRect quad in quads)

@@ -77,6 +77,22 @@ public class PictureTurnsTests
         }
     }
 
+    [Fact]
+    public void What_a_frame_left_as_it_was_within_the_part_it_changed_is_caught_up_and_what_it_drew_is_kept()
+    {
+        using var window = new Window(pictures: 2);
+        SKRectI part = SKRectI.Create(4, 4, 24, 16), middle = SKRectI.Create(10, 8, 12, 8);
+        PictureTurns.Picture picture = window.Draw(SKRectI.Create(Size), SKColors.Navy);
+        window.Draw(part, SKColors.Teal);
+        picture.IsRead = false;
+
+        // As a row that slides beside a popup's panel: drawn anew around the panel's middle, which the frame already shows.
+        Assert.Same(picture, window.Draw(part, SKColors.Olive, leftAsItWas: middle));
+        Assert.True(window.Shows(picture), "The picture differs from what was drawn.");
+        Assert.Equal((uint)SKColors.Teal, window.PixelOf(picture, middle.Left, middle.Top));
+        Assert.Equal((uint)SKColors.Olive, window.PixelOf(picture, part.Left, part.Top));
+    }
+
     const uint Marked = 0xff123456;
 
     static SKRectI Spot(Random random) => SKRectI.Create(random.Next(32), random.Next(22), 8, 8);
@@ -97,13 +113,29 @@ public class PictureTurnsTests
             }
         }
 
-        /// <summary>Fills a part with a colour and hands the window system a free picture of it, which it then reads.</summary>
-        public PictureTurns.Picture Draw(SKRectI changed, SKColor colour)
+        /// <summary>
+        /// Fills a part with a colour, but for a rectangle within it, in a free picture and in what the frames show, and hands the
+        /// window system the picture, which it then reads.
+        /// </summary>
+        public PictureTurns.Picture Draw(SKRectI changed, SKColor colour, SKRectI leftAsItWas = default)
         {
-            drawn.Erase(colour, changed);
             PictureTurns.Picture picture = turns.Free() ?? throw new InvalidOperationException("No picture was free.");
-            using SKPixmap pixels = drawn.PeekPixels();
-            turns.Hand(picture, pixels, changed);
+            SKRectI[] rewritten = leftAsItWas.IsEmpty ? [changed] :
+            [
+                new(changed.Left, changed.Top, changed.Right, leftAsItWas.Top),
+                new(changed.Left, leftAsItWas.Top, leftAsItWas.Left, leftAsItWas.Bottom),
+                new(leftAsItWas.Right, leftAsItWas.Top, changed.Right, leftAsItWas.Bottom),
+                new(changed.Left, leftAsItWas.Bottom, changed.Right, changed.Bottom),
+            ];
+            foreach (SKRectI part in rewritten)
+            {
+                drawn.Erase(colour, part);
+                picture.Canvas.Save();
+                picture.Canvas.ClipRect(part);
+                picture.Canvas.Clear(colour);
+                picture.Canvas.Restore();
+            }
+            turns.Hand(picture, changed, rewritten);
             return picture;
         }
 
@@ -128,6 +160,8 @@ public class PictureTurnsTests
 
         public void Dispose()
         {
+            foreach (PictureTurns.Picture picture in turns.All)
+                picture.Dispose();
             foreach (nint pixels in memory)
                 Marshal.FreeHGlobal(pixels);
             drawn.Dispose();

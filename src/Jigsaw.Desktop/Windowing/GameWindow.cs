@@ -120,15 +120,16 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartupException("There is no display for the window. Start Jigsaw from a desktop, or set DISPLAY.");
     }
 
-    SKRectI PaintScene(SKCanvas canvas, SKSizeI size, bool holdsLastFrame, SKPixmap? pixels)
+    SKRectI PaintScene(SKCanvas canvas, SKSizeI size, bool holdsLastFrame, SKPixmap? pixels, List<SKRectI>? rewritten)
     {
         var box = Letterbox.Fit(screen, new(size.Width, size.Height));
         var viewport = SKRect.Create(box.Origin.X, box.Origin.Y, box.Size.X, box.Size.Y);
         if (holdsLastFrame && showsScene)
-            return renderer.Draw(canvas, viewport, holdsLastFrame: true, pixels);
+            return renderer.Draw(canvas, viewport, holdsLastFrame: true, pixels, rewritten);
         canvas.Clear(SKColors.Black);
         renderer.Draw(canvas, viewport, holdsLastFrame: false, pixels);
         showsScene = true;
+        rewritten?.Add(SKRectI.Create(size));
         return SKRectI.Create(size);
     }
 

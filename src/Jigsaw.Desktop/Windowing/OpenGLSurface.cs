@@ -59,7 +59,7 @@ sealed unsafe class OpenGLSurface : IWindowSurface
             Resize(new(width, height));
         if (surface is null)
             return;
-        paint(surface.Canvas, size, holdsLastFrame: false, pixels: null);
+        paint(surface.Canvas, size, holdsLastFrame: false, pixels: null, rewritten: null);
         graphics.Flush();
         SDL_GL_SwapWindow(window);
     }

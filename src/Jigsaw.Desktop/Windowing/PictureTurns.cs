@@ -3,18 +3,28 @@ using SkiaSharp;
 namespace Jigsaw.Desktop.Windowing;
 
 /// <summary>
-/// Pictures that the window system reads in turn while another is written, each brought up to date with the drawn pixels by
-/// copying only what changed since it was handed over itself.
+/// Pictures that the window system reads in turn while another is drawn into, each brought up to date with the last one handed
+/// over by copying only what changed since it was handed over itself, and was not drawn anew in it.
 /// </summary>
 sealed unsafe class PictureTurns
 {
     readonly List<Picture> pictures = [];
 
+    // Parts of the row being copied that the new frame drew, which are not copied.
+    readonly List<(int Left, int Right)> drawnInRow = [];
+
     public IReadOnlyList<Picture> All => pictures;
+
+    /// <summary>The picture handed over last, which holds the last frame whole; none while none has been.</summary>
+    public Picture? Latest { get; private set; }
 
     public void Add(Picture picture) => pictures.Add(picture);
 
-    public void Clear() => pictures.Clear();
+    public void Clear()
+    {
+        pictures.Clear();
+        Latest = null;
+    }
 
     /// <summary>Of the pictures that the window system does not read, the one with least to catch up; none if all are read.</summary>
     public Picture? Free()
@@ -28,22 +38,36 @@ sealed unsafe class PictureTurns
         return best;
     }
 
-    /// <summary>Brings a free picture up to date with the drawn pixels, of which a part has just changed, to be read from now on.</summary>
-    public void Hand(Picture picture, SKPixmap drawn, SKRectI changed)
+    /// <summary>
+    /// Brings a free picture that a frame was drawn into up to date with the one handed over last, apart from what the frame drew
+    /// whole, to be read from now on.
+    /// </summary>
+    /// <param name="changed">Around all that the frame changed.</param>
+    /// <param name="rewritten">The parts that the frame drew whole, which hold every pixel that it changed.</param>
+    public void Hand(Picture picture, SKRectI changed, IReadOnlyList<SKRectI> rewritten)
     {
-        picture.CatchUp(drawn, changed);
+        if (Latest is not null && Latest != picture)
+            picture.Behind.Copy(Latest.Memory, picture.Memory, picture.Size, rewritten, drawnInRow);
+        picture.Behind.Clear();
         foreach (Picture other in pictures)
         {
-            if (other != picture)
-                other.Behind.Add(changed);
+            if (other == picture)
+                continue;
+            // Parts far apart, as a row that slides and a countdown, would otherwise have all between them copied.
+            for (int i = 0; i < rewritten.Count; i++)
+                other.Behind.Add(SKRectI.Intersect(rewritten[i], changed));
         }
         picture.IsRead = true;
+        Latest = picture;
     }
 
-    /// <summary>A picture of the drawn pixels' size and format, in memory that the window system reads.</summary>
+    /// <summary>A picture of the window's size, in memory that the window system reads.</summary>
     /// <param name="handle">What the window system knows it by.</param>
-    public sealed class Picture(nint memory, SKSizeI size, nint handle = 0)
+    public sealed class Picture(nint memory, SKSizeI size, nint handle = 0) : IDisposable
     {
+        SKSurface? surface;
+        SKPixmap? pixels;
+
         public nint Memory => memory;
 
         public SKSizeI Size => size;
@@ -53,14 +77,22 @@ sealed unsafe class PictureTurns
         /// <summary>While the window system reads it, it is not to be written.</summary>
         public bool IsRead { get; set; }
 
+        /// <summary>Draws on its memory.</summary>
+        public SKCanvas Canvas => Surface.Canvas;
+
+        public SKPixmap Pixels => pixels ??= Surface.PeekPixels();
+
+        SKSurface Surface => surface ??= SKSurface.Create(
+            new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul), memory, size.Width * sizeof(uint));
+
         // What changed in the pictures handed over since this one was; all of it while it holds none.
         internal Patches Behind { get; } = new(SKRectI.Create(size));
 
-        internal void CatchUp(SKPixmap drawn, SKRectI changed)
+        public void Dispose()
         {
-            Behind.Add(changed);
-            Behind.Copy(drawn, memory, size);
-            Behind.Clear();
+            pixels?.Dispose();
+            surface?.Dispose();
+            (pixels, surface) = (null, null);
         }
     }
 
@@ -119,8 +151,11 @@ sealed unsafe class PictureTurns
             rects[best] = SKRectI.Union(rects[best], rect);
         }
 
-        /// <summary>Copies these pixels from the drawn ones to a picture of their size, each once.</summary>
-        public void Copy(SKPixmap drawn, nint memory, SKSizeI size)
+        /// <summary>
+        /// Copies these pixels, each once, from one picture to another of the same size, apart from those within some rectangles.
+        /// </summary>
+        /// <param name="drawnInRow">Room for the rectangles' spans in a row.</param>
+        public void Copy(nint from, nint to, SKSizeI size, IReadOnlyList<SKRectI> except, List<(int Left, int Right)> drawnInRow)
         {
             SKRectI whole = SKRectI.Create(size);
             int top = int.MaxValue, bottom = int.MinValue;
@@ -133,28 +168,63 @@ sealed unsafe class PictureTurns
             Span<(int Left, int Right)> spans = stackalloc (int, int)[Most];
             for (int row = top; row < bottom; row++)
             {
-                // The rows' spans in order from the left, joined where they touch.
-                int spanCount = 0;
-                for (int i = 0; i < count; i++)
+                int spanCount = SpansOf(rects.AsSpan(0, count), row, spans);
+                if (spanCount == 0)
+                    continue;
+                drawnInRow.Clear();
+                // By index: an enumerator of the list's interface would be garbage in each row.
+                for (int k = 0; k < except.Count; k++)
                 {
-                    SKRectI rect = rects[i];
-                    if (row < rect.Top || row >= rect.Bottom || rect.Width <= 0)
+                    SKRectI drawn = except[k];
+                    if (row < drawn.Top || row >= drawn.Bottom || drawn.Width <= 0)
                         continue;
-                    int at = spanCount++;
-                    for (; at > 0 && spans[at - 1].Left > rect.Left; at--)
-                        spans[at] = spans[at - 1];
-                    spans[at] = (rect.Left, rect.Right);
+                    int at = drawnInRow.Count;
+                    drawnInRow.Add(default);
+                    for (; at > 0 && drawnInRow[at - 1].Left > drawn.Left; at--)
+                        drawnInRow[at] = drawnInRow[at - 1];
+                    drawnInRow[at] = (drawn.Left, drawn.Right);
                 }
-                byte* from = (byte*)drawn.GetPixels() + (nint)row * drawn.RowBytes, to = (byte*)memory + (nint)row * rowBytes;
+                uint* fromRow = (uint*)((byte*)from + (nint)row * rowBytes), toRow = (uint*)((byte*)to + (nint)row * rowBytes);
                 for (int i = 0; i < spanCount;)
                 {
                     (int left, int right) = spans[i++];
                     for (; i < spanCount && spans[i].Left <= right; i++)
                         right = Math.Max(right, spans[i].Right);
-                    int bytes = (right - left) * sizeof(uint);
-                    Buffer.MemoryCopy(from + left * sizeof(uint), to + left * sizeof(uint), bytes, bytes);
+                    // The span less what was drawn in it, from the left.
+                    foreach ((int drawnLeft, int drawnRight) in drawnInRow)
+                    {
+                        if (drawnRight <= left || drawnLeft >= right)
+                            continue;
+                        CopyPixels(fromRow, toRow, left, drawnLeft);
+                        left = Math.Max(left, drawnRight);
+                    }
+                    CopyPixels(fromRow, toRow, left, right);
                 }
             }
+        }
+
+        /// <summary>The rows' spans of some rectangles in order from the left.</summary>
+        static int SpansOf(ReadOnlySpan<SKRectI> rects, int row, Span<(int Left, int Right)> spans)
+        {
+            int spanCount = 0;
+            foreach (SKRectI rect in rects)
+            {
+                if (row < rect.Top || row >= rect.Bottom || rect.Width <= 0)
+                    continue;
+                int at = spanCount++;
+                for (; at > 0 && spans[at - 1].Left > rect.Left; at--)
+                    spans[at] = spans[at - 1];
+                spans[at] = (rect.Left, rect.Right);
+            }
+            return spanCount;
+        }
+
+        static void CopyPixels(uint* from, uint* to, int left, int right)
+        {
+            if (right <= left)
+                return;
+            long bytes = (long)(right - left) * sizeof(uint);
+            Buffer.MemoryCopy(from + left, to + left, bytes, bytes);
         }
     }
 }

@@ -22,6 +22,8 @@ sealed unsafe class RasterSurface : IWindowSurface
     // Looking at the pixels anew in each frame would allocate.
     SKPixmap? pixels;
 
+    readonly List<SKRectI> rewritten = [];
+
     public RasterSurface(SDL_Window* window)
     {
         this.window = window;
@@ -53,7 +55,7 @@ sealed unsafe class RasterSurface : IWindowSurface
         bool isFresh = surface is null || size != new SKSizeI(target->w, target->h) || drawnOn != PixelsToDrawOn(target);
         if (isFresh)
             Prepare(new(target->w, target->h), PixelsToDrawOn(target), target->pitch);
-        SKRectI changed = SKRectI.Intersect(paint(surface!.Canvas, size, holdsLastFrame: !isFresh, pixels), SKRectI.Create(size));
+        SKRectI changed = SKRectI.Intersect(paint(surface!.Canvas, size, holdsLastFrame: !isFresh, pixels, rewritten: null), SKRectI.Create(size));
         if (changed is not { Width: > 0, Height: > 0 })
             return;
 
@@ -81,17 +83,27 @@ sealed unsafe class RasterSurface : IWindowSurface
         SDL_GetWindowSizeInPixels(window, &width, &height);
         if (width <= 0 || height <= 0)
             return;
-        // Pixels of our own, which last from frame to frame whichever picture the compositor reads.
-        bool isFresh = surface is null || size != new SKSizeI(width, height) || drawnOn != IntPtr.Zero;
-        if (isFresh)
-            Prepare(new(width, height), IntPtr.Zero, 0);
-        SKRectI changed = SKRectI.Intersect(paint(surface!.Canvas, size, holdsLastFrame: !isFresh, pixels), SKRectI.Create(size));
-        if (changed is not { Width: > 0, Height: > 0 } || target.Show(pixels!, changed))
+        // Drawn straight into a picture that the compositor does not read, and brought up to date with the frames since it was
+        // shown only where nothing was drawn: a copy of the window's size would cost as much as the drawing of a slide.
+        var whole = SKRectI.Create(width, height);
+        if (target.TakeFree(whole.Size) is not { } picture)
+        {
+            Log.Info("The window library shows the window from here on, as the compositor's shared memory could not be had.");
+            target.Dispose();
+            wayland = null;
+            Present(paint);
             return;
-        Log.Info("The window library shows the window from here on, as the compositor's shared memory could not be had.");
-        target.Dispose();
-        wayland = null;
-        Present(paint);
+        }
+        bool holdsLastFrame = target.HoldsFrame;
+        rewritten.Clear();
+        SKRectI changed = SKRectI.Intersect(paint(picture.Canvas, whole.Size, holdsLastFrame, picture.Pixels, rewritten), whole);
+        if (!holdsLastFrame)
+        {
+            rewritten.Clear();
+            rewritten.Add(whole);
+        }
+        if (changed is { Width: > 0, Height: > 0 })
+            target.Show(picture, changed, rewritten);
     }
 
     void PresentShared(SharedPixels target, Painting paint)
@@ -113,7 +125,7 @@ sealed unsafe class RasterSurface : IWindowSurface
         bool isFresh = surface is null || size != target.Size || drawnOn != target.Pixels;
         if (isFresh)
             Prepare(target.Size, target.Pixels, target.RowBytes);
-        SKRectI changed = SKRectI.Intersect(paint(surface!.Canvas, size, holdsLastFrame: !isFresh, pixels), SKRectI.Create(size));
+        SKRectI changed = SKRectI.Intersect(paint(surface!.Canvas, size, holdsLastFrame: !isFresh, pixels, rewritten: null), SKRectI.Create(size));
         if (changed is { Width: > 0, Height: > 0 })
             target.Show(changed);
     }

@@ -12,8 +12,8 @@ namespace Jigsaw.Desktop.Windowing;
 /// <remarks>
 /// The window library would show the processor's pixels through OpenGL, which on a machine without a graphics card is drawn by the
 /// processor too, on many threads and at many times the cost. The compositor may read a picture for as long as it likes, so the
-/// game draws in pixels of its own and copies what changed into one that the compositor has given back, with what changed since
-/// that one was shown: two are enough, while one is read.
+/// game draws into one that the compositor has given back, and copies into it what changed since that one was shown and was not
+/// drawn anew: two are enough, while one is read.
 /// </remarks>
 sealed unsafe partial class WaylandPixels : IDisposable
 {
@@ -75,22 +75,28 @@ sealed unsafe partial class WaylandPixels : IDisposable
         return null;
     }
 
-    /// <summary>
-    /// Hands the compositor the part of the drawn pixels that changed, in a picture of their size that it does not read, and does
-    /// not wait for it to be shown.
-    /// </summary>
-    /// <returns>False if the memory could not be had; the window must then be shown another way.</returns>
-    public bool Show(SKPixmap drawn, SKRectI changed)
+    /// <summary>Whether the pictures hold a frame, which one taken now is brought up to date with as it is shown.</summary>
+    public bool HoldsFrame => pictures.Latest is not null;
+
+    /// <summary>A picture of the given size that the compositor does not read, to draw the next frame into.</summary>
+    /// <returns>None if the memory could not be had; the window must then be shown another way.</returns>
+    public Picture? TakeFree(SKSizeI size)
     {
-        var size = new SKSizeI(drawn.Width, drawn.Height);
         if (size != Size)
         {
             Clear();
             Size = size;
         }
-        if (TakeFree() is not { } picture)
-            return false;
-        pictures.Hand(picture, drawn, changed);
+        return TakeFree();
+    }
+
+    /// <summary>
+    /// Hands the compositor a picture that was drawn into, with the part that changed, and does not wait for it to be shown.
+    /// </summary>
+    /// <param name="rewritten">The parts of the picture drawn whole; the rest is brought up to date first.</param>
+    public void Show(Picture picture, SKRectI changed, IReadOnlyList<SKRectI> rewritten)
+    {
+        pictures.Hand(picture, changed, rewritten);
 
         uint version = wl_proxy_get_version(surface);
         ulong* arguments = stackalloc ulong[4];
@@ -104,7 +110,6 @@ sealed unsafe partial class WaylandPixels : IDisposable
         wl_proxy_marshal_array_flags(surface, inPixels ? DamageBuffer : Damage, 0, version, 0, arguments);
         wl_proxy_marshal_array_flags(surface, Commit, 0, version, 0, null);
         wl_display_flush(display);
-        return true;
     }
 
     Picture? TakeFree()
@@ -225,6 +230,7 @@ sealed unsafe partial class WaylandPixels : IDisposable
 
     static void Destroy(Picture picture)
     {
+        picture.Dispose();
         // Destroyed while the compositor may still read it, which is allowed as long as the memory does not change.
         wl_proxy_marshal_array_flags(picture.Handle, DestroyBuffer, 0, wl_proxy_get_version(picture.Handle), DestroysProxy, null);
         munmap(picture.Memory, (nuint)((long)picture.Size.Width * picture.Size.Height * sizeof(uint)));

@@ -35,10 +35,12 @@ sealed class Bands : IDisposable
     bool isStopping;
     ExceptionDispatchInfo? failure;
 
+    // Frames kept in pixels that take turns each have bands of their own.
+    const int MostTargets = 3;
+
     // A surface costs kilobytes of garbage to make, and a band is drawn in most frames of a zoom or a pan.
-    readonly List<SKCanvas> bandCanvases = [];
-    readonly List<SKSurface> bandSurfaces = [];
-    SKSurface? bandsOf;
+    readonly List<BandSet> sets = [];
+    BandSet? bands;
 
     // The round in the upper half and the next band to take in the lower, so that a helper that wakes too late for a frame takes
     // no band of the next one.
@@ -84,32 +86,43 @@ sealed class Bands : IDisposable
         }
         foreach (Thread helper in helpers ?? [])
             helper.Join();
-        DropBands();
+        foreach (BandSet set in sets)
+            set.Dispose();
+        sets.Clear();
         recorder.Dispose();
+    }
+
+    /// <summary>Lets go of the bands on a surface that goes.</summary>
+    public void Forget(SKSurface target)
+    {
+        for (int i = sets.Count - 1; i >= 0; i--)
+        {
+            if (sets[i].Target != target)
+                continue;
+            sets[i].Dispose();
+            sets.RemoveAt(i);
+        }
     }
 
     /// <summary>One surface for each band of the target's rows, all on the target's own pixels.</summary>
     void PrepareBands(SKSurface target)
     {
-        if (bandsOf == target)
+        if (bands?.Target == target)
             return;
-        DropBands();
-        bandsOf = target;
-        using SKPixmap pixels = target.PeekPixels();
-        for (int top = 0; top < pixels.Height; top += BandHeight)
+        bands = null;
+        foreach (BandSet set in sets)
         {
-            var surface = SKSurface.Create(pixels);
-            bandSurfaces.Add(surface);
-            bandCanvases.Add(surface.Canvas);
+            if (set.Target == target)
+                bands = set;
         }
-    }
-
-    void DropBands()
-    {
-        bandSurfaces.ForEach(surface => surface.Dispose());
-        bandSurfaces.Clear();
-        bandCanvases.Clear();
-        bandsOf = null;
+        if (bands is not null)
+            return;
+        if (sets.Count == MostTargets)
+        {
+            sets[0].Dispose();
+            sets.RemoveAt(0);
+        }
+        sets.Add(bands = new BandSet(target));
     }
 
     Thread[] StartHelpers()
@@ -151,7 +164,7 @@ sealed class Bands : IDisposable
             {
                 int top = work.Area.Top + band * BandHeight;
                 // Every surface draws on all of the target's pixels; one to each band keeps two threads off one canvas.
-                SKCanvas canvas = bandCanvases[top / BandHeight];
+                SKCanvas canvas = bands!.Canvases[top / BandHeight];
                 canvas.Save();
                 canvas.ClipRect(new SKRect(work.Area.Left, top, work.Area.Right, Math.Min(top + BandHeight, work.Area.Bottom)));
                 work.Drawing.Playback(canvas);
@@ -178,4 +191,27 @@ sealed class Bands : IDisposable
     }
 
     sealed record Job(SKPicture Drawing, SKRectI Area, int Count, int Round);
+
+    sealed class BandSet : IDisposable
+    {
+        readonly List<SKSurface> surfaces = [];
+
+        public BandSet(SKSurface target)
+        {
+            Target = target;
+            using SKPixmap pixels = target.PeekPixels();
+            for (int top = 0; top < pixels.Height; top += BandHeight)
+            {
+                var surface = SKSurface.Create(pixels);
+                surfaces.Add(surface);
+                Canvases.Add(surface.Canvas);
+            }
+        }
+
+        public SKSurface Target { get; }
+
+        public List<SKCanvas> Canvases { get; } = [];
+
+        public void Dispose() => surfaces.ForEach(surface => surface.Dispose());
+    }
 }

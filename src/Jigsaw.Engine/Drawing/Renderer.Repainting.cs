@@ -37,12 +37,14 @@ public sealed partial class Renderer
             LetGoOfAllOver(area);
             Paint(bands.Begin(area), worldArea);
             bands.Finish(kept!, area);
+            rewritten.Add(area);
             return area;
         }
         using var intoFrame = painter.Use(painter.Current with { Target = keptPixmap });
         if (changed.OnlyParticlesFrom is int first)
         {
             area = RepaintParticles(area, first);
+            rewritten.Add(area);
         }
         else if (changed.FrontmostChange is int front && CanLayOver(area, front + 1))
         {
@@ -52,6 +54,7 @@ public sealed partial class Renderer
         {
             LetGoOfAllOver(area);
             Paint(kept!.Canvas, worldArea);
+            rewritten.Add(area);
         }
         return area;
     }
@@ -108,6 +111,7 @@ public sealed partial class Renderer
         {
             Paint(kept!.Canvas, area, 0, to);
             above.DrawInto(keptPixmap!, area);
+            rewritten.Add(area);
             return;
         }
         ReadOnlySpan<SKRectI> around =
@@ -123,6 +127,7 @@ public sealed partial class Renderer
                 continue;
             Paint(kept!.Canvas, part, 0, to);
             above.DrawInto(keptPixmap!, part);
+            rewritten.Add(part);
         }
     }
 

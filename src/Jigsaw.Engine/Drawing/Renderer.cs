@@ -35,6 +35,13 @@ public sealed partial class Renderer : IDisposable
     // Whether the kept frame lies in the canvas's own pixels, which then need no copy of it.
     bool KeepsInCanvas => keptFor.Pixels != IntPtr.Zero;
 
+    // Canvases whose pixels take turns with those of the kept frame, as pictures that a compositor reads do, each with its surface.
+    const int MostTurns = 3;
+    readonly List<(IntPtr Pixels, SKSurface Surface, SKPixmap Pixmap, SKImage Image)> turns = [];
+
+    // The pixels that the frame drew anew whole, each of them written.
+    readonly List<SKRectI> rewritten = [];
+
     /// <summary>The frame after which quads that were resized may be baked for their new size; 0 while none waits.</summary>
     int wakeAt;
 
@@ -46,13 +53,19 @@ public sealed partial class Renderer : IDisposable
     /// The pixels under the canvas, if they last from one call to the next, as a window's do: the frame is then kept in them, and
     /// not copied to them from a picture of its own.
     /// </param>
+    /// <param name="rewritten">
+    /// If given, gets the parts of the canvas each of whose pixels was drawn anew: no other pixel changed. Pixels of a canvas that
+    /// take turns with those of others, as pictures that a compositor reads do, need hold the last frame only outside these parts
+    /// while it is drawn, as nothing else is read; the caller brings the rest up to date after.
+    /// </param>
     /// <returns>The part of the canvas that was written to, around all the pieces of it that were.</returns>
-    public SKRectI Draw(SKCanvas canvas, SKRect viewport, bool holdsLastFrame = false, SKPixmap? canvasPixels = null)
+    public SKRectI Draw(SKCanvas canvas, SKRect viewport, bool holdsLastFrame = false, SKPixmap? canvasPixels = null,
+        List<SKRectI>? rewritten = null)
     {
         var place = SKRectI.Round(viewport);
         if (place.Width <= 0 || place.Height <= 0)
             return default;
-        bool isFresh = PrepareSurface(place.Size, canvas.Context, PlaceIn(canvasPixels, canvas, place));
+        bool isFresh = PrepareSurface(place.Size, canvas.Context, PlaceIn(canvasPixels, canvas, place), holdsLastFrame);
         // What the canvas no longer shows is gone from the frame kept in its pixels.
         isFresh |= KeepsInCanvas && !holdsLastFrame;
         if (isFresh)
@@ -89,9 +102,12 @@ public sealed partial class Renderer : IDisposable
         }
         stage.ForgetRedrawn(redraws);
         SKRectI copied = default;
+        this.rewritten.Clear();
         if (isFresh)
         {
             Repaint(new(Camera.View, null, null));
+            this.rewritten.Clear();
+            this.rewritten.Add(SKRectI.Create(place.Size));
         }
         else
         {
@@ -109,6 +125,15 @@ public sealed partial class Renderer : IDisposable
         }
         if (bakes.SettlesAt is { } settlesAt)
             AwaitSettling(settlesAt);
+        if (rewritten is not null)
+        {
+            foreach (SKRectI pixels in this.rewritten)
+            {
+                SKRectI onCanvas = pixels;
+                onCanvas.Offset(place.Location);
+                rewritten.Add(onCanvas);
+            }
+        }
         if (holdsLastFrame && !isFresh)
             return copied;
         if (!KeepsInCanvas)
@@ -160,10 +185,15 @@ public sealed partial class Renderer : IDisposable
         Paint(canvas, Camera.View);
     }
 
-    bool PrepareSurface(SKSizeI size, GRRecordingContext? context, (IntPtr Pixels, int RowBytes) inCanvas)
+    bool PrepareSurface(SKSizeI size, GRRecordingContext? context, (IntPtr Pixels, int RowBytes) inCanvas, bool holdsLastFrame)
     {
         if (kept is not null && keptFor == (size, context, inCanvas.Pixels, inCanvas.RowBytes))
             return false;
+        if (holdsLastFrame && KeepsInCanvas && inCanvas.Pixels != IntPtr.Zero && keptFor == (size, context, keptFor.Pixels, inCanvas.RowBytes))
+        {
+            TakeTurn(inCanvas.Pixels);
+            return false;
+        }
         DropSurface();
         var format = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         kept = inCanvas.Pixels != IntPtr.Zero ? SKSurface.Create(format, inCanvas.Pixels, inCanvas.RowBytes)
@@ -175,12 +205,56 @@ public sealed partial class Renderer : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Keeps the frame in other pixels of the canvas's size, which hold it as the caller promises: the kept layers, copies and
+    /// pictures stay right, as they do not lie in the frame's pixels.
+    /// </summary>
+    void TakeTurn(IntPtr pixels)
+    {
+        var current = (keptFor.Pixels, kept!, keptPixmap!, keptPixels!);
+        int index = -1;
+        for (int i = 0; i < turns.Count; i++)
+        {
+            if (turns[i].Pixels == pixels)
+                index = i;
+        }
+        if (index >= 0)
+        {
+            (_, kept, keptPixmap, keptPixels) = turns[index];
+            turns[index] = current;
+        }
+        else
+        {
+            if (turns.Count == MostTurns)
+            {
+                Drop(turns[0].Surface, turns[0].Pixmap, turns[0].Image);
+                turns.RemoveAt(0);
+            }
+            turns.Add(current);
+            var format = new SKImageInfo(keptFor.Size.Width, keptFor.Size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            kept = SKSurface.Create(format, pixels, keptFor.RowBytes);
+            keptPixmap = kept.PeekPixels();
+            keptPixels = SKImage.FromPixels(keptPixmap);
+        }
+        keptFor.Pixels = pixels;
+    }
+
     void DropSurface()
     {
-        keptPixels?.Dispose();
-        keptPixmap?.Dispose();
-        kept?.Dispose();
+        foreach ((_, SKSurface surface, SKPixmap pixmap, SKImage image) in turns)
+            Drop(surface, pixmap, image);
+        turns.Clear();
+        if (kept is not null)
+            Drop(kept, keptPixmap, keptPixels);
         (keptPixels, keptPixmap, kept) = (null, null, null);
+    }
+
+    void Drop(SKSurface surface, SKPixmap? pixmap, SKImage? image)
+    {
+        bands.Forget(surface);
+        image?.Dispose();
+        pixmap?.Dispose();
+        surface.Dispose();
     }
 
     // Nothing else may ask for a frame until then, and frames drawn merely to wait would cost as much as a still screen's.

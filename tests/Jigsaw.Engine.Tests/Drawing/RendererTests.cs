@@ -902,8 +902,10 @@ public class RendererTests : DrawingStage
         Assert.Equal([1, .. new int[8]], drawsInEachFrame);
     }
 
-    [Fact]
-    public void Each_way_of_drawing_a_change_lets_go_of_the_layers_and_copies_that_it_draws_over()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_way_of_drawing_a_change_lets_go_of_the_layers_and_copies_that_it_draws_over(bool inPicturesThatTakeTurns)
     {
         // Large enough that a change over most of the view is drawn by all the cores.
         var viewport = new SKRect(0, 0, Screen.Width / 2, Screen.Height / 2);
@@ -955,6 +957,17 @@ public class RendererTests : DrawingStage
             ("The turn after that", turn),
         ];
         using var renderer = new Renderer();
+        if (inPicturesThatTakeTurns)
+        {
+            using var pictures = new PicturesInTurn(viewport);
+            pictures.Draw(renderer);
+            foreach ((string frame, Action change) in frames)
+            {
+                change();
+                AssertShowsEverything(pictures.Draw(renderer), frame);
+            }
+            return;
+        }
         using var shown = new SKBitmap((int)viewport.Width, (int)viewport.Height);
         using var canvas = new SKCanvas(shown);
         renderer.Draw(canvas, viewport);
@@ -964,6 +977,56 @@ public class RendererTests : DrawingStage
             change();
             renderer.Draw(canvas, viewport, holdsLastFrame: true);
             AssertShowsEverything(shown, frame);
+        }
+    }
+
+    /// <summary>
+    /// Two pictures that frames are drawn into by turns, as a compositor's are, each brought up to date after the frame where the
+    /// renderer did not draw it anew.
+    /// </summary>
+    sealed class PicturesInTurn(SKRect viewport) : IDisposable
+    {
+        static readonly SKColor Unread = new(0xffff00ff);
+
+        readonly SKBitmap[] pictures = [new((int)viewport.Width, (int)viewport.Height), new((int)viewport.Width, (int)viewport.Height)];
+        readonly SKRectI[] behind = [default, SKRectI.Create((int)viewport.Width, (int)viewport.Height)];
+        int last = -1;
+
+        /// <returns>The picture drawn into.</returns>
+        public SKBitmap Draw(Renderer renderer)
+        {
+            int next = last < 0 ? 0 : 1 - last;
+            SKBitmap picture = pictures[next];
+            // What changed since it was shown is not to be read, and marked so that it shows if it is read or left as it is.
+            picture.Erase(Unread, behind[next]);
+            using var canvas = new SKCanvas(picture);
+            using SKPixmap pixels = picture.PeekPixels();
+            List<SKRectI> rewritten = [];
+            SKRectI changed = renderer.Draw(canvas, viewport, holdsLastFrame: last >= 0, pixels, rewritten);
+            if (last >= 0)
+                CatchUp(pictures[last], picture, behind[next], rewritten);
+            behind[next] = default;
+            behind[1 - next] = behind[1 - next].IsEmpty ? changed : SKRectI.Union(behind[1 - next], changed);
+            last = next;
+            return picture;
+        }
+
+        static void CatchUp(SKBitmap from, SKBitmap to, SKRectI behind, List<SKRectI> rewritten)
+        {
+            for (int y = behind.Top; y < behind.Bottom; y++)
+            {
+                for (int x = behind.Left; x < behind.Right; x++)
+                {
+                    if (!rewritten.Any(drawn => drawn.Contains(x, y)))
+                        to.SetPixel(x, y, from.GetPixel(x, y));
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            foreach (SKBitmap picture in pictures)
+                picture.Dispose();
         }
     }
 
