@@ -4,7 +4,8 @@ namespace Jigsaw.Engine.Text;
 
 /// <summary>
 /// Shows text in its object's rectangle, and beyond it if it is too long. It understands the tags &lt;color=#rrggbb&gt;,
-/// &lt;b&gt; and &lt;sprite=1&gt;, and passes over &lt;a href=…&gt;.
+/// &lt;b&gt;, &lt;sprite=1&gt; and &lt;keep&gt;, which breaks the words in it only at spaces, also in Chinese and Japanese, and
+/// passes over &lt;a href=…&gt;.
 /// </summary>
 public class Label : Graphic
 {

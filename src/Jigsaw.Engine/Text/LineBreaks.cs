@@ -1,6 +1,9 @@
 namespace Jigsaw.Engine.Text;
 
-/// <summary>Where a line may be broken: between words, and almost anywhere in Chinese and Japanese, which have no spaces.</summary>
+/// <summary>
+/// Where a line may be broken: between words, and almost anywhere in Chinese and Japanese, which have no spaces, except within
+/// &lt;keep&gt;: a name such as a link's would otherwise be parted in the middle of one of its words.
+/// </summary>
 static class LineBreaks
 {
     const string NeverFirst = "!%),.:;?]}’”…‥、。〉》」』】〕〜・ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ！％），．：；？］｝～";
@@ -10,7 +13,8 @@ static class LineBreaks
     {
         if (after.IsSpace || IsAmong(NeverFirst, after.Code) || IsAmong(NeverLast, before.Code))
             return false;
-        return before.IsSpace || before.Code is '-' or '–' or '—' || IsUnspaced(before.Code) || IsUnspaced(after.Code);
+        return before.IsSpace || before.Code is '-' or '–' or '—'
+            || (!before.KeepsWords || !after.KeepsWords) && (IsUnspaced(before.Code) || IsUnspaced(after.Code));
     }
 
     static bool IsAmong(string set, int code) => code <= char.MaxValue && set.Contains((char)code);

@@ -10,7 +10,7 @@ sealed class Markup
     readonly Stack<Color> colors = new();
     readonly TextStyle style;
     readonly float scale;
-    int boldDepth;
+    int boldDepth, keepDepth;
 
     Markup(TextStyle style, float scale) => (this.style, this.scale) = (style, scale);
 
@@ -31,7 +31,7 @@ sealed class Markup
             return end + 1 - at;
         Rune.DecodeFromUtf16(text.AsSpan(at), out Rune character, out int length);
         Glyph glyph = (boldDepth > 0 ? Font.Bold : style.Font).GlyphOf(character.Value);
-        characters.Add(new(character.Value, at, glyph, Size, colors.TryPeek(out Color color) ? color : null, null));
+        characters.Add(new(character.Value, at, glyph, Size, colors.TryPeek(out Color color) ? color : null, null, keepDepth > 0));
         return length;
     }
 
@@ -46,13 +46,19 @@ sealed class Markup
                 return true;
             case "sprite" when int.TryParse(value, CultureInfo.InvariantCulture, out int index):
                 if (style.Sprites.ElementAtOrDefault(index) is { } sprite)
-                    characters.Add(new(StyledCharacter.Picture, at, StyledCharacter.GlyphFor(sprite), Size, null, sprite));
+                {
+                    characters.Add(new(StyledCharacter.Picture, at, StyledCharacter.GlyphFor(sprite), Size, null, sprite,
+                        keepDepth > 0));
+                }
                 return true;
             case "/color":
                 colors.TryPop(out _);
                 return true;
             case "b" or "/b":
                 boldDepth = Math.Max(0, boldDepth + (tag == "b" ? 1 : -1));
+                return true;
+            case "keep" or "/keep":
+                keepDepth = Math.Max(0, keepDepth + (tag == "keep" ? 1 : -1));
                 return true;
             default:
                 return parts[0] is "a href" or "/a";

@@ -2,7 +2,8 @@ namespace Jigsaw.Engine.Text;
 
 /// <summary>A character or an inline sprite with the style that the tags around it give it.</summary>
 /// <param name="Index">Where it starts in the text, tags counted.</param>
-readonly record struct StyledCharacter(int Code, int Index, Glyph Glyph, float Size, Color? Color, Sprite? Sprite)
+/// <param name="KeepsWords">Whether it stands within &lt;keep&gt;, whose words break only at spaces.</param>
+readonly record struct StyledCharacter(int Code, int Index, Glyph Glyph, float Size, Color? Color, Sprite? Sprite, bool KeepsWords)
 {
     /// <summary>The code that stands for an inline sprite.</summary>
     public const int Picture = 0xfffc;

@@ -31,6 +31,9 @@ public class LabelTests : DrawingStage
     [InlineData("每天都有新的图", "每天都|有新的图")]
     [InlineData("每天都有新的。图片", "每天都有新|的。图片")]
     [InlineData("퍼즐을 계속하시겠", "퍼즐을 |계속하시겠")]
+    [InlineData("每天都有<keep>新的图片</keep>送到", "每天都有|新的图片送到")]
+    [InlineData("<keep>每天都有新的图片送到</keep>", "每天都有新的|图片送到")]
+    [InlineData("one <keep>two three</keep> four", "one two |three four")]
     [InlineData("a <b>b</b> <color=#f00>c</color> 1<2>", "a b c 1<2>")]
     public void Lines_break_where_the_language_allows(string text, string lines)
     {

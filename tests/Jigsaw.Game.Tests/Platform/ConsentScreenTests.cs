@@ -62,37 +62,38 @@ public sealed class ConsentScreenTests
         string name, GameLauguage table, string word, bool opens)
     {
         using Player player = ReadyForCards();
-        Store.SetStringForKey(UserFileKey.gameLauguage, name);
-        LocalizationHelper.GetInstance().LoadConfig(table);
-        ATTController.GetInstance().isOpenAtt = true;
+        OpenExplainer(player, name, table);
 
-        Tap(player.WaitFor("AttLayer"), word);
+        Tap(player, word);
 
         Assert.Equal(opens, player.Sees("PrivacyPage"));
         Assert.False(player.Back().Click("agree").Wait(1).Sees("AttLayer"));
     }
 
+    // The policy's name in each language's explanation, and whether it is a link there.
+    public static TheoryData<string, GameLauguage, string, bool> Policies => new()
+    {
+        { "English", GameLauguage.EN, "Privacy Policy", true },
+        { "German", GameLauguage.DE, "Datenschutzerklärung des Spiels", true },
+        { "Spanish", GameLauguage.ES, "Política de Privacidad", true },
+        { "French", GameLauguage.FR, "Politique de confidentialité", true },
+        { "Japanese", GameLauguage.JP, "プライバシーポリシー", true },
+        { "Korean", GameLauguage.KR, "개인정보보호정책", true },
+        { "Portuguese", GameLauguage.PT, "Política de Privacidade", true },
+        { "ChineseSimplified", GameLauguage.ZH, "隐私政策", false },
+    };
+
     [Theory]
-    [InlineData("English", GameLauguage.EN, "Privacy Policy")]
-    [InlineData("German", GameLauguage.DE, "Datenschutzerklärung des Spiels")]
-    [InlineData("Spanish", GameLauguage.ES, "Política de Privacidad")]
-    [InlineData("French", GameLauguage.FR, "Politique de confidentialité")]
-    [InlineData("Japanese", GameLauguage.JP, "プライバシーポリシー")]
-    [InlineData("Korean", GameLauguage.KR, "개인정보보호정책")]
-    [InlineData("Portuguese", GameLauguage.PT, "Política de Privacidade")]
-    [InlineData("ChineseSimplified", GameLauguage.ZH, null)]
+    [MemberData(nameof(Policies))]
     public void The_explainer_lights_the_policy_s_whole_name_and_exactly_that_opens_it(
-        string name, GameLauguage table, string? policy)
+        string name, GameLauguage table, string policy, bool linked)
     {
         using Player player = ReadyForCards();
-        Store.SetStringForKey(UserFileKey.gameLauguage, name);
-        LocalizationHelper.GetInstance().LoadConfig(table);
-        ATTController.GetInstance().isOpenAtt = true;
-        TextLinkHelper link = player.WaitFor("AttLayer").Wait(0.1).Game.Stage.FindAll<TextLinkHelper>().Single();
+        TextLinkHelper link = OpenExplainer(player, name, table);
 
         Match lit = Regex.Match(link.Text, "<color=[^>]*>(.*?)</color>");
-        Assert.Equal(policy, lit.Success ? lit.Groups[1].Value : null);
-        if (policy is null)
+        Assert.Equal(linked ? policy : null, lit.Success ? lit.Groups[1].Value : null);
+        if (!linked)
         {
             Assert.Empty(link.Boxes);
             return;
@@ -114,6 +115,30 @@ public sealed class ConsentScreenTests
             if (opens)
                 player.Back().Wait(0.5);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Policies))]
+    public void The_explainer_parts_the_policy_s_name_over_lines_only_between_its_words(
+        string name, GameLauguage table, string policy, bool linked)
+    {
+        using Player player = ReadyForCards();
+        TextLinkHelper link = OpenExplainer(player, name, table);
+
+        int first = link.Text.IndexOf(policy, StringComparison.Ordinal);
+        PlacedGlyph[] glyphs = [.. link.Layout.Glyphs.Where(glyph => glyph.Index >= first && glyph.Index < first + policy.Length)];
+        Assert.Equal(policy.Length, glyphs.Length);
+        Assert.All(glyphs.Zip(glyphs.Skip(1)).Where(pair => pair.First.Line != pair.Second.Line),
+            pair => Assert.Equal(' ', link.Text[pair.First.Index]));
+        Assert.Equal(linked, link.Boxes.Count > 0);
+    }
+
+    static TextLinkHelper OpenExplainer(Player player, string name, GameLauguage table)
+    {
+        Store.SetStringForKey(UserFileKey.gameLauguage, name);
+        LocalizationHelper.GetInstance().LoadConfig(table);
+        ATTController.GetInstance().isOpenAtt = true;
+        return player.WaitFor("AttLayer").Wait(0.1).Game.Stage.FindAll<TextLinkHelper>().Single();
     }
 
     static void Tap(Player player, string word)

@@ -29,7 +29,7 @@ public sealed class AttLayer(UIOpenViewParamsBase? param) : UIViewBase(nameof(At
     /// The policy's whole name, letter for letter as the language's explanation has it: the link is found by this name,
     /// so a part of it would light and open only that part.
     /// </summary>
-    static string LinkPhrase(string language) => language switch
+    static string PolicyName(string language) => language switch
     {
         "German" => "Datenschutzerklärung des Spiels",
         "French" => "Politique de confidentialité",
@@ -37,9 +37,12 @@ public sealed class AttLayer(UIOpenViewParamsBase? param) : UIViewBase(nameof(At
         "Portuguese" => "Política de Privacidade",
         "Japanese" => "プライバシーポリシー",
         "Korean" => "개인정보보호정책",
-        "Chinese" or "ChineseSimplified" or "ChineseTraditional" => "",
+        "Chinese" or "ChineseSimplified" or "ChineseTraditional" => "隐私政策",
         _ => "Privacy Policy",
     };
+
+    // The Chinese explanation names the policy without linking it.
+    static bool LinksThePolicy(string language) => language is not ("Chinese" or "ChineseSimplified" or "ChineseTraditional");
 
     void SetText()
     {
@@ -49,9 +52,11 @@ public sealed class AttLayer(UIOpenViewParamsBase? param) : UIViewBase(nameof(At
         try
         {
             string chosen = UserFileData.GetInstance().GetStringForKey(UserFileKey.gameLauguage);
-            string phrase = LinkPhrase(chosen == "" ? Device.SystemLanguage : chosen);
-            if (phrase != "")
-                explanation = explanation.Replace(phrase, $"<color={Palette.Gold.ToHex()}>{phrase}</color>");
+            string language = chosen == "" ? Device.SystemLanguage : chosen;
+            string name = PolicyName(language), phrase = LinksThePolicy(language) ? name : "";
+            // Chinese and Japanese may break a line between any two characters, also in the middle of a word of the name.
+            explanation = explanation.Replace(name,
+                phrase == "" ? $"<keep>{name}</keep>" : $"<keep><color={Palette.Gold.ToHex()}>{name}</color></keep>");
             ctr.tlh.SetText(explanation, phrase, _ => MySdkTool.GetInstance().OpenUrl(GameSettings.Current.PrivacyPolicyAddress));
         }
         catch (Exception error)
