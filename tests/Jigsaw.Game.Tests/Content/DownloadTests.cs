@@ -230,21 +230,29 @@ public sealed class DownloadTests : ContentTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_file_too_large_for_any_content_is_refused_before_it_fills_the_disk(bool overFrames)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_file_too_large_for_any_content_is_refused_before_it_fills_the_disk(bool overFrames, bool isFirstOfItsFolder)
     {
         const int Ceiling = 64 << 20;
         Server.Files["file"] = new byte[Ceiling + 1];
-        WriteDataFile(Target, [1, 2, 3]);
         DownloadUnit unit = Unit();
         unit.md5 = "";
+        if (isFirstOfItsFolder)
+            unit.savePath = DataFile("BigImage/7/file.bytes");
+        else
+            WriteDataFile(Target, [1, 2, 3]);
 
         Download(unit, overFrames);
 
         Assert.Contains("more than the", Assert.Single(errors));
-        Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFile(Target)));
-        Assert.False(File.Exists(DataFile(Partial)));
+        if (!isFirstOfItsFolder)
+            Assert.Equal([1, 2, 3], File.ReadAllBytes(DataFile(Target)));
+        Assert.False(File.Exists(unit.savePath + DownloadFileMac._tempFileStr));
+        // No temporary file was there to discard, which is no failure to report.
+        Assert.All(Game.Log.Entries, entry => Assert.DoesNotContain('\n', entry.Text));
     }
 
     [Theory]

@@ -221,7 +221,7 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
 
     static TimeoutException NoAnswer() => new($"the server sent no answer in {TimeOutWait / 1000} s");
 
-    void DiscardTempFile() => Attempt.Run(() => File.Delete(TempPath));
+    void DiscardTempFile() => Attempt.Run(() => Discard(TempPath));
 
     void Finish()
     {
@@ -284,7 +284,19 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     }
 
     /// <summary>An archive that cannot be unpacked is of no use, and would only take room until the next attempt replaces it.</summary>
-    void DiscardArchive() => Attempt.Run(() => File.Delete(SavePath));
+    void DiscardArchive() => Attempt.Run(() => Discard(SavePath));
+
+    // A file refused before its first byte has no temporary file, and the first of a package not even its folder.
+    static void Discard(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+    }
 
     // The archive is left out, since emptying the folder leaves it.
     long FolderBytes(DirectoryInfo folder) => folder.EnumerateFiles("*", SearchOption.AllDirectories)
