@@ -4,11 +4,11 @@ using Jigsaw.Testing;
 // built server folder on 127.0.0.1, misbehaves as told, logs each request, and stops by itself.
 // Usage: Jigsaw.ContentServer PORT SECONDS [MISBEHAVIOUR [PATH-PART]]
 // MISBEHAVIOUR: stall (before the headers), endless, trickle (1 byte/s), steady (16 KiB/s), garbage, nolength, chunked,
-// wrongmd5, cut (hangs up mid-body); PATH-PART limits it to the paths that contain it.
+// wrongmd5, cut (hangs up mid-body), reset (resets the connection); PATH-PART limits it to the paths that contain it.
 const int Steady = 16384, HalfOfIt = 2;
 if (args.Length < 2 || !int.TryParse(args[0], out int port) || !int.TryParse(args[1], out int seconds) || seconds <= 0)
 {
-    Console.Error.WriteLine("Usage: Jigsaw.ContentServer PORT SECONDS [stall|endless|trickle|steady|garbage|nolength|chunked|wrongmd5|cut [PATH-PART]]");
+    Console.Error.WriteLine("Usage: Jigsaw.ContentServer PORT SECONDS [stall|endless|trickle|steady|garbage|nolength|chunked|wrongmd5|cut|reset [PATH-PART]]");
     return 2;
 }
 
@@ -26,6 +26,7 @@ switch (args.ElementAtOrDefault(2))
     case "chunked": server.SendsChunks = true; break;
     case "wrongmd5": server.SendsWrongBytes = true; break;
     case "cut": server.CutsAfter = Steady / HalfOfIt; break;
+    case "reset": server.ResetsConnections = true; break;
     case var other:
         Console.Error.WriteLine($"Unknown misbehaviour \"{other}\".");
         return 2;

@@ -59,6 +59,9 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Hangs up on a request without a word.</summary>
     public bool HangsUp { get; set; }
 
+    /// <summary>Resets the connection once it has read a request, as a server that has crashed does.</summary>
+    public bool ResetsConnections { get; set; }
+
     /// <summary>Reads the request, and then says nothing until the client hangs up.</summary>
     public bool StallsBeforeHeaders { get; set; }
 
@@ -100,7 +103,7 @@ public sealed class LoopbackServer : IDisposable
         {
             using (client)
             using (closing.Token.Register(client.Dispose))
-                Answer(client.GetStream());
+                Answer(client);
         }
         catch (Exception error) when (error is IOException or ObjectDisposedException or OperationCanceledException)
         {
@@ -108,13 +111,21 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
-    void Answer(NetworkStream stream)
+    void Answer(TcpClient client)
     {
+        NetworkStream stream = client.GetStream();
         if (ReadRequest(stream) is not { } request)
             return;
         requests.Enqueue(request);
         Heard?.Invoke(request);
         bool misbehaves = Only is null || request.Path.Contains(Only, StringComparison.Ordinal);
+        if (misbehaves && ResetsConnections)
+        {
+            // Closed without lingering, and before the stream would end it first, a connection is reset rather than ended.
+            client.LingerState = new(enable: true, seconds: 0);
+            client.Client.Close();
+            return;
+        }
         if (misbehaves && HangsUp)
             return;
         if (misbehaves && StallsBeforeHeaders)

@@ -176,6 +176,24 @@ public sealed class DownloadTests : ContentTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_connection_reset_by_the_server_is_logged_with_what_lay_under_the_failed_request(bool overFrames)
+    {
+        Server.ResetsConnections = true;
+        Clock.TimeScale = 60;
+
+        Download(Unit(), overFrames);
+
+        // The error that the job's owner gets keeps to the request's own message; the log says what lay under it.
+        Assert.Equal("请求错误: An error occurred while sending the request.", Assert.Single(errors));
+        string line = $"job (BigImage/file.bytes) was not downloaded: {errors[0]} ---> ";
+        LogEntry logged = Assert.Single(Game.Log.Entries, entry => entry.Text.StartsWith(line, StringComparison.Ordinal));
+        Assert.EndsWith("Connection reset by peer.", logged.Text);
+        Assert.DoesNotContain('\n', logged.Text);
+    }
+
+    [Theory]
     [InlineData(false, "下载中途出错:本地文件与线上文件长度不一致: the body ended after 20000 of 50000 bytes")]
     [InlineData(true, "下载中途出错:写入文件错误: the body ended after 20000 of 50000 bytes")]
     public void A_server_that_hangs_up_fails_the_attempt_and_the_retry_fetches_the_file(bool overFrames, string error)

@@ -23,7 +23,7 @@ public sealed class TrustedClockTests
 
         game.Run(10);
         Assert.Equal([6, 7], days);
-        Assert.True(game.Log.Contains($"Update time on {silent.Address} failed"));
+        Assert.True(game.Log.Contains($"Update time on {silent.Address} failed: Online Time get error"));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed partial class DownloadFileMac
 
         if (requestFailure is not null)
         {
-            Fail(RequestError + requestFailure.Message);
+            Fail(RequestError, requestFailure);
         }
         else if (_respone!.Content.Headers.ContentLength is not { } length)
         {
@@ -85,7 +85,7 @@ public sealed partial class DownloadFileMac
         if (copy.Result is { } failure)
         {
             DiscardTempFile();
-            Fail(TransferError + failure.Message);
+            Fail(TransferError, failure);
         }
     }
 

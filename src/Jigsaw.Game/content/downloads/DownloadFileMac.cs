@@ -48,6 +48,12 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
     public int _tryCount { get; private set; }
     public string _error { get; private set; } = "";
 
+    /// <summary>
+    /// What lay under the failure, for the log: the error text keeps to the failure's own message, which may say no more than
+    /// that a request went wrong.
+    /// </summary>
+    public string Causes { get; private set; } = "";
+
     /// <summary>Whether the attempt ended on a path, a bound or a file that no good server sends, which is worth a warning.</summary>
     public bool IsRefused { get; private set; }
 
@@ -79,6 +85,12 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
 
     internal void Fail(string error) => (_state, _error) = (DownloadMacState.Error, error);
 
+    void Fail(string errorPrefix, Exception failure)
+    {
+        Fail(errorPrefix + failure.Message);
+        Causes = LogText.InnerMessages(failure);
+    }
+
     static HttpClient CreateClient()
     {
         HttpClient client = PlatformBridge.CreateHttpClient();
@@ -95,7 +107,7 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
         }
         catch (Exception error)
         {
-            Fail(errorPrefix + error.Message);
+            Fail(errorPrefix, error);
         }
         return _state != DownloadMacState.Error;
     }

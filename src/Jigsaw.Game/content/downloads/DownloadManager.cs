@@ -169,7 +169,8 @@ public sealed class DownloadManager : MonoSingleton<DownloadManager>
         foreach (DownloadFileMac transfer in Copy(_errorList, clear: true))
         {
             DownloadUnit unit = transfer._downUnit;
-            string line = LogText.Escape($"{LogText.Excerpt(unit.name)} ({transfer.FileName}) was not downloaded: {transfer._error}");
+            string line = LogText.Escape(
+                $"{LogText.Excerpt(unit.name)} ({transfer.FileName}) was not downloaded: {transfer._error}{transfer.Causes}");
             if (transfer.IsRefused)
                 Log.Warning(line);
             else

@@ -138,9 +138,9 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
                     // Compared here, since frames stop while the game is minimised and the answer would be stale.
                     return ReadOnlineTime(host) - Clock.Wall.GetUtcNow();
                 }
-                catch (Exception) when (!AsyncSafe.IsThreadAbort())
+                catch (Exception error) when (!AsyncSafe.IsThreadAbort())
                 {
-                    Log.Info($"Update time on {host} failed");
+                    Log.Info(LogText.Escape($"Update time on {host} failed: {error.Message}{LogText.InnerMessages(error)}"));
                 }
             }
             Log.Info("Time update failed, gonna retry after 5 seconds");

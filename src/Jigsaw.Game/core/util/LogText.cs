@@ -8,6 +8,7 @@ public static class LogText
 {
     const int ExcerptLength = 40;
     const string Ellipsis = "…";
+    const string InnerSeparator = " ---> ";
 
     /// <summary>The start of the text, escaped, with a mark where it was cut.</summary>
     public static string Excerpt(string? text) =>
@@ -28,6 +29,21 @@ public static class LogText
                 escaped.Append(character);
         }
         return escaped.ToString();
+    }
+
+    /// <summary>
+    /// The messages of the exceptions within this one, each after " ---> " as the runtime writes them, but without the stack;
+    /// a message that the one around it quotes already is left out. Empty when there are none.
+    /// </summary>
+    public static string InnerMessages(Exception error)
+    {
+        var messages = new StringBuilder();
+        for (Exception outer = error; outer.InnerException is { } inner; outer = inner)
+        {
+            if (inner.Message != "" && !outer.Message.Contains(inner.Message, StringComparison.Ordinal))
+                messages.Append(InnerSeparator).Append(inner.Message);
+        }
+        return messages.ToString();
     }
 
     // What undecodable bytes become is escaped too, so that the log shows where a file was broken.
