@@ -980,6 +980,35 @@ public class RendererTests : DrawingStage
         }
     }
 
+    [Fact]
+    public void A_glow_whose_particles_fly_apart_shows_where_they_are_now_in_each_of_the_pictures_that_take_turns()
+    {
+        Box(Root, Red, size: 600);
+        // Several pixels further in each frame, so that a picture left showing them where they were is far from drawing everything.
+        new SceneObject("glow", Root).Add(new ParticleEmitter
+        {
+            random = new(5),
+            Sprite = Disc(),
+            Burst = 3,
+            Area = new(200),
+            Size = 160,
+            Speed = 300,
+            Lifetime = 60,
+            AlphaOverLife = new((0, 1)),
+            Material = new(Look.Particle) { Additive = true },
+        });
+        using var renderer = new Renderer();
+        using var pictures = new PicturesInTurn(Viewport);
+        Step();
+        pictures.Draw(renderer);
+
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            Step(6);
+            AssertShowsEverything(pictures.Draw(renderer), $"Frame {frame}");
+        }
+    }
+
     /// <summary>
     /// Two pictures that frames are drawn into by turns, as a compositor's are, each brought up to date after the frame where the
     /// renderer did not draw it anew.
