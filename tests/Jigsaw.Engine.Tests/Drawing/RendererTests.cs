@@ -573,9 +573,10 @@ public class RendererTests : DrawingStage
             Step();
             renderer.Draw(canvas, Viewport, holdsLastFrame: true);
             using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
-            // The disc runs out at its edges, which our own code smooths a few levels apart from the drawing library; on a machine
-            // busy with the other tests, up to 19 levels apart were seen now and then. A stale look is 60 levels or more apart.
-            Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 24);
+            // The disc runs out at its edges, which our own code smooths a few levels apart from the drawing library: up to 8 for
+            // this glow, which is seeded and so drawn alike in every run, however busy the machine. A stale look is 60 levels or more
+            // apart.
+            Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
         });
 
         // A frame that collects all items asks for its bounds; work on other threads may now and then call for one.
