@@ -573,9 +573,10 @@ public class RendererTests : DrawingStage
             Step();
             renderer.Draw(canvas, Viewport, holdsLastFrame: true);
             using var everything = Snapshot.Take(Viewport.Width / Screen.Width);
-            // The disc runs out at its edges, which our own code smooths a few levels apart from the drawing library; on a machine
-            // busy with the other tests, up to 19 levels apart were seen now and then. A stale look is 60 levels or more apart.
-            Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 24);
+            // The disc runs out at its edges, which our own code smooths a few levels apart from the drawing library: up to 8 for
+            // this glow, which is seeded and so drawn alike in every run, however busy the machine. A stale look is 60 levels or more
+            // apart.
+            Assert.InRange(shown.Bytes.Zip(everything.Bitmap.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
         });
 
         // A frame that collects all items asks for its bounds; work on other threads may now and then call for one.
@@ -977,6 +978,35 @@ public class RendererTests : DrawingStage
             change();
             renderer.Draw(canvas, viewport, holdsLastFrame: true);
             AssertShowsEverything(shown, frame);
+        }
+    }
+
+    [Fact]
+    public void A_glow_whose_particles_fly_apart_shows_where_they_are_now_in_each_of_the_pictures_that_take_turns()
+    {
+        Box(Root, Red, size: 600);
+        // Several pixels further in each frame, so that a picture left showing them where they were is far from drawing everything.
+        new SceneObject("glow", Root).Add(new ParticleEmitter
+        {
+            random = new(5),
+            Sprite = Disc(),
+            Burst = 3,
+            Area = new(200),
+            Size = 160,
+            Speed = 300,
+            Lifetime = 60,
+            AlphaOverLife = new((0, 1)),
+            Material = new(Look.Particle) { Additive = true },
+        });
+        using var renderer = new Renderer();
+        using var pictures = new PicturesInTurn(Viewport);
+        Step();
+        pictures.Draw(renderer);
+
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            Step(6);
+            AssertShowsEverything(pictures.Draw(renderer), $"Frame {frame}");
         }
     }
 

@@ -11,9 +11,13 @@ static class CompletionSteps
 
     public static BattleOverSubLayerCtrl Shown => GameUIManager.GetInstance().GetUIView<BattleOverSubLayer>()!.LayerCtrl;
 
-    public static Player AtHome(DateTimeOffset? day = null) =>
-        Player.PastTheTutorial(new() { StartTime = day ?? Player.OrdinaryDay },
-            store => store.SetIntForKey("guide_state", AllGuidesSeen));
+    /// <param name="prepare">Changes the stored profile further before the lobby opens.</param>
+    public static Player AtHome(DateTimeOffset? day = null, Action<UserFileData>? prepare = null) =>
+        Player.PastTheTutorial(new() { StartTime = day ?? Player.OrdinaryDay }, store =>
+        {
+            store.SetIntForKey("guide_state", AllGuidesSeen);
+            prepare?.Invoke(store);
+        });
 
     /// <summary>Goes through the settings screen and solves the smallest puzzle, which pays 20 coins and 10 stars.</summary>
     public static Player Finish(this Player player, int picture = 0) =>

@@ -6,6 +6,9 @@ public class RewardTests
 {
     const double AllAnimationsSeconds = 6;
 
+    /// <summary>The counts offered to a beginner in the trial's group that locks the others: the two smallest.</summary>
+    const int LockedCounts = 2;
+
     [Fact]
     public void A_puzzle_is_paid_once_even_if_the_game_is_quit_before_the_claim_and_a_replay_pays_no_stars()
     {
@@ -83,6 +86,30 @@ public class RewardTests
         Assert.Equal((text, fill), (Shown.milestoneProgressText.Text, Shown.milestoneProgressImage.FillAmount));
         Assert.Equal(hasGift, player.Wait(0.1).Sees("showmilestoneBtn"));
         Assert.False(player.Sees("glow2"));
+    }
+
+    [Fact]
+    public void A_beginner_in_the_group_whose_large_counts_are_locked_has_them_all_once_the_stars_of_two_puzzles_reach_fifty()
+    {
+        // In the group of the trial that locks the larger counts; a puzzle of 48 pieces pays 25 stars.
+        using Player player = AtHome(prepare: store => store.SetIntForKey("abtest_8", 0));
+        Assert.Equal(LockedCounts, CountsOffered());
+
+        player.OpenPuzzleSettings().ChooseCount(48).PressStart().Solve().ClaimReward();
+        Assert.Equal(LockedCounts, CountsOffered());
+
+        player.ChooseNextPuzzle().PressStart().Solve().ClaimReward();
+        Assert.Equal(CustomParam.BlockCounts.Count, CountsOffered());
+
+        player.LeaveCompletion().Restart().ReachHome();
+        Assert.Equal(CustomParam.BlockCounts.Count, CountsOffered());
+    }
+
+    /// <summary>How many piece counts a version that locks them for beginners offers.</summary>
+    static int CountsOffered()
+    {
+        GameControl.GetInstance().MarkVersion();
+        return GameControl.GetInstance().showLevelCount;
     }
 
     [Fact]
