@@ -78,6 +78,18 @@ public sealed class SeasonReturnTests
     }
 
     [Fact]
+    public void A_puzzle_finished_while_the_clock_is_before_every_season_leaves_the_seasons_stars_alone()
+    {
+        using Player player = WithStars(30, On("2026-11-10"));
+
+        player.RestartOn("2025-06-10").ReachHome().OpenPuzzleSettings().ChooseAndStart(pieces: 12).Solve().ClaimReward().LeaveCompletion();
+        player.RestartOn("2026-11-12");
+
+        Assert.Null(player.NextSeasonPopup());
+        Assert.Equal(30, SeasonStore.Stars);
+    }
+
+    [Fact]
     public void A_profile_stored_before_seasons_were_remembered_keeps_its_season_through_a_trip_of_the_clock()
     {
         const string March2027 = "15";
