@@ -47,7 +47,11 @@ public sealed class SeasonReturnTests
 
         player.RestartOn("2027-03-15");
         if (quitsBeforeClaiming)
+        {
+            Assert.Equal(Leftovers, player.NextSeasonPopup());
+            Assert.True(player.SeesText("These rewards were still waiting for you."));
             player.Answer(Leftovers);
+        }
         Assert.Null(player.NextSeasonPopup());
         Assert.Null(player.Restart().NextSeasonPopup());
         Assert.Equal((coins + 100, 50, null), (Coins, SeasonStore.Stars, player.Badge));
@@ -61,20 +65,25 @@ public sealed class SeasonReturnTests
     public void The_bank_of_a_season_come_back_to_pays_only_for_the_stars_earned_since()
     {
         using Player player = WithStars(0, On("2027-03-10"));
-        SeasonStore.Steps = SeasonStore.Steps.Replace(SeasonStore.Locked, SeasonStore.Claimed);
-        player.Reaches(LastStep + 80);
         int coins = Coins;
+        ClaimEveryStep();
+        player.Reaches(LastStep + 80);
 
         player.RestartOn("2026-11-10").Answer(Bank).Answer(NewSeason);
+        ClaimEveryStep();
+        player.Reaches(LastStep + 40);
         Assert.Equal(coins + 80, Coins);
 
-        player.RestartOn("2027-03-15");
+        player.RestartOn("2027-03-15").Answer(Bank);
         Assert.Null(player.NextSeasonPopup());
         player.Reaches(LastStep + 130).OpenSeason().Wheel(Player.SeasonList, 100).WaitForText("130/1500");
+        Assert.Equal(coins + 120, Coins);
 
         player.RestartOn("2027-04-02").Answer(Bank).Answer(NewSeason);
-        Assert.Equal(coins + 130, Coins);
+        Assert.Equal(coins + 170, Coins);
         Assert.Null(player.Restart().NextSeasonPopup());
+
+        static void ClaimEveryStep() => SeasonStore.Steps = SeasonStore.Steps.Replace(SeasonStore.Locked, SeasonStore.Claimed);
     }
 
     [Fact]

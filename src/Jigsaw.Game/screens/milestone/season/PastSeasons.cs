@@ -8,7 +8,7 @@ namespace Jigsaw.Game.Screens.Milestone;
 /// </summary>
 public static class PastSeasons
 {
-    const string Key = "mile_past";
+    public const string Key = "mile_past";
 
     /// <summary>One season as it was left.</summary>
     /// <param name="Steps">The step states, with the steps that the switch away from it pays marked as claimed.</param>
