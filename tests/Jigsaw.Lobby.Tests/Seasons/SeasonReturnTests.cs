@@ -86,6 +86,23 @@ public sealed class SeasonReturnTests
         static void ClaimEveryStep() => SeasonStore.Steps = SeasonStore.Steps.Replace(SeasonStore.Locked, SeasonStore.Claimed);
     }
 
+    [Theory]
+    [InlineData("{")]
+    [InlineData("[]")]
+    [InlineData("""{"11":{"Stars":"many"}}""")]
+    public void Seasons_left_that_cannot_be_read_are_named_in_the_log_and_cost_nothing_more(string damaged)
+    {
+        using Player player = WithStars(30, On("2027-03-10"));
+        UserFileData.GetInstance().SetStringForKey(PastSeasons.Key, damaged);
+
+        player.RestartOn("2026-11-10").Answer(NewSeason);
+        player.RestartOn("2027-03-15");
+
+        Assert.Null(player.NextSeasonPopup());
+        Assert.Equal(30, SeasonStore.Stars);
+        Assert.Contains(player.Game.Log.Entries, entry => entry.Level == LogLevel.Warning && entry.Text.Contains("seasons left earlier"));
+    }
+
     [Fact]
     public void A_puzzle_finished_while_the_clock_is_before_every_season_leaves_the_seasons_stars_alone()
     {
