@@ -3,7 +3,9 @@ namespace Jigsaw.Errands;
 /// <summary>What the user store says that a player owns, is owed and has been paid for.</summary>
 /// <param name="Packages">The numbers of the unlocked packages, without those that everybody has.</param>
 /// <param name="Receipts">The marks that keep a reward from being paid twice.</param>
-public sealed record Holdings(int Coins, int Stars, int Hints, string Packages, bool IsBegun, bool IsFinished, int Owed, string Receipts)
+/// <param name="SeasonsLeft">The stars and steps of the seasons left, which a clock put back brings back.</param>
+public sealed record Holdings(
+    int Coins, int Stars, int Hints, string Packages, bool IsBegun, bool IsFinished, int Owed, string Receipts, string SeasonsLeft)
 {
     const int FirstToUnlock = 5, LastToUnlock = 20, FirstHints = 3;
 
@@ -31,7 +33,8 @@ public sealed record Holdings(int Coins, int Stars, int Hints, string Packages, 
                 .. ReceiptKeys.Select(Text),
                 $"{Text(UserFileKey.milestone_reward).Count(SeasonStore.Claimed)}",
                 $"{Number(UserFileKey.user_now_canSee_videoCount, MilestoneManager.defaultVideoCount)}",
-            ]));
+            ]),
+            Text(PastSeasons.Key));
 
         string Text(string key) => store(key) ?? "";
         int Number(string key, int fallback = 0) => store(key)?.IntParse() ?? fallback;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Jigsaw.Lobby.Tests.Seasons;
 
 /// <summary>What a player does and owns around the seasons.</summary>
@@ -24,6 +26,10 @@ static class SeasonPlayer
         UserFileData.GetInstance().SetBoolForKey(UserFileKey.mile_first, false);
         return player.Reaches(stars);
     }
+
+    /// <summary>Noon of a day such as "2040-05-10", in the time zone of the tests.</summary>
+    public static DateTimeOffset Noon(string day) =>
+        DateTimeOffset.ParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal).AddHours(12);
 
     public static bool Owns(string package) =>
         DataManager.Instance.TryGetImagePackageData(package, out ImagePackageData? data) && data.IsUnlocked;
@@ -53,6 +59,23 @@ static class SeasonPlayer
         {
             Assert.Equal(popup, player.NextSeasonPopup());
             return player.Click(popup == GameDef.NewMilestonePopLayer ? "go_btn" : "claim_btn").WaitUntilClosed(popup);
+        }
+
+        /// <summary>Finishes the puzzle of the day, in 12 pieces, from the activities, and goes home.</summary>
+        public Player PlaysTodaysDailyPuzzle()
+        {
+            player.Click("Button_down/event").Click("Activity").Wait(1);
+            SceneObject today = AllUIOperator.Instance.GetUIOperator<DailyPuzzleUIOperator>()!.DailyPuzzle.UITransform;
+            return player.Click(today).ChooseAndStart().Solve().ClaimReward().LeaveCompletion().Click("BackButton").Wait(1);
+        }
+
+        /// <summary>Quits, sets the machine's date to noon of that day, forward or back, and starts again.</summary>
+        public Player RestartOn(string day)
+        {
+            player.Game.Quit();
+            TestClock clock = player.Game.Time;
+            clock.DateShift += Noon(day) - clock.GetUtcNow();
+            return player.Restart();
         }
 
         /// <summary>Moves the clock, unnoticed by the game, to some seconds before the month ends.</summary>

@@ -13,6 +13,9 @@ sealed class Session : IDisposable
 
     readonly int seed;
     readonly Queue<string> trail = new();
+
+    // The stars and claimed steps last seen in each season. The clock may leave a season and bring it back, but neither goes down.
+    readonly Dictionary<string, (int Stars, int Claimed)> seasons = [];
     int frame, checkedLines;
 
     public Session(int seed)
@@ -74,6 +77,7 @@ sealed class Session : IDisposable
             // Deleting one's data ends the game on purpose.
             Assert.True(exit.Problem is null, $"The game gave up: {exit.Problem}");
             Reached.Add("DataDeleted");
+            seasons.Clear();
             Restart(TimeSpan.Zero);
         }
     }
@@ -106,9 +110,22 @@ sealed class Session : IDisposable
         Assert.True(store.GetIntForKey(UserFileKey.user_gold) >= 0, "The coins are negative.");
         Assert.True(store.GetIntForKey(UserFileKey.user_tips) >= 0, "The hints are negative.");
         Assert.DoesNotContain(Game.Stage.FindAll<ItemInfo>(), counter => int.TryParse(counter.Info, out int shown) && shown < 0);
+        CheckSeason();
 
         Reached.UnionWith(ShownViews.Select(view => view.GetType().Name));
         Reached.UnionWith(Game.Stage.FindAll<BackKeyCatcher>().Select(card => card.Object.Name));
+    }
+
+    void CheckSeason()
+    {
+        string season = SeasonStore.StartedVersion;
+        (int Stars, int Claimed) now = (SeasonStore.Stars, SeasonStore.Steps.Count(state => state == SeasonStore.Claimed));
+        if (seasons.TryGetValue(season, out var seen))
+        {
+            Assert.True(now.Stars >= seen.Stars, $"Season {season} had {seen.Stars} stars, and now has {now.Stars}.");
+            Assert.True(now.Claimed >= seen.Claimed, $"Season {season} had {seen.Claimed} steps claimed, and now has {now.Claimed}.");
+        }
+        seasons[season] = now;
     }
 
     public string Report(Exception failure)

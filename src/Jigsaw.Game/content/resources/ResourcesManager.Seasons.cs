@@ -21,7 +21,7 @@ public sealed partial class ResourcesManager
         if (season is not ("" or "*") && csvTable.TryGetValue(GroupTable, out CSVTable? table))
             csvTable[MilestoneTable] = table;
         MilestoneManager.GetInstance().ReadMilestone();
-        if (season != User.GetStringForKey(UserFileKey.mile_ownVersion))
+        if (MilestoneManager.IsSwitchDue)
             MilestoneManager.GetInstance().NewMilestone();
     }
 

@@ -27,7 +27,17 @@ public sealed partial class MilestoneManager : MonoSingleton<MilestoneManager>
     public static int LastThreshold => milestoneInfo is [.., var last] ? last.Star : 0;
 
     /// <summary>What the stars past the last step are worth.</summary>
-    public static int BankCoins => milestoneInfo.Count == 0 ? 0 : bankData?.CoinsFor(SeasonStore.Stars - LastThreshold) ?? 0;
+    public static int BankCoins => CoinsFor(SeasonStore.Stars);
+
+    /// <summary>The part of <see cref="BankCoins"/> that was not paid when the player left the season before.</summary>
+    public static int UnpaidBankCoins => BankCoins - CoinsFor(SeasonStore.BankedStars);
+
+    /// <summary>Whether the season in force still has to be switched to, or the switch to it settled.</summary>
+    public static bool IsSwitchDue =>
+        SeasonStore.Version != SeasonStore.SettledVersion || SeasonStore.Version != SeasonStore.StartedVersion;
+
+    /// <summary>The player has not been in the season in force before.</summary>
+    public static bool IsNewToPlayer => !PastSeasons.Knows(SeasonStore.Version);
 
     static PopupSystemManager Popups => PopupSystemManager.GetInstance();
 
@@ -37,7 +47,10 @@ public sealed partial class MilestoneManager : MonoSingleton<MilestoneManager>
         milestoneInfo = SeasonTable.ReadSteps();
     }
 
-    /// <summary>Begins the switch to the season just read, or takes up one that is not settled yet.</summary>
+    /// <summary>
+    /// Begins the switch to the season just read, or takes up one that is not settled yet. A season that the player has left
+    /// before, as a clock put back and forward again leaves it, goes on with its stars and steps.
+    /// </summary>
     public void NewMilestone()
     {
         using IDisposable together = UserFileData.WriteTogether();
@@ -50,7 +63,7 @@ public sealed partial class MilestoneManager : MonoSingleton<MilestoneManager>
         SeasonStore.BankPaid = false;
 
         if (!isResumed)
-            StartFromZero();
+            EnterSeason();
         RegisterSwitchPopups();
         if (IsGet && IsBankGet)
         {
@@ -98,23 +111,46 @@ public sealed partial class MilestoneManager : MonoSingleton<MilestoneManager>
         return true;
     }
 
-    /// <summary>Stores what the bank is worth, unless its key is frozen or still holds the old season's coins.</summary>
+    /// <summary>Stores what the bank owes, unless its key is frozen or still holds the old season's coins.</summary>
     public static void StoreBank()
     {
-        if (BankCoins > 0 && !UserFileKey.IsMilestoneOver && !UserFileKey.newMilestoneOpen)
-            SeasonStore.Bank = BankCoins;
+        if (UnpaidBankCoins > 0 && !UserFileKey.IsMilestoneOver && !UserFileKey.newMilestoneOpen)
+            SeasonStore.Bank = UnpaidBankCoins;
     }
 
     static bool HasLeftoverRewards(bool stepsAreTheOldSeasons) =>
         SeasonStore.UnclaimedGold > 0 || SeasonStore.UnclaimedTips > 0 || SeasonStore.UnclaimedPackages.Count > 0
         || (stepsAreTheOldSeasons && SeasonStore.HasClaimableStep);
 
-    static void StartFromZero()
+    static int CoinsFor(int stars) => milestoneInfo.Count == 0 ? 0 : bankData?.CoinsFor(stars - LastThreshold) ?? 0;
+
+    /// <summary>Puts the season that the stars belong to aside, and takes up the one in force where the player left it, if ever.</summary>
+    static void EnterSeason()
     {
-        SeasonStore.Stars = 0;
-        SeasonStore.Steps = new string(SeasonStore.Locked, milestoneInfo.Count);
+        RememberLeftSeason();
+        PastSeasons.Season? past = PastSeasons.Recall(SeasonStore.Version);
+        SeasonStore.Stars = Math.Max(0, past?.Stars ?? 0);
+        SeasonStore.Steps = (past?.Steps is { } steps and not SeasonStore.Separator ? steps : "")
+            .PadRight(milestoneInfo.Count, SeasonStore.Locked);
+        SeasonStore.BankedStars = Math.Max(0, past?.BankedStars ?? 0);
         SeasonStore.StartedVersion = SeasonStore.Version;
         Popups.AllowSeasonPopupsAgain();
+    }
+
+    static void RememberLeftSeason()
+    {
+        string left = SeasonStore.StartedVersion;
+        if (left is "" or SeasonStore.Separator)
+            return;
+
+        // Once the switch to it has been settled, its claimable steps and its bank are in the keys of what is owed, which
+        // the popups of this switch pay. Before that, they are still its own.
+        bool isSettled = SeasonStore.SettledVersion == left;
+        string steps = SeasonStore.Steps;
+        PastSeasons.Remember(left, new(
+            SeasonStore.Stars,
+            isSettled ? steps.Replace(SeasonStore.Claimable, SeasonStore.Claimed) : steps,
+            isSettled ? SeasonStore.Stars : SeasonStore.BankedStars));
     }
 
     static void RegisterSwitchPopups()
@@ -123,7 +159,7 @@ public sealed partial class MilestoneManager : MonoSingleton<MilestoneManager>
             Popups.RegisterPopup(StartPopup.Bank);
         if (!IsGet)
             Popups.RegisterPopup(StartPopup.SeasonEnd);
-        else if (!IsBankGet || !UserFileData.GetInstance().GetBoolForKey(UserFileKey.mile_first, true))
+        else if (IsNewToPlayer && (!IsBankGet || !UserFileData.GetInstance().GetBoolForKey(UserFileKey.mile_first, true)))
             Popups.RegisterPopup(StartPopup.NewSeason);
     }
 

@@ -11,6 +11,7 @@ public static class SeasonStore
     public const string Separator = "*";
 
     const string StartedVersionKey = "mile_started";
+    const string BankedStarsKey = "mile_banked";
 
     /// <summary>The season in force.</summary>
     public static string Version => Text(UserFileKey.milestone_version);
@@ -33,6 +34,16 @@ public static class SeasonStore
     {
         get => Store.GetIntForKey(UserFileKey.user_star);
         set => Store.SetIntForKey(UserFileKey.user_star, value);
+    }
+
+    /// <summary>
+    /// The stars whose bank coins were paid, or owed, when the season was left before; the bank holds only those of the stars
+    /// above them. 0 in a season that is new to the player.
+    /// </summary>
+    public static int BankedStars
+    {
+        get => Store.GetIntForKey(BankedStarsKey);
+        set => Store.SetIntForKey(BankedStarsKey, value);
     }
 
     /// <summary>One character for each step: <see cref="Locked"/>, <see cref="Claimable"/> or <see cref="Claimed"/>.</summary>

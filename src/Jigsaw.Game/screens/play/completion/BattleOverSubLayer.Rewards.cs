@@ -23,9 +23,9 @@ public sealed partial class BattleOverSubLayer
     void OpenLayer()
     {
         MySdkTool.GetInstance().ReachPlacementRewardVideo($"{Placement}");
-        if (TimeManager.GetInstance().IsTimeShow())
-            starsBefore = Store.GetIntForKey(UserFileKey.user_star);
-        else
+        // Without a season the stars stay those of the last one, which the clock may bring back.
+        starsBefore = Store.GetIntForKey(UserFileKey.user_star);
+        if (!TimeManager.GetInstance().IsTimeShow())
             layerParam.startGift = 0;
         if (layerParam.startGift > 0)
         {

@@ -33,6 +33,9 @@ public sealed class BounsBankPopLayer(UIOpenViewParamsBase? param)
         });
     }
 
+    // A season that the player comes back to is not announced, so the switch to it may end here.
+    protected override void AfterClose() => MilestoneManager.FinishSwitch();
+
     // The bank counts as paid only from here: a player who quits while the chest opens is offered it again.
     void PayOut()
     {

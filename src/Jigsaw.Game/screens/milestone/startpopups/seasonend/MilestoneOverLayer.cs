@@ -16,7 +16,7 @@ public sealed class MilestoneOverLayer(UIOpenViewParamsBase? param)
 
     protected override void LoadSuccess()
     {
-        Texts.SetText(ctr.tips, "content_text", UserFileKey.newMilestoneOpen ? "w17" : "w16");
+        Texts.SetText(ctr.tips, "content_text", UserFileKey.newMilestoneOpen && MilestoneManager.IsNewToPlayer ? "w17" : "w16");
         Texts.SetText(ctr.claim_btn, "claim_text", "w30");
         ctr.end_popup.ShrinkOnPhones(0.75f);
         ShowRewards();
