@@ -2,20 +2,29 @@ namespace Jigsaw.Bench.Trials;
 
 sealed partial class PlayTrial
 {
-    /// <returns>The frames of flinging the gallery and the daily list, both seen for the first time.</returns>
-    double[] BrowseLobby()
+    /// <returns>
+    /// The 95th percentile of the frames of flinging the gallery and the daily list, both seen for the first time, over the floor's
+    /// median. The floor takes its turns around each list's flings, not between them: it would drop the picture that a list moves
+    /// by, which the next fling would then draw anew.
+    /// </returns>
+    double BrowseLobby()
     {
+        const int FloorFrames = 60;
+        var flinging = new Turns(game, floor, FloorFrames);
         Open("the gallery", "Button_down/gallery");
-        double[] gallery = Feel("flinging the gallery", FlingList);
+        double[] gallery = Feel("flinging the gallery", flinging, FlingList);
+        flinging.ShowFloor();
         Open("the events", "Button_down/event");
         Open("the daily list", "Activity");
-        double[] daily = Feel("flinging the daily list", FlingList);
+        double[] daily = Feel("flinging the daily list", flinging, FlingList);
+        flinging.ShowFloor();
+        double floorTime = flinging.FloorMedian("flinging the lists");
         player.Click("BackButton");
         Open("the season", "Button_down/milestone");
         Open("my puzzles", "Button_down/mine");
         Open("home", "Button_down/home");
         Open("a package", $"Gallery/Viewport/Content/{Player.FirstPackage}");
-        return [.. gallery, .. daily];
+        return gallery.Concat(daily).Percentile(95) / floorTime;
     }
 
     void Open(string what, string button)
