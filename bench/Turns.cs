@@ -1,8 +1,8 @@
 namespace Jigsaw.Bench;
 
 /// <summary>
-/// The frames of something the player feels and the floor's, shown in turns, so that whatever else the machine does meanwhile
-/// weighs on both alike: its load comes and goes within seconds.
+/// The frames of something the player feels and the floor's, shown in turns, so that both are taken under the same load of the
+/// machine, which comes and goes within seconds.
 /// </summary>
 sealed class Turns(GameInWindow game, Floor floor, int floorFrames)
 {
@@ -18,6 +18,12 @@ sealed class Turns(GameInWindow game, Floor floor, int floorFrames)
         ShowFloor();
         // The floor took the window's picture: the frame that draws it all again is no part of the action.
         game.Record(() => game.Step());
+        return Record(action);
+    }
+
+    /// <summary>Records an action that the floor's last frames came before, with other frames between.</summary>
+    public List<Frame> Record(Action action)
+    {
         List<Frame> frames = game.Record(action);
         Frames.AddRange(frames);
         return frames;

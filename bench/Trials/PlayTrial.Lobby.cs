@@ -4,17 +4,19 @@ sealed partial class PlayTrial
 {
     /// <returns>
     /// The 95th percentile of the frames of flinging the gallery and the daily list, both seen for the first time, over the floor's
-    /// median. The floor takes its turns around each list's flings, not between them: it would drop the picture that a list moves
-    /// by, which the next fling would then draw anew.
+    /// median. The floor's turns come before each list opens and after its flings: between them, it would take the window's
+    /// picture, and the first fling would draw again what the list's opening had laid ready.
     /// </returns>
     double BrowseLobby()
     {
         const int FloorFrames = 60;
         var flinging = new Turns(game, floor, FloorFrames);
+        flinging.ShowFloor();
         Open("the gallery", "Button_down/gallery");
         double[] gallery = Feel("flinging the gallery", flinging, FlingList);
         flinging.ShowFloor();
         Open("the events", "Button_down/event");
+        flinging.ShowFloor();
         Open("the daily list", "Activity");
         double[] daily = Feel("flinging the daily list", flinging, FlingList);
         flinging.ShowFloor();

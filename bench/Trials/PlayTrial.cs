@@ -41,10 +41,10 @@ sealed partial class PlayTrial(GameInWindow game, Player player, Floor floor)
         return times;
     }
 
-    /// <summary>Remarks on the frames of an action that takes its turn with the floor.</summary>
+    /// <summary>Remarks on the frames of an action that the floor's frames surround.</summary>
     static double[] Feel(string what, Turns turns, Action action)
     {
-        double[] times = turns.Take(action).DrawnTimes();
+        double[] times = turns.Record(action).DrawnTimes();
         Report.Times(what, times);
         return times;
     }
