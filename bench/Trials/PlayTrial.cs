@@ -1,7 +1,7 @@
 namespace Jigsaw.Bench.Trials;
 
 /// <summary>One sitting in real time: browsing the lobby, then a puzzle of 432 pieces with all of them on the board.</summary>
-sealed partial class PlayTrial(GameInWindow game, Player player)
+sealed partial class PlayTrial(GameInWindow game, Player player, Floor floor)
 {
     const double IdleSeconds = 5;
 
@@ -9,24 +9,25 @@ sealed partial class PlayTrial(GameInWindow game, Player player)
     {
         var game = new GameInWindow(dataPath);
         using var player = new Player(game);
+        using var floor = new Floor(game.Window);
         Report.Remark($"{game.Window.PixelSize.X} x {game.Window.PixelSize.Y} pixels, drawn with {game.Window.DrawingMethod}");
-        new PlayTrial(game, player).Play();
+        new PlayTrial(game, player, floor).Play();
     }
 
     void Play()
     {
         player.ReachHome();
         Report.Remark($"the home screen left alone: {IdlePercent():0.0}% of a core");
-        double[] scrolling = BrowseLobby();
+        double scrolling = BrowseLobby();
 
         MeasureOpening();
         Feel("scrolling the tray", () => FlingToAndFro(player.Board.TrayCentre, new(-Screen.Width / 3f, 0), flings: 1));
         Feel("all pieces out", () => player.Click("putOutAllBtn").Wait(1).WaitForBoard());
-        double floor = MeasureDragging();
-        Report.Figure("scroll_frame_over_floor", scrolling.Percentile(95) / floor, limit: 3);
+        MeasureDragging();
+        Report.Figure("scroll_frame_over_floor", scrolling, limit: 3);
         MeasureIdling();
         MeasureSaving();
-        MeasureZoomAndPan(floor);
+        MeasureZoomAndPan();
 
         using var process = Process.GetCurrentProcess();
         Report.Figure("peak_rss_mb", process.PeakWorkingSet64 / Report.BytesPerMegabyte, limit: 450);
@@ -36,6 +37,14 @@ sealed partial class PlayTrial(GameInWindow game, Player player)
     double[] Feel(string what, Action action)
     {
         double[] times = game.Record(action).DrawnTimes();
+        Report.Times(what, times);
+        return times;
+    }
+
+    /// <summary>Remarks on the frames of an action that the floor's frames surround.</summary>
+    static double[] Feel(string what, Turns turns, Action action)
+    {
+        double[] times = turns.Record(action).DrawnTimes();
         Report.Times(what, times);
         return times;
     }
