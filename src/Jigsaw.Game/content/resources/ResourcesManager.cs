@@ -19,6 +19,9 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
 
     const string EnglishAtlasTable = "LauguageConfig_EN_Atlas";
 
+    // The new day's month and season must be there before anything that follows the day looks for them.
+    const int BeforeEveryDailyMission = int.MinValue;
+
     static readonly IReadOnlyList<string> AtlasTables =
         [.. "EN JP DE ES FR KR PT ZH".Split(' ').Select(language => $"LauguageConfig_{language}_Atlas")];
 
@@ -142,6 +145,7 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         GetLocalABUrl(ContentPaths.CoverImage);
         GetLocalABUrl(ContentPaths.PreviewImage);
         GetLocalFileUrl(ContentPaths.BigImage);
+        TimeCorrectionTool.Instance.RegisterDailyMission(FollowCalendar, BeforeEveryDailyMission);
     }
 
     void InstallBuiltInTables()
@@ -187,6 +191,16 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
             if (csvTable.GetValueOrDefault(name) is { } seasons)
                 EndlessCalendar.ExtendSeasons(seasons, horizon);
         }
+    }
+
+    /// <summary>Carries the calendar on to a year ahead of the new day, as a start does, and lets the catalogue take the new months.</summary>
+    void FollowCalendar()
+    {
+        CSVTable? packages = csvTable.GetValueOrDefault(ImagePackageTable);
+        int rows = packages?.DataObjDic.Count ?? 0;
+        ExtendCalendar();
+        if (rows != (packages?.DataObjDic.Count ?? 0) && DataManager.IsInitialized)
+            DataManager.Instance.TakeNewPackages();
     }
 
     void LoadConfigComplete(DownloadUnit unit)
