@@ -40,6 +40,9 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
     CSVTable? tempImagePackageConfig;
     string rootPath = "";
 
+    // The month up to which the calendar was last carried on.
+    DateTime calendarReach;
+
     /// <summary>The consent step is over, so the home screen's popups may open.</summary>
     public bool GDPROver { get; set; }
 
@@ -180,7 +183,7 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
     /// <summary>Carries the tables of daily months and seasons on past their last month. A table already carried on stays.</summary>
     void ExtendCalendar()
     {
-        DateTime horizon = EndlessCalendar.Horizon();
+        DateTime horizon = calendarReach = EndlessCalendar.Horizon();
         foreach (CSVTable? packages in new[] { csvTable.GetValueOrDefault(ImagePackageTable), tempImagePackageConfig }.Distinct())
         {
             if (packages is not null)
@@ -196,6 +199,10 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
     /// <summary>Carries the calendar on to a year ahead of the new day, as a start does, and lets the catalogue take the new months.</summary>
     void FollowCalendar()
     {
+        // Only the clock takes the calendar further during a run: the months that hold the player's data were there to be
+        // played in.
+        if (EndlessCalendar.YearAhead() <= calendarReach)
+            return;
         CSVTable? packages = csvTable.GetValueOrDefault(ImagePackageTable);
         int rows = packages?.DataObjDic.Count ?? 0;
         ExtendCalendar();
