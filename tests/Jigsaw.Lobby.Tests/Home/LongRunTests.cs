@@ -71,6 +71,41 @@ public class LongRunTests : HomeTest
         Assert.Equal(coins, Coins);
     }
 
+    [Fact]
+    public void A_clock_moved_past_the_last_date_and_back_misses_no_midnight_and_keeps_what_the_player_has()
+    {
+        TimeZoneInfo tokyo = TimeZoneInfo.FindSystemTimeZoneById("Asia/Tokyo");
+        using Player player =
+            Player.PastTheTutorial(Tablet with { StartTime = new(2100, 1, 10, 3, 0, 0, TimeSpan.Zero), TimeZone = tokyo });
+        player.Reaches(40);
+        int coins = Coins;
+
+        // In Tokyo the local date runs out nine hours before the device's clock, which then runs out too.
+        foreach (DateTimeOffset end in new[] { new DateTimeOffset(9999, 12, 31, 23, 59, 50, tokyo.BaseUtcOffset), DateTimeOffset.MaxValue.AddSeconds(-5) })
+        {
+            MoveClockTo(player, end);
+            player.Wait(15).Click("Button_down/gallery").Click("Button_down/home").Wait(1);
+
+            BillBoardData[] shown = [.. ActivitiesManager.Instance.ActiveBillBoards.Where(board => board.Instance is not null)];
+            Assert.InRange(shown.Length, 2, 3);
+            Assert.All(shown, board => Assert.Equal(
+                (board.PanelTexture, board.Instance!.IconAttachedNode), (board.Instance.MainImage!.Sprite, board.Icon.UITransform.Parent)));
+        }
+        Assert.Single(player.Game.Log.Entries, entry => entry.Text.Contains("outside the dates that the game can count with"));
+
+        MoveClockTo(player, new DateTime(2100, 1, 10, 23, 59, 50));
+        player.Wait(15);
+
+        Assert.Equal(new(2100, 1, 11), TimeCorrectionTool.Instance.Today.Date);
+        player.Click("Button_down/gallery").Click("Button_down/home").Wait(1);
+        Assert.Equal("January 11", DailyBillboardDate);
+        Assert.NotEqual(StandIn, DailyCardPicture);
+        Assert.StartsWith("20d 23:59:", Menu.milestone_time.Text);
+        Assert.Equal((40, coins), (SeasonStore.Stars, Coins));
+        player.OpenSeason();
+        Assert.Contains(player.VisibleTexts, text => text.StartsWith("Season ends in 20d 23:59:", StringComparison.Ordinal));
+    }
+
     /// <summary>The day numbers on the cells of the daily puzzles that exist, in the order of the list.</summary>
     static string[] Days =>
     [
@@ -83,5 +118,12 @@ public class LongRunTests : HomeTest
 
     /// <summary>Sets the device's date while the game runs, as a player can.</summary>
     static void MoveClockTo(Player player, DateTime local) =>
-        player.Game.Time.DateShift += local - TimeCorrectionTool.CurrentTime;
+        MoveClockTo(player, new DateTimeOffset(local, player.Game.Options.TimeZone.GetUtcOffset(local)));
+
+    static void MoveClockTo(Player player, DateTimeOffset time)
+    {
+        TestClock clock = player.Game.Time;
+        clock.DateShift = TimeSpan.Zero;
+        clock.DateShift = time - clock.GetUtcNow();
+    }
 }
