@@ -10,10 +10,34 @@ public static class Clock
     /// <summary>The wall clock and its timers. Safe on any thread.</summary>
     public static TimeProvider Wall => Stage.Current.Device.Time;
 
-    /// <summary>The device's local date and time.</summary>
-    public static DateTime Now => DateTime.SpecifyKind(Wall.GetLocalNow().DateTime, DateTimeKind.Local);
+    /// <summary>
+    /// The device's local date and time. Where the zone's offset carries it past the dates that can be held, it stops at the
+    /// first or the last, as the class library's own local time does.
+    /// </summary>
+    public static DateTime Now
+    {
+        get
+        {
+            DateTimeOffset utc = ReadUtc();
+            long ticks = utc.UtcTicks + Wall.LocalTimeZone.GetUtcOffset(utc).Ticks;
+            return new(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), DateTimeKind.Local);
+        }
+    }
 
-    public static DateTime UtcNow => Wall.GetUtcNow().UtcDateTime;
+    public static DateTime UtcNow => ReadUtc().UtcDateTime;
+
+    // A clock set past the last date that can be held cannot be read at all; it is at least that late.
+    static DateTimeOffset ReadUtc()
+    {
+        try
+        {
+            return Wall.GetUtcNow();
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return DateTimeOffset.MaxValue;
+        }
+    }
 
     /// <summary>Seconds since the run began, including the time it was paused.</summary>
     public static double RealSeconds => Wall.GetElapsedTime(Stage.Current.StartTimestamp).TotalSeconds;

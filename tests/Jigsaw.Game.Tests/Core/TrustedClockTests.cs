@@ -125,6 +125,35 @@ public sealed class TrustedClockTests
         Assert.InRange((newDays[1] - begins).TotalSeconds, 0, 1.5);
     }
 
+    [Theory]
+    [InlineData("9999-12-31T23:59:00Z", "9999-12-31 23:59")]
+    [InlineData("9998-01-01T00:00:00Z", "9998-01-01 00:00")]
+    [InlineData("0002-12-31T23:59:00Z", "0002-12-31 23:59")]
+    public void A_clock_outside_the_dates_that_the_game_can_count_with_stops_the_start_with_one_line(string start, string reads)
+    {
+        using var game = new HeadlessGame(new() { StartTime = DateTimeOffset.Parse(start, CultureInfo.InvariantCulture) });
+
+        game.RunUntil(() => game.Stage.ExitRequest is not null);
+
+        Assert.Equal(
+            $"The clock reads {reads}, outside the dates that the game can count with, 0003-01-01 to 9997-12-31. "
+                + "Set it right and start the game again.",
+            game.Stage.ExitRequest!.Problem);
+    }
+
+    [Fact]
+    public void On_the_last_day_that_it_can_count_with_the_game_starts_and_plays_on_past_midnight()
+    {
+        using Player player = Player.PastTheTutorial(new() { StartTime = new(9997, 12, 31, 23, 58, 0, TimeSpan.Zero) });
+        Assert.Equal(new(9997, 12, 31), Trusted.Today.Date);
+
+        player.Wait(150);
+
+        Assert.Equal(TimeCorrectionTool.LastUsableTime, TimeCorrectionTool.CurrentTime);
+        Assert.Single(player.Game.Log.Entries, entry => entry.Text.StartsWith("The clock reads 9998-01-01 00:", StringComparison.Ordinal));
+        player.Click("Button_down/gallery").WaitFor("GalleryLayer");
+    }
+
     static HeadlessGame Start(params TimeHost[] hosts) =>
         HeadlessGame.Empty(new() { Settings = new() { TimeHosts = [.. hosts.Select(host => host.Address)] } });
 

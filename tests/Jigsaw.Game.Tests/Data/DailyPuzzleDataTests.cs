@@ -37,6 +37,7 @@ public sealed class DailyPuzzleDataTests : DataTest
 
         Player.LeaveFor(TimeSpan.FromDays(21)).Game.RunUntil(() => !october[0].IsAlive());
         Assert.True(icon.Sprite.IsAlive());
-        Player.LeaveFor(TimeSpan.FromDays(11 * 366)).Game.RunUntil(() => icon.Sprite?.Name.StartsWith("dailyCalendar") == true);
+        TimeSpan pastTheLastMonth = EndlessCalendar.LastMadeMonth.AddMonths(1) - TimeCorrectionTool.CurrentTime.Date;
+        Player.LeaveFor(pastTheLastMonth).Game.RunUntil(() => icon.Sprite?.Name.StartsWith("dailyCalendar") == true);
     }
 }

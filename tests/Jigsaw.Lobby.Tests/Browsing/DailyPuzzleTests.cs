@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Jigsaw.Lobby.Tests.Browsing;
 
 public class DailyPuzzleTests : BrowsingTest
@@ -257,7 +255,8 @@ public class DailyPuzzleTests : BrowsingTest
         Assert.Equal($"{made}.9", ChosenPicture);
         player.ChooseAndStart().DragHome(piece: 5);
 
-        InstallTableThatCovers(2037, player.Game.DataPath);
+        DownloadedTables.Install(
+            player.Game.DataPath, ResourcesManager.ImagePackageTable, table => DownloadedTables.AddMonthsOf(2037, table));
         player.Restart().ReachHome();
 
         Assert.Contains(DataManager.Instance.MainDataBase.Values, package => package.ReleaseDate == 20370301 && package.ID != made);
@@ -266,31 +265,6 @@ public class DailyPuzzleTests : BrowsingTest
         Assert.Equal([9], kept.ImageProgressInfos.Keys);
         player.ContinuePuzzle(made, picture: 9).WaitForBoard();
         Assert.Equal([5], player.Board.PlacedPieces);
-    }
-
-    /// <summary>A downloaded package table that adds the months of a year, with ids of its own, as a content update does.</summary>
-    static void InstallTableThatCovers(int year, string dataPath)
-    {
-        CSVTable table = new(ResourcesManager.GetInstance().csvTable[ResourcesManager.ImagePackageTable]);
-        foreach (string made in table.DataObjDic.Keys.Where(id => id.IntTryParse(out int number) && number >= EndlessCalendar.LowestMonthId))
-            table.DeleteDataObject(made);
-        // A copy has no gaps where the made months were, so that the rows added below follow the others.
-        table = new(table);
-        CSVDataObject version = table["Version"]!;
-        version["Version"] = $"{version.GetIntForKey("Version") + 1}";
-        // Ids count on from the last row, as the build numbers them.
-        int next = table.DataObjDic.Keys.Max(id => id.IntTryParse(out int number) ? number : 0) + 1;
-        foreach (CSVDataObject month in table.Where(row => row.Has("Activity") && row["Activity"] == "1"
-            && row["ReleaseDate"].StartsWith($"{year - 1}", StringComparison.Ordinal)).OrderBy(row => row["ReleaseDate"]).ToList())
-        {
-            string id = $"{next++}";
-            Dictionary<string, string> cells = month.ToDictionary(cell => cell.Key, cell => cell.Value);
-            (cells[month.AllKeys[0]], cells["ReleaseDate"]) = (id, $"{year}{month["ReleaseDate"][4..]}");
-            table.AddDataObject(id, new(id, cells, month.AllKeys));
-        }
-        string path = Path.Combine(dataPath, "LocalConfig", ResourcesManager.ImagePackageTable + ".csv");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, Scrambler.Whole(Encoding.UTF8.GetBytes(table.GetContent())));
     }
 
     static DateTimeOffset NewYear2037 => new(2037, 1, 1, 10, 0, 0, TimeSpan.Zero);

@@ -47,10 +47,17 @@ public static class EndlessCalendar
     /// <summary>The last month that must exist: a year ahead of the clock, or the latest month that holds the player's data.</summary>
     public static DateTime Horizon()
     {
-        DateTime now = TimeCorrectionTool.IsInitialized ? TimeCorrectionTool.CurrentTime : Clock.Now;
-        DateTime ahead = new DateTime(now.Year, now.Month, 1).AddMonths(MonthsAhead);
+        DateTime ahead = YearAhead();
         foreach (DateTime month in PlayedMonths().Where(month => month > ahead))
             ahead = month;
+        return ahead < LastMadeMonth ? ahead : LastMadeMonth;
+    }
+
+    /// <summary>The month a year ahead of the clock, as far as months are made.</summary>
+    public static DateTime YearAhead()
+    {
+        DateTime now = TimeCorrectionTool.IsInitialized ? TimeCorrectionTool.CurrentTime : Clock.Now;
+        DateTime ahead = new DateTime(now.Year, now.Month, 1).AddMonths(MonthsAhead);
         return ahead < LastMadeMonth ? ahead : LastMadeMonth;
     }
 

@@ -19,6 +19,9 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
 
     const string EnglishAtlasTable = "LauguageConfig_EN_Atlas";
 
+    // The new day's month and season must be there before anything that follows the day looks for them.
+    const int BeforeEveryDailyMission = int.MinValue;
+
     static readonly IReadOnlyList<string> AtlasTables =
         [.. "EN JP DE ES FR KR PT ZH".Split(' ').Select(language => $"LauguageConfig_{language}_Atlas")];
 
@@ -36,6 +39,9 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
 
     CSVTable? tempImagePackageConfig;
     string rootPath = "";
+
+    // The month up to which the calendar was last carried on.
+    DateTime calendarReach;
 
     /// <summary>The consent step is over, so the home screen's popups may open.</summary>
     public bool GDPROver { get; set; }
@@ -142,6 +148,7 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
         GetLocalABUrl(ContentPaths.CoverImage);
         GetLocalABUrl(ContentPaths.PreviewImage);
         GetLocalFileUrl(ContentPaths.BigImage);
+        TimeCorrectionTool.Instance.RegisterDailyMission(FollowCalendar, BeforeEveryDailyMission);
     }
 
     void InstallBuiltInTables()
@@ -176,7 +183,7 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
     /// <summary>Carries the tables of daily months and seasons on past their last month. A table already carried on stays.</summary>
     void ExtendCalendar()
     {
-        DateTime horizon = EndlessCalendar.Horizon();
+        DateTime horizon = calendarReach = EndlessCalendar.Horizon();
         foreach (CSVTable? packages in new[] { csvTable.GetValueOrDefault(ImagePackageTable), tempImagePackageConfig }.Distinct())
         {
             if (packages is not null)
@@ -187,6 +194,20 @@ public sealed partial class ResourcesManager : MonoSingleton<ResourcesManager>
             if (csvTable.GetValueOrDefault(name) is { } seasons)
                 EndlessCalendar.ExtendSeasons(seasons, horizon);
         }
+    }
+
+    /// <summary>Carries the calendar on to a year ahead of the new day, as a start does, and lets the catalogue take the new months.</summary>
+    void FollowCalendar()
+    {
+        // Only the clock takes the calendar further during a run: the months that hold the player's data were there to be
+        // played in.
+        if (EndlessCalendar.YearAhead() <= calendarReach)
+            return;
+        CSVTable? packages = csvTable.GetValueOrDefault(ImagePackageTable);
+        int rows = packages?.DataObjDic.Count ?? 0;
+        ExtendCalendar();
+        if (rows != (packages?.DataObjDic.Count ?? 0) && DataManager.IsInitialized)
+            DataManager.Instance.TakeNewPackages();
     }
 
     void LoadConfigComplete(DownloadUnit unit)

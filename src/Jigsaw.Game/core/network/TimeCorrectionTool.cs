@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Jigsaw.Game.Core.Network;
 
 /// <summary>
@@ -15,6 +17,10 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     const double OversleptSeconds = 2;
     const string TestModeKey = "TimeTestMode";
 
+    // The game counts a year and some months ahead of the day and back from it: the calendar's made months and seasons,
+    // their countdowns, the next midnight. Its dates keep that far inside those that can be held.
+    const int YearsOfMargin = 2;
+
     readonly SafeReference<TimeSpan> timeOffset = new();
     readonly MissionHandler OnTimeVerified = new();
     readonly MissionHandler DailyMission = new();
@@ -24,11 +30,17 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
 
     TimeCorrectionTool() { }
 
+    /// <summary>The earliest time that the game can count with. A clock set before it stands at it.</summary>
+    public static DateTime FirstUsableTime { get; } = DateTime.MinValue.AddYears(YearsOfMargin);
+
+    /// <summary>The latest time that the game can count with. A clock set past it stands at it.</summary>
+    public static DateTime LastUsableTime { get; } = DateTime.MaxValue.AddYears(-YearsOfMargin);
+
     /// <summary>The trusted local time; the device's own until the clock is verified. Safe on any thread.</summary>
-    public static DateTime CurrentTime => Clock.Now + Instance.TimeOffset;
+    public static DateTime CurrentTime => Usable(Clock.Now, Instance.TimeOffset, DateTimeKind.Local);
 
     /// <summary>The trusted time in UTC, for measuring spans that a change of the local clock must not stretch or shrink.</summary>
-    public static DateTime CurrentUtcTime => Clock.UtcNow + Instance.TimeOffset;
+    public static DateTime CurrentUtcTime => Usable(Clock.UtcNow, Instance.TimeOffset, DateTimeKind.Utc);
 
     public bool IsVerified { get; private set; }
 
@@ -55,6 +67,22 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
             bool isOut = now < StartOfDayUtc(Today, zone) || (now - StartOfDayUtc(NextMidnight, zone)).TotalSeconds > OversleptSeconds;
             return isOut && !Today.IsSameDay(CurrentTime);
         }
+    }
+
+    /// <summary>
+    /// What is wrong, in a line, when the device's clock moved by the offset reads a time outside those that the game can
+    /// count with; none when it reads one of them.
+    /// </summary>
+    public static string? DescribeUnusableClock(TimeSpan offset = default)
+    {
+        long ticks = Clock.Now.Ticks + offset.Ticks;
+        if (ticks >= FirstUsableTime.Ticks && ticks <= LastUsableTime.Ticks)
+            return null;
+        DateTime reads = new(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks));
+        return $"The clock reads {Shown(reads, "yyyy-MM-dd HH:mm")}, outside the dates that the game can count with, "
+            + $"{Shown(FirstUsableTime, "yyyy-MM-dd")} to {Shown(LastUsableTime, "yyyy-MM-dd")}.";
+
+        static string Shown(DateTime time, string format) => time.ToString(format, CultureInfo.InvariantCulture);
     }
 
     public void RegisterMissionOnTimeVerified(Action? mission, MissionType missionType) =>
@@ -119,11 +147,32 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     // device clock is set either way. The hosts are asked first, because they may know that the day has not changed at all.
     IEnumerable<Wait> WatchForChangedDay()
     {
+        string? unusable = null, fault = null;
         while (true)
         {
             yield return Wait.Seconds(WatchSeconds);
-            if (IsVerified && IsDayOutOfStep)
-                UpdateOnlineTime();
+
+            // A bad second must not end the watch, or every later midnight would pass unseen. What went wrong is logged once
+            // for as long as it lasts.
+            try
+            {
+                string? problem = DescribeUnusableClock(TimeOffset);
+                if (problem is not null && unusable is null)
+                    Log.Warning($"{problem} Until it is set right, the game counts as if it were {CurrentTime.ToLogText()}.");
+                else if (problem is null && unusable is not null)
+                    Log.Info("The clock reads a time that the game can count with again.");
+                unusable = problem;
+
+                if (IsVerified && IsDayOutOfStep)
+                    UpdateOnlineTime();
+                fault = null;
+            }
+            catch (Exception error)
+            {
+                if (error.Message != fault)
+                    Log.Warning($"The day could not be checked: {error.Message}");
+                fault = error.Message;
+            }
         }
     }
 
@@ -136,7 +185,7 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
                 try
                 {
                     // Compared here, since frames stop while the game is minimised and the answer would be stale.
-                    return ReadOnlineTime(host) - Clock.Wall.GetUtcNow();
+                    return ReadOnlineTime(host) - Clock.UtcNow;
                 }
                 catch (Exception error) when (!AsyncSafe.IsThreadAbort())
                 {
@@ -194,12 +243,20 @@ public sealed class TimeCorrectionTool : SingleInstanceMode<TimeCorrectionTool>
     void RestartTiming()
     {
         ThreadTool.Instance.InterruptMission(DailyMissionTag);
+        DailyMissionTag = null;
+
+        // A clock outside the usable times stands still, and its next midnight never comes. The watch sees it set right.
+        if (DescribeUnusableClock(TimeOffset) is not null)
+            return;
 
         // Counted in real time: the night that the clocks change, local midnights are 23 or 25 hours apart.
         TimeSpan left = StartOfDayUtc(NextMidnight, Clock.Wall.LocalTimeZone) - CurrentUtcTime;
         long wholeSecondsLeft = Math.Max(0, (long)left.TotalSeconds);
         DailyMissionTag = ThreadTool.Instance.DelayOnWorker(TimeSpan.FromSeconds(wholeSecondsLeft + 1), AutoVerifiedDate);
     }
+
+    static DateTime Usable(DateTime device, TimeSpan offset, DateTimeKind kind) =>
+        new(Math.Clamp(device.Ticks + offset.Ticks, FirstUsableTime.Ticks, LastUsableTime.Ticks), kind);
 
     /// <summary>The moment at which a day begins in a zone: its first midnight, or where the clocks skip midnight, the skip.</summary>
     public static DateTime StartOfDayUtc(DateTime day, TimeZoneInfo zone)

@@ -97,6 +97,12 @@ public sealed class GameRun : Component
 
     void RunFirstStage()
     {
+        // Outside the dates that it can count with, the game would fail at the first midnight or month that it counts to.
+        if (TimeCorrectionTool.DescribeUnusableClock() is { } problem)
+        {
+            Stage.Current.RequestExit($"{problem} Set it right and start the game again.");
+            return;
+        }
         GameFrameworkHelper.InitSucCallBack = OnFrameworkReady;
         GameFrameworkHelper.GetInstance();
         SesionEventManager.GetInstance();

@@ -47,6 +47,17 @@ public sealed partial class DataManager : SingleInstanceMode<DataManager>
             CreateImagePackData(row);
     }
 
+    /// <summary>Makes records for the rows that have none yet, as the months that the calendar makes at a new day.</summary>
+    public void TakeNewPackages()
+    {
+        if (ResourcesManager.GetInstance().csvTable.GetValueOrDefault(ResourcesManager.ImagePackageTable) is not { } table)
+            return;
+        foreach (CSVDataObject row in table.DataRows().Where(row => !MainDataBase.ContainsKey(row.ID)))
+            CreateImagePackData(row);
+        if (ActivitiesManager.IsInitialized)
+            ActivitiesManager.Instance.LoadDailyPuzzleUnlockedData();
+    }
+
     public ImagePackageData CreateImagePackData(CSVDataObject row)
     {
         if (!MainDataBase.TryGetValue(row.ID, out ImagePackageData? data))
