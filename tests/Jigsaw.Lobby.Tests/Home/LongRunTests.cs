@@ -54,7 +54,8 @@ public class LongRunTests : HomeTest
         player.Click(Daily.DailyPuzzle.UITransform);
         Assert.Equal($"{january}.0", ChosenPicture);
         player.ChooseAndStart().Solve().WaitForCompletion().ClaimReward().LeaveCompletion().WaitFor($"{january}.0/Achievement");
-        int coins = Coins;
+        (int coins, int stars) = (Coins, SeasonStore.Stars);
+        Assert.True(stars > 0);
         player.Back().Wait(1);
 
         MoveClockTo(player, new(2037, 6, 15, 12, 0, 0));
@@ -68,7 +69,7 @@ public class LongRunTests : HomeTest
         Assert.StartsWith("30d 11:59:", Menu.milestone_time.Text);
         Assert.True(ActivitiesManager.Instance.QuiryDailyPuzzleUnlockedDataByID(january, 0));
         Assert.True(ActivitiesManager.Instance.IsActivityFinish(ImagePackageData.DailyActivity, january, 0));
-        Assert.Equal(coins, Coins);
+        Assert.Equal((coins, stars), (Coins, SeasonStore.Stars));
     }
 
     [Fact]
