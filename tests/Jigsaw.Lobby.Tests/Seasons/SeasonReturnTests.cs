@@ -29,10 +29,12 @@ public sealed class SeasonReturnTests
         player.OpenSeason().WaitForText("10");
     }
 
+    // Seen and left unclaimed by quitting: at the start back in the earlier season, and once more after coming back.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_step_reached_and_left_unclaimed_before_the_clock_went_back_is_paid_once(bool quitsBeforeClaiming)
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_step_reached_and_left_unclaimed_before_the_clock_went_back_is_paid_once(int quitsBeforeClaiming)
     {
         using Player player = WithStars(40, On("2027-03-10"));
         player.PlaysTodaysDailyPuzzle();
@@ -40,13 +42,18 @@ public sealed class SeasonReturnTests
         int coins = Coins;
 
         player.RestartOn("2026-11-10");
-        if (quitsBeforeClaiming)
+        if (quitsBeforeClaiming > 0)
             Assert.Equal(Leftovers, player.NextSeasonPopup());
         else
             player.Answer(Leftovers);
 
         player.RestartOn("2027-03-15");
-        if (quitsBeforeClaiming)
+        if (quitsBeforeClaiming > 1)
+        {
+            Assert.Equal(Leftovers, player.NextSeasonPopup());
+            player.Restart();
+        }
+        if (quitsBeforeClaiming > 0)
         {
             Assert.Equal(Leftovers, player.NextSeasonPopup());
             Assert.True(player.SeesText("These rewards were still waiting for you."));
@@ -82,9 +89,28 @@ public sealed class SeasonReturnTests
         player.RestartOn("2027-04-02").Answer(Bank).Answer(NewSeason);
         Assert.Equal(coins + 170, Coins);
         Assert.Null(player.Restart().NextSeasonPopup());
-
-        static void ClaimEveryStep() => SeasonStore.Steps = SeasonStore.Steps.Replace(SeasonStore.Locked, SeasonStore.Claimed);
     }
+
+    [Fact]
+    public void A_bank_left_unpaid_when_the_clock_went_back_is_paid_once_after_starts_back_in_its_season()
+    {
+        using Player player = WithStars(0, On("2027-03-10"));
+        int coins = Coins;
+        ClaimEveryStep();
+        player.Reaches(LastStep + 80);
+
+        player.RestartOn("2026-11-10");
+        Assert.Equal(Bank, player.NextSeasonPopup());
+        player.RestartOn("2027-03-15");
+        Assert.Equal(Bank, player.NextSeasonPopup());
+
+        player.Restart().Answer(Bank);
+        Assert.Null(player.NextSeasonPopup());
+        Assert.Null(player.Restart().NextSeasonPopup());
+        Assert.Equal(coins + 80, Coins);
+    }
+
+    static void ClaimEveryStep() => SeasonStore.Steps = SeasonStore.Steps.Replace(SeasonStore.Locked, SeasonStore.Claimed);
 
     [Theory]
     [InlineData("{")]

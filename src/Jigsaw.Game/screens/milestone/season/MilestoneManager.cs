@@ -134,6 +134,11 @@ public sealed partial class MilestoneManager : MonoSingleton<MilestoneManager>
             .PadRight(milestoneInfo.Count, SeasonStore.Locked);
         SeasonStore.BankedStars = Math.Max(0, past?.BankedStars ?? 0);
         SeasonStore.StartedVersion = SeasonStore.Version;
+
+        // Settled when the player first came to it, a season come back to is not settled again until what the one left
+        // behind owes is paid: until then every start must take the switch up again.
+        if (SeasonStore.SettledVersion == SeasonStore.Version)
+            SeasonStore.SettledVersion = "";
         Popups.AllowSeasonPopupsAgain();
     }
 
