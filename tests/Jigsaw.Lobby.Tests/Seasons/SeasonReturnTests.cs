@@ -141,15 +141,19 @@ public sealed class SeasonReturnTests
         Assert.Equal(30, SeasonStore.Stars);
     }
 
-    [Fact]
-    public void A_profile_stored_before_seasons_were_remembered_keeps_its_season_through_a_trip_of_the_clock()
+    // Stored as the version before did when the clock came back to a season before the switch away from it was settled: it
+    // played on in the season with the switch's keys, and never said that the switch had begun.
+    [Theory]
+    [InlineData(March2027)]
+    [InlineData(November2026)]
+    public void A_profile_stored_before_seasons_were_remembered_keeps_its_season_through_a_trip_of_the_clock(string startedVersion)
     {
-        const string March2027 = "15";
         // Every key of the seasons that the game stored until now, in the middle of a season with two steps to claim.
         using Player player = Player.PastTheTutorial(On("2027-03-10"), store =>
         {
-            foreach (string key in new[] { UserFileKey.milestone_version, UserFileKey.mile_ownVersion, "mile_started" })
+            foreach (string key in new[] { UserFileKey.milestone_version, UserFileKey.mile_ownVersion })
                 store.SetStringForKey(key, March2027);
+            store.SetStringForKey("mile_started", startedVersion);
             store.SetIntForKey(UserFileKey.mile_table, 1);
             store.SetBoolForKey(UserFileKey.mile_first, false);
             store.SetBoolForKey(UserFileKey.milestone_treasury_get, false);
@@ -170,6 +174,8 @@ public sealed class SeasonReturnTests
         Assert.Equal((coins + 150, hints + 3), (Coins, Hints));
         Assert.Equal((175, "22200000000", null), (SeasonStore.Stars, SeasonStore.Steps, player.Badge));
     }
+
+    const string November2026 = "11", March2027 = "15";
 
     static HeadlessOptions On(string day) => new() { StartTime = Noon(day) };
 }

@@ -39,6 +39,13 @@ public sealed partial class MilestoneManager : MonoSingleton<MilestoneManager>
     /// <summary>The player has not been in the season in force before.</summary>
     public static bool IsNewToPlayer => !PastSeasons.Knows(SeasonStore.Version);
 
+    /// <summary>
+    /// A version that kept no seasons aside played on in a season that the clock came back to before the switch away from it
+    /// was settled, with the keys as they were and the switch still named as begun: the stars and steps are the season's own.
+    /// </summary>
+    static bool IsTakenUpWithoutSwitch =>
+        SeasonStore.Version == SeasonStore.SettledVersion && SeasonStore.Version != SeasonStore.StartedVersion && !PastSeasons.IsKept;
+
     static PopupSystemManager Popups => PopupSystemManager.GetInstance();
 
     public void ReadMilestone()
@@ -53,6 +60,11 @@ public sealed partial class MilestoneManager : MonoSingleton<MilestoneManager>
     /// </summary>
     public void NewMilestone()
     {
+        if (IsTakenUpWithoutSwitch)
+        {
+            SeasonStore.StartedVersion = SeasonStore.Version;
+            return;
+        }
         using IDisposable together = UserFileData.WriteTogether();
         bool isResumed = SeasonStore.StartedVersion == SeasonStore.Version;
         UserFileKey.newMilestoneOpen = true;

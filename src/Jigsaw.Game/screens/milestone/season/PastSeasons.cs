@@ -15,6 +15,9 @@ public static class PastSeasons
     /// <param name="BankedStars">The stars whose bank coins have been paid, or are owed by the switch away from it.</param>
     public sealed record Season(int Stars, string? Steps, int BankedStars);
 
+    /// <summary>Whether any season has been put aside, by this version or a later one.</summary>
+    public static bool IsKept => UserFileData.GetInstance().GetStringForKey(Key).Length > 0;
+
     /// <summary>Whether the player has been in the season before.</summary>
     public static bool Knows(string version) => Read().ContainsKey(version);
 
