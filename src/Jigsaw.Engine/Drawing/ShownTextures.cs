@@ -33,6 +33,12 @@ sealed class ShownTextures
 
     public void EndFrame()
     {
+        // Counted as shown now, so that a picture that no frame shows goes as a picture left behind does.
+        while (Texture.Decoded.TryDequeue(out WeakReference<Texture>? decoded))
+        {
+            if (decoded.TryGetTarget(out Texture? texture))
+                Add(texture);
+        }
         if (++frames < FramesUnshown)
             return;
         foreach (Texture texture in before)

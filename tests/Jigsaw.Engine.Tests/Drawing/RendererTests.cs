@@ -1181,6 +1181,37 @@ public class RendererTests : DrawingStage
         AssertShows((-300, 0, Green));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_that_no_frame_shows_lets_go_of_its_pixels_whether_decoded_ahead_or_under_a_screen_that_fills_the_view(
+        bool isCovered)
+    {
+        using var green = new SKBitmap(64, 64);
+        green.Erase(SKColors.Lime);
+        var picture = Texture.FromEncoded(green.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        if (isCovered)
+            Box(Root, Color.White).Sprite = new(picture);
+        else
+            picture.Decode();
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+        renderer.Draw(surface.Canvas, Viewport);
+        Assert.True(picture.IsDecoded);
+
+        // Another screen comes over it, and something on that moves, so that frames are drawn.
+        if (isCovered)
+            Box(Root, Blue, size: 4000);
+        Image moving = Box(Root, Green, size: 50);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            moving.Object.AnchoredPosition = new(frame % 2, 0);
+            renderer.Draw(surface.Canvas, Viewport);
+        }
+
+        Assert.False(picture.IsDecoded);
+    }
+
     [Fact]
     public void A_frame_in_which_things_only_move_allocates_nothing()
     {
