@@ -39,7 +39,7 @@ public sealed partial class Renderer
                 shown.Add(texture);
             }
         }
-        shown.EndFrame();
+        shown.EndFrame(Stage.Current.GameSeconds);
     }
 
     /// <summary>Finds what can be seen, and has it ready to draw.</summary>
@@ -132,7 +132,7 @@ public sealed partial class Renderer
                 shown.Add(texture);
             }
         }
-        shown.EndFrame();
+        shown.EndFrame(Stage.Current.GameSeconds);
         return true;
     }
 

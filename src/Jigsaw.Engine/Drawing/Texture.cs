@@ -16,7 +16,7 @@ public sealed class Texture : Asset
     ReadOnlyMemory<byte>? encoded;
     Task? decoding;
     volatile ImagePyramid? whole;
-    int keepers;
+    int keepers, forgets;
 
     Texture(int width, int height, bool isMask) => (Width, Height, IsMask) = (width, height, isMask);
 
@@ -112,7 +112,7 @@ public sealed class Texture : Asset
     public void Decode() => Pixels();
 
     /// <summary>Decodes on another thread, so that the first frame that shows the texture need not.</summary>
-    public Task DecodeInBackground() => IsDecoded || !DecodesAhead ? Task.CompletedTask : decoding ??= Task.Run(Decode);
+    public Task DecodeInBackground() => IsDecoded || !DecodesAhead ? Task.CompletedTask : decoding ??= DecodeAhead(forgets);
 
     /// <summary>The colour at a pixel counted from the lower left; clear once the texture is destroyed.</summary>
     public Color GetPixel(int x, int y)
@@ -167,6 +167,20 @@ public sealed class Texture : Asset
                 return;
             DropPixels();
             decoding = null;
+            forgets++;
+        }
+    }
+
+    // Apart, so that the frames that find a texture decoded or on its way make no closure.
+    Task DecodeAhead(int forgotten) => Task.Run(() => DecodeUnlessForgotten(forgotten));
+
+    // On a busy machine a decode ahead may start only after the pixels were forgotten, and bring back what no frame asked for.
+    void DecodeUnlessForgotten(int forgotten)
+    {
+        lock (gate)
+        {
+            if (forgets == forgotten)
+                Pixels();
         }
     }
 

@@ -1181,6 +1181,30 @@ public class RendererTests : DrawingStage
         AssertShows((-300, 0, Green));
     }
 
+    [Fact]
+    public void A_screen_left_behind_lets_go_of_its_pictures_within_seconds_though_the_next_draws_few_frames()
+    {
+        using var green = new SKBitmap(64, 64);
+        green.Erase(SKColors.Lime);
+        var picture = Texture.FromEncoded(green.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        Image left = Box(Root, Color.White, x: -300);
+        left.Sprite = new(picture);
+        Image next = Box(Root, Green, size: 50, x: 300);
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+        renderer.Draw(surface.Canvas, Viewport);
+
+        left.Object.Active = false;
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Pass(0.5f);
+            next.Object.AnchoredPosition = new(300 + frame % 2, 0);
+            renderer.Draw(surface.Canvas, Viewport);
+        }
+
+        Assert.False(picture.IsDecoded);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
