@@ -30,8 +30,16 @@ sealed partial class PlayTrial(GameInWindow game, Player player, Floor floor)
         MeasureZoomAndPan();
 
         using var process = Process.GetCurrentProcess();
-        Report.Figure("peak_rss_mb", process.PeakWorkingSet64 / Report.BytesPerMegabyte, limit: 450);
+        Report.Figure("peak_rss_mb", process.PeakWorkingSet64 / Report.BytesPerMegabyte, limit: PeakMegabytes);
     }
+
+    /// <summary>
+    /// The most memory the sitting may take. A dense display's window holds about four times the pixels, in the frame, its layers,
+    /// the pieces' bakes and the pictures' fitted copies.
+    /// </summary>
+    static double PeakMegabytes => GameInWindow.Size.X * GameInWindow.Size.Y > GameInWindow.UsualSize.X * GameInWindow.UsualSize.Y
+        ? 400
+        : 350;
 
     /// <summary>Remarks on the frames of something that the player feels, whether or not it has a figure.</summary>
     double[] Feel(string what, Action action)

@@ -39,7 +39,7 @@ sealed class AssetSlot(string name, Type type, Func<Asset> make)
                 yield return Of(atlas, () => new SpriteAtlas([.. entries.OfType<SpriteEntry>().Where(each => each.Atlas == atlas)]));
 
             if (entry is TextureEntry image)
-                yield return texture = Of(entry.Name, () => Texture.FromEncoded(image.Image.ToArray(), image.Name, image.OneChannel));
+                yield return texture = Of(entry.Name, () => Texture.FromEncoded(image.Image, image.Name, image.OneChannel));
             else if (entry is not AtlasEntry)
                 yield return For(entry, texture);
         }

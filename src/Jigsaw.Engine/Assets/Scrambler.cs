@@ -15,14 +15,29 @@ public static class Scrambler
     /// <summary>A copy with the first <see cref="HeadLength"/> bytes scrambled.</summary>
     public static byte[] Head(ReadOnlySpan<byte> bytes) => Scramble(bytes, Math.Min(bytes.Length, HeadLength));
 
+    /// <summary>
+    /// Scrambles the first <see cref="HeadLength"/> bytes where they lie, for bytes that nothing else holds: a copy of a package's
+    /// picture would take as much again as the file.
+    /// </summary>
+    public static byte[] HeadInPlace(byte[] bytes)
+    {
+        ScrambleInPlace(bytes.AsSpan(0, Math.Min(bytes.Length, HeadLength)));
+        return bytes;
+    }
+
     /// <summary>A copy with every byte scrambled.</summary>
     public static byte[] Whole(ReadOnlySpan<byte> bytes) => Scramble(bytes, bytes.Length);
 
     static byte[] Scramble(ReadOnlySpan<byte> bytes, int count)
     {
         byte[] copy = bytes.ToArray();
-        for (int i = 0; i < count; i++)
-            copy[i] ^= (byte)Key[i % Key.Length];
+        ScrambleInPlace(copy.AsSpan(0, count));
         return copy;
+    }
+
+    static void ScrambleInPlace(Span<byte> bytes)
+    {
+        for (int i = 0; i < bytes.Length; i++)
+            bytes[i] ^= (byte)Key[i % Key.Length];
     }
 }

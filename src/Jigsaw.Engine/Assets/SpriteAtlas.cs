@@ -14,7 +14,7 @@ public sealed class SpriteAtlas : Asset
     /// <summary>Copies of all the sprites, in the bundle's order.</summary>
     public Sprite[] CopySprites() => [.. sprites.Select(Copy)];
 
-    internal static Sprite MakeSprite(SpriteEntry entry) => new(Texture.FromEncoded(entry.Image.ToArray(), entry.Name))
+    internal static Sprite MakeSprite(SpriteEntry entry) => new(Texture.FromEncoded(entry.Image, entry.Name))
     {
         Name = entry.Name,
         Borders = new(entry.Border.X, entry.Border.Y, entry.Border.Z, entry.Border.W),

@@ -24,10 +24,14 @@ public sealed partial class Renderer
     readonly List<Drawable> redrawn = [];
     readonly List<(int Index, Rect Bounds)> retaken = [];
 
-    /// <summary>A new screen's pictures decode side by side, and those still hidden or out of view are ready when they show.</summary>
+    /// <summary>
+    /// A new screen's pictures decode side by side, and those still hidden or out of view are ready when they show. A screen under
+    /// one that fills the view shows none of its pictures, and they go in time as those of a screen left behind do.
+    /// </summary>
     void StartDecoding()
     {
-        foreach (ref readonly DrawItem item in list.Items)
+        ReadOnlySpan<DrawItem> items = list.Items;
+        foreach (ref readonly DrawItem item in items[(cover is null ? 0 : visiblePlaces[0])..])
         {
             if (item.Drawable.Source is { } texture)
             {
@@ -35,7 +39,7 @@ public sealed partial class Renderer
                 shown.Add(texture);
             }
         }
-        shown.EndFrame();
+        shown.EndFrame(Stage.Current.GameSeconds);
     }
 
     /// <summary>Finds what can be seen, and has it ready to draw.</summary>
@@ -128,7 +132,7 @@ public sealed partial class Renderer
                 shown.Add(texture);
             }
         }
-        shown.EndFrame();
+        shown.EndFrame(Stage.Current.GameSeconds);
         return true;
     }
 

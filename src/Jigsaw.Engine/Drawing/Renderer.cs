@@ -89,8 +89,8 @@ public sealed partial class Renderer : IDisposable
         }
         else
         {
-            StartDecoding();
             Collect(place.Size, mayPostpone: true);
+            StartDecoding();
             foreach (ref readonly var seen in CollectionsMarshal.AsSpan(visible))
             {
                 int clip = seen.Item.Clip;

@@ -6,14 +6,18 @@ namespace Jigsaw.Engine.Drawing;
 /// </summary>
 sealed class ShownTextures
 {
-    // Drawn frames, not time: a still screen draws none, and keeps what it shows.
+    // Drawn frames, or game time once a second frame is drawn: a still screen draws none, and keeps what it shows, and each stretch
+    // begins with a frame that takes in all that can show. Screens that draw only a few frames, as most pages do, would otherwise
+    // hold the pictures of those left behind for minutes.
     const int FramesUnshown = 120;
+    const double SecondsUnshown = 1;
 
     static int listsMade;
 
     readonly long id = Interlocked.Increment(ref listsMade);
     HashSet<Texture> before = [], now = [];
     int frames;
+    double stretchStart;
 
     // Counts the swaps, so that a texture's mark tells whether it is in the set of this stretch of frames.
     int stretch;
@@ -31,9 +35,18 @@ sealed class ShownTextures
         now.Add(texture);
     }
 
-    public void EndFrame()
+    /// <param name="seconds">The game's time.</param>
+    public void EndFrame(double seconds)
     {
-        if (++frames < FramesUnshown)
+        // Counted as shown now, so that a picture that no frame shows goes as a picture left behind does.
+        while (Texture.Decoded.TryDequeue(out WeakReference<Texture>? decoded))
+        {
+            if (decoded.TryGetTarget(out Texture? texture))
+                Add(texture);
+        }
+        if (frames == 0)
+            stretchStart = seconds;
+        if (++frames < FramesUnshown && (frames < 2 || seconds - stretchStart < SecondsUnshown))
             return;
         foreach (Texture texture in before)
         {

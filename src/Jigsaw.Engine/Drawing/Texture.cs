@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
@@ -12,10 +13,10 @@ public sealed class Texture : Asset
     readonly Dictionary<SKRectI, ImagePyramid> areas = [];
 
     // Kept after decoding, so that pixels that are forgotten can come back.
-    byte[]? encoded;
+    ReadOnlyMemory<byte>? encoded;
     Task? decoding;
     volatile ImagePyramid? whole;
-    int keepers;
+    int keepers, forgets;
 
     Texture(int width, int height, bool isMask) => (Width, Height, IsMask) = (width, height, isMask);
 
@@ -31,8 +32,23 @@ public sealed class Texture : Asset
 
     public bool IsDecoded => whole is not null;
 
-    /// <summary>Set once quads bake from it: they may need it again at any zoom, and decoding then would halt the frame.</summary>
-    internal bool IsBakedFrom { get; set; }
+    /// <summary>
+    /// Set once quads bake from it: they may need it again at any zoom, and decoding then would halt the frame. Its pixels then stay
+    /// as long as it does, and the file's bytes, which could only bring them back, go: a package's picture may be tens of megabytes.
+    /// </summary>
+    internal bool IsBakedFrom
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value && whole is not null)
+            {
+                lock (gate)
+                    encoded = null;
+            }
+        }
+    }
 
     /// <summary>Whether its pixels can be dropped now and decoded again later.</summary>
     internal bool CanForget => whole is not null && encoded is not null && !IsBakedFrom && keepers == 0;
@@ -56,17 +72,24 @@ public sealed class Texture : Asset
     /// </summary>
     internal long ShownMark { get; set; }
 
+    /// <summary>
+    /// Pictures decoded since the renderer last looked, shown or not: one decoded ahead for a screen that never comes, or with a
+    /// whole package's previews of which a screen shows a few, is forgotten as one left behind is.
+    /// </summary>
+    internal static ConcurrentQueue<WeakReference<Texture>> Decoded { get; } = new();
+
     /// <summary>Counts destroyed textures and sprites, which vanish from the screen without their users noticing.</summary>
     internal static int Losses { get; set; }
 
     /// <summary>
-    /// Takes over the bytes of a WebP, PNG or JPEG file and reads only their header. A mask's coverage is the file's alpha, or
-    /// its brightness if it has none.
+    /// Takes over the bytes of a WebP, PNG or JPEG file, which must not change afterwards, and reads only their header. A mask's
+    /// coverage is the file's alpha, or its brightness if it has none.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
-    public static Texture FromEncoded(byte[] bytes, string name = "", bool isMask = false)
+    public static Texture FromEncoded(ReadOnlyMemory<byte> bytes, string name = "", bool isMask = false)
     {
-        using SKCodec codec = Open(bytes) ?? throw new InvalidDataException($"\"{name}\" is not a WebP, PNG or JPEG picture.");
+        using var file = new EncodedFile(bytes);
+        SKCodec codec = file.Codec ?? throw new InvalidDataException($"\"{name}\" is not a WebP, PNG or JPEG picture.");
         return new(codec.Info.Width, codec.Info.Height, isMask) { Name = name, encoded = bytes };
     }
 
@@ -89,7 +112,7 @@ public sealed class Texture : Asset
     public void Decode() => Pixels();
 
     /// <summary>Decodes on another thread, so that the first frame that shows the texture need not.</summary>
-    public Task DecodeInBackground() => IsDecoded || !DecodesAhead ? Task.CompletedTask : decoding ??= Task.Run(Decode);
+    public Task DecodeInBackground() => IsDecoded || !DecodesAhead ? Task.CompletedTask : decoding ??= DecodeAhead(forgets);
 
     /// <summary>The colour at a pixel counted from the lower left; clear once the texture is destroyed.</summary>
     public Color GetPixel(int x, int y)
@@ -109,8 +132,10 @@ public sealed class Texture : Asset
             if (whole is null && encoded is { } bytes)
             {
                 whole = Decode(bytes);
-                if (whole is null)
+                if (whole is null || IsBakedFrom)
                     encoded = null;
+                if (whole is not null)
+                    Decoded.Enqueue(new(this));
             }
             return whole;
         }
@@ -142,6 +167,20 @@ public sealed class Texture : Asset
                 return;
             DropPixels();
             decoding = null;
+            forgets++;
+        }
+    }
+
+    // Apart, so that the frames that find a texture decoded or on its way make no closure.
+    Task DecodeAhead(int forgotten) => Task.Run(() => DecodeUnlessForgotten(forgotten));
+
+    // On a busy machine a decode ahead may start only after the pixels were forgotten, and bring back what no frame asked for.
+    void DecodeUnlessForgotten(int forgotten)
+    {
+        lock (gate)
+        {
+            if (forgets == forgotten)
+                Pixels();
         }
     }
 
@@ -187,15 +226,10 @@ public sealed class Texture : Asset
         return SKImage.FromPixels(part);
     }
 
-    static SKCodec? Open(byte[] bytes)
+    ImagePyramid? Decode(ReadOnlyMemory<byte> bytes)
     {
-        using var data = SKData.CreateCopy(bytes);
-        return SKCodec.Create(data);
-    }
-
-    ImagePyramid? Decode(byte[] bytes)
-    {
-        using SKCodec codec = Open(bytes)!;
+        using var file = new EncodedFile(bytes);
+        SKCodec codec = file.Codec!;
         bool opaque = codec.Info.AlphaType == SKAlphaType.Opaque;
 
         // A file of one channel goes straight into a mask, without a detour of four times the size.

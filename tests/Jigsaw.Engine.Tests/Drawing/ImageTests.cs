@@ -91,7 +91,7 @@ public class ImageTests : DrawingStage
         byte[] file = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
         Texture sound = Texture.FromEncoded(file), cutShort = Texture.FromEncoded(file[..^30], "cut short");
         Assert.Equal((30, 20, false), (sound.Width, sound.Height, sound.IsDecoded));
-        Assert.Throws<InvalidDataException>(() => Texture.FromEncoded([1, 2, 3]));
+        Assert.Throws<InvalidDataException>(() => Texture.FromEncoded((byte[])[1, 2, 3]));
 
         Box(Root, Color.White).Sprite = new(sound);
         Box(Root, Color.White).Sprite = new(cutShort);

@@ -1212,6 +1212,61 @@ public class RendererTests : DrawingStage
     }
 
     [Fact]
+    public void A_screen_left_behind_lets_go_of_its_pictures_within_seconds_though_the_next_draws_few_frames()
+    {
+        using var green = new SKBitmap(64, 64);
+        green.Erase(SKColors.Lime);
+        var picture = Texture.FromEncoded(green.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        Image left = Box(Root, Color.White, x: -300);
+        left.Sprite = new(picture);
+        Image next = Box(Root, Green, size: 50, x: 300);
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+        renderer.Draw(surface.Canvas, Viewport);
+
+        left.Object.Active = false;
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Pass(0.5f);
+            next.Object.AnchoredPosition = new(300 + frame % 2, 0);
+            renderer.Draw(surface.Canvas, Viewport);
+        }
+
+        Assert.False(picture.IsDecoded);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_that_no_frame_shows_lets_go_of_its_pixels_whether_decoded_ahead_or_under_a_screen_that_fills_the_view(
+        bool isCovered)
+    {
+        using var green = new SKBitmap(64, 64);
+        green.Erase(SKColors.Lime);
+        var picture = Texture.FromEncoded(green.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        if (isCovered)
+            Box(Root, Color.White).Sprite = new(picture);
+        else
+            picture.Decode();
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo((int)Viewport.Width, (int)Viewport.Height));
+        renderer.Draw(surface.Canvas, Viewport);
+        Assert.True(picture.IsDecoded);
+
+        // Another screen comes over it, and something on that moves, so that frames are drawn.
+        if (isCovered)
+            Box(Root, Blue, size: 4000);
+        Image moving = Box(Root, Green, size: 50);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            moving.Object.AnchoredPosition = new(frame % 2, 0);
+            renderer.Draw(surface.Canvas, Viewport);
+        }
+
+        Assert.False(picture.IsDecoded);
+    }
+
+    [Fact]
     public void A_frame_in_which_things_only_move_allocates_nothing()
     {
         Image moving = Box(Root, Red);

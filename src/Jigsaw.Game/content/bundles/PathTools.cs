@@ -13,6 +13,9 @@ public static class PathTools
     /// <summary>A copy of a bundle or picture with its first bytes unscrambled. Plain bytes come out scrambled.</summary>
     public static byte[] DecryptAB(byte[] bytes) => Scrambler.Head(bytes);
 
+    /// <summary>The same where the bytes lie, for bytes just read that nothing else holds.</summary>
+    public static byte[] DecryptABInPlace(byte[] bytes) => Scrambler.HeadInPlace(bytes);
+
     /// <summary>The same over the whole length, as for downloaded tables.</summary>
     public static byte[] DecryptABFull(byte[] bytes) => Scrambler.Whole(bytes);
 }

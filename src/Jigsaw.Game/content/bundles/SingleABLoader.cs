@@ -66,7 +66,7 @@ public sealed class SingleABLoader
     {
         try
         {
-            return PathTools.DecryptAB(File.ReadAllBytes(_ABDownLoadPath));
+            return PathTools.DecryptABInPlace(File.ReadAllBytes(_ABDownLoadPath));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

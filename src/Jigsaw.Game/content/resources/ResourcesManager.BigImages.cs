@@ -29,7 +29,7 @@ public sealed partial class ResourcesManager
         RegisterState(name, state);
         if (localFileUrl.TryGetValue(name, out string? path))
         {
-            StartTask(LoadBig(name, () => File.ReadAllBytes(path)));
+            StartTask(LoadBig(name, () => ReadDownloaded(path)));
             state.Report(LoadState.Available);
             CheckUpdateBig(key);
         }
@@ -107,23 +107,28 @@ public sealed partial class ResourcesManager
     void DownLoadFileComplete(DownloadUnitChild unit)
     {
         RecordArrival(PictureKind.Big, unit);
-        StartTask(LoadBig(unit.name, () => File.ReadAllBytes(unit.savePath)));
+        StartTask(LoadBig(unit.name, () => ReadDownloaded(unit.savePath)));
     }
+
+    // Unscrambled where it was read: a package's picture may be tens of megabytes, and a copy would take as much again.
+    static byte[] ReadDownloaded(string path) => PathTools.DecryptABInPlace(File.ReadAllBytes(path));
 
     static byte[]? ReadBuiltIn(PackageRow package, int index)
     {
         if (package.UsesDailyPool && index >= 0 && index < package.PictureCount)
             return ReadBuiltIn(DailyPool.Files, DailyPool.NumberOf(package.Id, index));
-        return LooseResources.Load<TextAsset>($"{BuiltInPictures}/{package.Name}/{package.PictureName(index)}")?.Bytes;
+        byte[]? stored = LooseResources.Load<TextAsset>($"{BuiltInPictures}/{package.Name}/{package.PictureName(index)}")?.Bytes;
+        return stored is null ? null : PathTools.DecryptAB(stored);
     }
 
+    /// <param name="read">Gives the picture's bytes unscrambled.</param>
     IEnumerable<Wait> LoadBig(string name, Func<byte[]?> read)
     {
         yield return Wait.NextFrame;
         if (!bigLoadComplete.Has(name))
             yield break;
 
-        if (Attempt.Get(read, null) is { } stored && PathTools.DecryptAB(stored) is var bytes && IsWholeWebp(bytes))
+        if (Attempt.Get(read, null) is { } bytes && IsWholeWebp(bytes))
         {
             bigLoadComplete.Take(name).ForEach(caller => Log.Guard(bytes, caller.Action));
             yield break;
