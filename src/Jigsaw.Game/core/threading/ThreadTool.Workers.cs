@@ -89,18 +89,26 @@ public sealed partial class ThreadTool
     /// Runs a wait on something outside the game, such as a server, during which the job counts as asleep: a host that steps the
     /// clock need not wait for it, and the server may well be waiting for the clock.
     /// </summary>
-    public T WaitOutside<T>(Func<T> wait)
+    /// <param name="ended">
+    /// Ends the wait from inside the game, such as a deadline of its clock. The job counts as awake from that moment, as after the
+    /// alarm of a sleep, and not only once its thread has run again: until then a stepping host would run on without it.
+    /// </param>
+    public T WaitOutside<T>(Func<T> wait, CancellationToken ended = default)
     {
         if (thisWorker is not { } worker)
             return wait();
-        Announce(() => worker.IsAsleep = true);
-        try
+        // Heard before the job falls asleep, since the wait may end before it has begun.
+        using (ended.Register(() => Announce(() => worker.IsAsleep = false)))
         {
-            return wait();
-        }
-        finally
-        {
-            Announce(() => worker.IsAsleep = false);
+            Announce(() => worker.IsAsleep = !ended.IsCancellationRequested);
+            try
+            {
+                return wait();
+            }
+            finally
+            {
+                Announce(() => worker.IsAsleep = false);
+            }
         }
     }
 
