@@ -74,8 +74,10 @@ public sealed class ThreadToolTests : IDisposable
         Assert.False(worker!.IsAlive);
     }
 
-    [Fact]
-    public void A_job_is_waited_for_but_while_it_waits_outside_and_again_from_the_moment_the_game_ends_that_wait()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_job_is_waited_for_but_while_it_waits_outside_and_again_from_the_moment_the_game_ends_that_wait(bool beside)
     {
         using var deadline = new CancellationTokenSource();
         int Job()
@@ -93,7 +95,10 @@ public sealed class ThreadToolTests : IDisposable
                 },
                 deadline.Token);
         }
-        Pool.AsyncFunction(_ => Job());
+        if (beside)
+            Pool.RunBeside(Job);
+        else
+            Pool.AsyncFunction(_ => Job());
 
         Assert.True(Pool.WaitUntilQuiet(TimeSpan.FromSeconds(5)));
         Assert.Equal(["busy"], done);
