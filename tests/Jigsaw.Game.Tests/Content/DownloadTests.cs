@@ -82,11 +82,20 @@ public sealed class DownloadTests : ContentTest
         WriteDataFile(Target, [1, 2, 3]);
         DownloadUnit unit = Unit();
         unit.md5 = Md5(slow);
-        long start = Game.Time.GetTimestamp();
 
-        Download(unit, overFrames);
+        // Counted from the body's first bytes on disk, once the watch on its progress has begun. The requests before them take
+        // what real time a busy machine gives them, while the frames run on meanwhile.
+        long? start = null;
+        Assert.True(overFrames ? Downloads.DownloadOverFrames(unit) : Downloads.DownloadAsync(unit));
+        Game.RunUntil(() =>
+        {
+            if (start is null && new FileInfo(DataFile(Partial)) is { Exists: true, Length: > 0 })
+                start = Game.Time.GetTimestamp();
+            return completions + errors.Count > 0;
+        });
 
-        double seconds = Game.Time.GetElapsedTime(start).TotalSeconds;
+        Assert.NotNull(start);
+        double seconds = Game.Time.GetElapsedTime(start.Value).TotalSeconds;
         if (completes)
         {
             Assert.Equal(1, completions);

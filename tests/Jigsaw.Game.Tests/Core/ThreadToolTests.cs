@@ -74,6 +74,40 @@ public sealed class ThreadToolTests : IDisposable
         Assert.False(worker!.IsAlive);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_job_is_waited_for_but_while_it_waits_outside_and_again_from_the_moment_the_game_ends_that_wait(bool beside)
+    {
+        using var deadline = new CancellationTokenSource();
+        int Job()
+        {
+            Thread.Sleep(100);
+            done.Enqueue("busy");
+            return Pool.WaitOutside(
+                () =>
+                {
+                    deadline.Token.WaitHandle.WaitOne();
+                    // A thread that the machine wakes late.
+                    Thread.Sleep(200);
+                    done.Enqueue("woke");
+                    return 0;
+                },
+                deadline.Token);
+        }
+        if (beside)
+            Pool.RunBeside(Job);
+        else
+            Pool.AsyncFunction(_ => Job());
+
+        Assert.True(Pool.WaitUntilQuiet(TimeSpan.FromSeconds(5)));
+        Assert.Equal(["busy"], done);
+
+        deadline.Cancel();
+        Assert.True(Pool.WaitUntilQuiet(TimeSpan.FromSeconds(5)));
+        Assert.Equal(["busy", "woke"], done);
+    }
+
     [Fact]
     public void The_lock_free_queue_delivers_every_item_once()
     {

@@ -79,7 +79,7 @@ public sealed partial class DownloadFileMac
     IEnumerable<Wait> FetchBody()
     {
         yield return Wait.For(SendOverFrames(HttpMethod.Get, from: _curSize));
-        Task<Exception?> copy = storing = Task.Run(StoreBody);
+        Task<Exception?> copy = storing = threads.RunBeside(StoreBody);
         yield return Wait.Until(() => copy.IsCompleted);
         // The manager reads the state on the main thread, so the failure is set here, once nothing is left of it on disk.
         if (copy.Result is { } failure)

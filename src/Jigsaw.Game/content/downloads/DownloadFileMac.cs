@@ -202,7 +202,7 @@ public sealed partial class DownloadFileMac(DownloadUnit unit)
             ValueTask<int> reading = body.ReadAsync(block, deadline.Token);
             int count = reading.IsCompleted
                 ? reading.GetAwaiter().GetResult()
-                : threads.WaitOutside(() => reading.AsTask().GetAwaiter().GetResult());
+                : threads.WaitOutside(() => reading.AsTask().GetAwaiter().GetResult(), deadline.Token);
             deadline.Count(count);
             return count;
         }

@@ -42,12 +42,15 @@ public sealed partial class ThreadTool
     readonly Queue<MissionTag> MissionCache = new();
     readonly Worker[] ThreadCache = new Worker[MAX_TASK_COUNT];
     readonly List<Thread> threads = [];
+    readonly List<Worker> beside = [];
     bool hasQuit;
 
     /// <summary>Cancelled when the calling thread's job is interrupted or the game quits. Pass it to whatever blocks.</summary>
     public static CancellationToken JobCancellation => thisWorker?.Abort.Token ?? default;
 
-    bool IsQuiet => ThreadCache.All(worker => worker.IsAsleep || (worker.Mission == null && MissionCache.Count == 0));
+    bool IsQuiet =>
+        ThreadCache.All(worker => worker.IsAsleep || (worker.Mission == null && MissionCache.Count == 0))
+        && beside.All(standIn => standIn.IsAsleep);
 
     /// <summary>Ends a job at its next wait and drops its continuation. A job that is over is left alone.</summary>
     public void InterruptMission(Tag? tag, Action? onAbort = null)
@@ -89,19 +92,51 @@ public sealed partial class ThreadTool
     /// Runs a wait on something outside the game, such as a server, during which the job counts as asleep: a host that steps the
     /// clock need not wait for it, and the server may well be waiting for the clock.
     /// </summary>
-    public T WaitOutside<T>(Func<T> wait)
+    /// <param name="ended">
+    /// Ends the wait from inside the game, such as a deadline of its clock. The job counts as awake from that moment, as after the
+    /// alarm of a sleep, and not only once its thread has run again: until then a stepping host would run on without it.
+    /// </param>
+    public T WaitOutside<T>(Func<T> wait, CancellationToken ended = default)
     {
         if (thisWorker is not { } worker)
             return wait();
-        Announce(() => worker.IsAsleep = true);
-        try
+        // Heard before the job falls asleep, since the wait may end before it has begun.
+        using (ended.Register(() => Announce(() => worker.IsAsleep = false)))
         {
-            return wait();
+            Announce(() => worker.IsAsleep = !ended.IsCancellationRequested);
+            try
+            {
+                return wait();
+            }
+            finally
+            {
+                Announce(() => worker.IsAsleep = false);
+            }
         }
-        finally
+    }
+
+    /// <summary>
+    /// Runs long work that blocks on a thread of its own, rather than on a worker, which it would hold up for other jobs, or on the
+    /// pool, whose threads the answers that it waits for need. It counts as a job all the same, from this call on: busy but while it
+    /// waits outside or sleeps.
+    /// </summary>
+    public Task<T> RunBeside<T>(Func<T> work)
+    {
+        var standIn = new Worker(-1);
+        Announce(() => beside.Add(standIn));
+        return Task.Factory.StartNew(() =>
         {
-            Announce(() => worker.IsAsleep = false);
-        }
+            thisWorker = standIn;
+            try
+            {
+                return work();
+            }
+            finally
+            {
+                thisWorker = null;
+                Announce(() => beside.Remove(standIn));
+            }
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     MissionTag Enqueue(MissionTag mission)
