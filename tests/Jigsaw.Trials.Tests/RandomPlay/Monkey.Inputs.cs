@@ -119,6 +119,12 @@ sealed partial class Monkey
 
     void Restart()
     {
+        // A date set wrong is often set right before the next start, which brings back the season that it left.
+        if (Game.Time.DateShift != TimeSpan.Zero && session.Chance(0.3))
+        {
+            session.Note("set the date right");
+            Game.Time.DateShift = TimeSpan.Zero;
+        }
         session.Restart(ChooseAbsence(), session.Chance(0.2) ? session.Pick(Enum.GetValues<ScreenShape>()) : null);
         session.Wait(session.Between(0, 4));
     }

@@ -54,12 +54,15 @@ sealed partial class Monkey(Session session)
             (1.5, Leave),
             (0.3, () => Resize(window)),
             (0.8, ChangeDate),
-            (0.3, Restart),
+            (OffersSeasonLeftovers ? 5 : 0.3, Restart),
             (0.2, SwitchNetwork),
         ];
         double draw = session.Random.NextDouble() * inputs.Sum(input => input.Weight);
         return inputs.First(input => (draw -= input.Weight) < 0).Give;
     }
+
+    // What a season left unpaid must stay owed through a quit while it is offered, and through one after that.
+    static bool OffersSeasonLeftovers => Session.Shows<MilestoneOverLayer>() || Session.Shows<BounsBankPopLayer>();
 
     /// <summary>In frames. After none, the next input arrives in the same frame, as it does when the machine stutters.</summary>
     int ChoosePause() => session.Random.Next(100) switch

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Jigsaw.Trials.Tests.RandomPlay;
 
@@ -14,8 +15,10 @@ sealed class Session : IDisposable
     readonly int seed;
     readonly Queue<string> trail = new();
 
-    // The stars and claimed steps last seen in each season. The clock may leave a season and bring it back, but neither goes down.
-    readonly Dictionary<string, (int Stars, int Claimed)> seasons = [];
+    // Each season as last seen, whether in force or left. The clock may leave a season and bring it back, but neither its
+    // stars nor its claimed steps go down.
+    readonly Dictionary<string, SeasonSeen> seasons = [];
+    Earnings? earned;
     int frame, checkedLines;
 
     public Session(int seed)
@@ -78,6 +81,7 @@ sealed class Session : IDisposable
             Assert.True(exit.Problem is null, $"The game gave up: {exit.Problem}");
             Reached.Add("DataDeleted");
             seasons.Clear();
+            earned = null;
             Restart(TimeSpan.Zero);
         }
     }
@@ -118,14 +122,69 @@ sealed class Session : IDisposable
 
     void CheckSeason()
     {
-        string season = SeasonStore.StartedVersion;
-        (int Stars, int Claimed) now = (SeasonStore.Stars, SeasonStore.Steps.Count(state => state == SeasonStore.Claimed));
-        if (seasons.TryGetValue(season, out var seen))
+        // Deleting one's data empties the store, and the game ends a moment later.
+        if (MMKVWrapper.GetAllKeys() is [])
         {
-            Assert.True(now.Stars >= seen.Stars, $"Season {season} had {seen.Stars} stars, and now has {now.Stars}.");
-            Assert.True(now.Claimed >= seen.Claimed, $"Season {season} had {seen.Claimed} steps claimed, and now has {now.Claimed}.");
+            seasons.Clear();
+            earned = null;
+            return;
         }
-        seasons[season] = now;
+
+        Earnings now = Earnings.Now;
+        (int Coins, int Hints) claimed = (0, 0);
+        List<string> claims = [];
+        foreach ((string season, SeasonSeen state) in SeasonsInView())
+        {
+            if (seasons.TryGetValue(season, out SeasonSeen? seen))
+            {
+                Assert.True(state.Stars >= seen.Stars, $"Season {season} had {seen.Stars} stars, and now has {state.Stars}.");
+                Assert.True(state.Claimed >= seen.Claimed,
+                    $"Season {season} had {seen.Claimed} steps claimed, and now has {state.Claimed}.");
+                foreach (int step in state.ClaimedSince(seen))
+                {
+                    MilestoneData reward = seen.Rewards[step];
+                    claimed = (claimed.Coins + reward.Gold, claimed.Hints + reward.Tips);
+                    claims.Add($"step {step} of season {season} ({reward.Gold} coins, {reward.Tips} hints)");
+                }
+            }
+            seasons[season] = state.Rewards.Count > 0 || seen is null ? state : state with { Rewards = seen.Rewards };
+        }
+        if (earned is { } before)
+            CheckPaid(before, now, claimed, claims);
+        earned = now;
+    }
+
+    /// <summary>
+    /// The season in force as its keys hold it, and the others as they were left. Only the table of the season in force tells
+    /// what its steps pay; a season keeps what it was seen to pay after the clock has left it.
+    /// </summary>
+    static IEnumerable<(string Season, SeasonSeen State)> SeasonsInView()
+    {
+        string left = UserFileData.GetInstance().GetStringForKey(PastSeasons.Key);
+        var past = left.Length == 0 ? [] : JsonSerializer.Deserialize<Dictionary<string, PastSeasons.Season>>(left)!;
+        string season = SeasonStore.StartedVersion;
+        foreach ((string version, PastSeasons.Season state) in past.Where(each => each.Key != season))
+            yield return (version, new(state.Stars, state.Steps ?? "", []));
+
+        bool isValued = season == SeasonStore.Version && ResourcesManager.HasInstance() && SeasonTable.IsLoaded;
+        yield return (season, new(SeasonStore.Stars, SeasonStore.Steps, isValued ? [.. MilestoneManager.milestoneInfo] : []));
+    }
+
+    // A step is paid when it is claimed, or else what it pays is left owed, to be paid by a popup at a start; what is owed
+    // goes only by being paid. The bank, owed too, is emptied only by paying it.
+    static void CheckPaid(Earnings before, Earnings now, (int Coins, int Hints) claimed, List<string> claims)
+    {
+        int coinsDue = Math.Max(before.OwedCoins - now.OwedCoins, claimed.Coins - now.OwedCoins) + Math.Max(0, before.Bank - now.Bank);
+        int hintsDue = Math.Max(before.OwedHints - now.OwedHints, claimed.Hints - now.OwedHints);
+        string what = $"""
+            Claimed: {(claims.Count == 0 ? "no step" : string.Join(", ", claims))}.
+            Before: {before}
+            Now:    {now}
+            """;
+        Assert.True(coinsDue <= 0 || now.Coins - before.Coins >= coinsDue,
+            $"{coinsDue} coins were due, and the coins rose by {now.Coins - before.Coins}.\n{what}");
+        Assert.True(hintsDue <= 0 || now.Hints - before.Hints >= hintsDue,
+            $"{hintsDue} hints were due, and the hints rose by {now.Hints - before.Hints}.\n{what}");
     }
 
     public string Report(Exception failure)
@@ -149,5 +208,30 @@ sealed class Session : IDisposable
     {
         Texture.DecodesAhead = true;
         Player.Dispose();
+    }
+
+    /// <summary>A season's stars and step states, and what each of its steps pays, if known.</summary>
+    sealed record SeasonSeen(int Stars, string Steps, IReadOnlyList<MilestoneData> Rewards)
+    {
+        public int Claimed => Steps.Count(state => state == SeasonStore.Claimed);
+
+        /// <summary>The steps claimed now and not when the season was seen before, of those whose reward is known.</summary>
+        public IEnumerable<int> ClaimedSince(SeasonSeen seen) =>
+            Enumerable.Range(0, Math.Min(Steps.Length, seen.Rewards.Count))
+                .Where(step => Steps[step] == SeasonStore.Claimed && seen.Steps.ElementAtOrDefault(step) != SeasonStore.Claimed);
+    }
+
+    /// <summary>The coins and hints held, and those that a season still owes.</summary>
+    readonly record struct Earnings(int Coins, int Hints, int OwedCoins, int OwedHints, int Bank)
+    {
+        public static Earnings Now
+        {
+            get
+            {
+                UserFileData store = UserFileData.GetInstance();
+                return new(store.GetIntForKey(UserFileKey.user_gold), store.GetIntForKey(UserFileKey.user_tips),
+                    SeasonStore.UnclaimedGold, SeasonStore.UnclaimedTips, SeasonStore.Bank);
+            }
+        }
     }
 }
