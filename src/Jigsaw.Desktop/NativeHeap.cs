@@ -7,8 +7,10 @@ static unsafe class NativeHeap
 {
     const int TrimThresholdOption = -1, MapThresholdOption = -3, ArenaLimitOption = -8;
 
-    // Memory that comes fresh from the system is slow to touch, so what a frame uses and drops again stays with the process.
-    const int OwnMappingBytes = 4 << 20, SpareBytes = 16 << 20, Arenas = 2;
+    // Every picture down to a piece's bake is mapped on its own and goes back whole when freed. Served from the heaps, the bakes
+    // and pictures of one puzzle after another left them holding tens of megabytes of scattered free room, more with each few
+    // puzzles, which no trim could give back. Memory fresh from the system is slow to touch, but a frame takes little of its size.
+    const int OwnMappingBytes = 64 << 10, SpareBytes = 16 << 20, Arenas = 2;
 
     /// <summary>About half a second of drawing, so that what a frame drops is mostly taken up again before it is handed back.</summary>
     const int FramesBetweenTrims = 30;
