@@ -32,13 +32,16 @@ public static class LooseResources
     }
 
     /// <summary>
-    /// Suggests freeing the pixels of assets that were dropped without being destroyed, and lets go of the room that pieces were
-    /// baked in, which the next screen of pieces makes again for its own sizes.
+    /// Collects the assets that were dropped without being destroyed, so that their pixels are freed, and lets go of the room that
+    /// pieces were baked in, which the next screen of pieces makes again for its own sizes. For when a screen full of pictures
+    /// closes, where a pause of ten or twenty milliseconds goes unseen.
     /// </summary>
     public static void UnloadUnused()
     {
         BakeScratch.LetGo();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        // The large objects, such as a bundle's bytes, are otherwise never moved: the room between those that stay, a third of the
+        // managed heap, and the regions that a collection empties stay with the process. This packs them and hands the rest back.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     sealed class Shelf
