@@ -6,7 +6,8 @@ namespace Jigsaw.Desktop.Tests;
 [Collection(nameof(RunsAlone))]
 public sealed class NativeHeapTests
 {
-    const long ExtraBytes = 8 << 20, Slack = 64 << 10;
+    // Other threads of the test host may map blocks of their own while a case runs.
+    const long ExtraBytes = 8 << 20, Slack = 64 << 10, OthersSlack = 1 << 20;
 
     [Theory]
     [InlineData(128, 160)] // a small piece's bake
@@ -24,8 +25,8 @@ public sealed class NativeHeapTests
         pictures.ForEach(picture => picture.Dispose());
         long left = MappedApartSince(before);
 
-        Assert.InRange(held, count * size - free, count * (size + Slack));
-        Assert.InRange(left, -Slack, Slack);
+        Assert.InRange(held, count * size - free - OthersSlack, count * (size + Slack) + OthersSlack);
+        Assert.InRange(left, -OthersSlack, OthersSlack);
     }
 
     // The bytes of blocks that the C library mapped on their own rather than served from its heaps.
