@@ -24,14 +24,28 @@ sealed class BakeQueue : IDisposable
 
     const int SmallestSide = 16, LargestSide = 1024;
 
+    // A board zoomed in and panned across would keep the large bakes of every piece that it passed. Out of the view for about a
+    // second, or beyond a view's worth of pixels, a quad is baked again at this side, about that of a piece on a whole board,
+    // and is sharp again soon after it comes back. One hidden within the view keeps its bake, as it may show again at once.
+    const int LargestSideOutOfView = 128;
+    const int FramesOutOfView = 60;
+
+    /// <summary>
+    /// Small bakes go ahead of the limit on what is baked at once, which the visible quads fill while a zoomed board is panned, a
+    /// few in each frame.
+    /// </summary>
+    const int MostShrunkInAFrame = 8;
+
     /// <summary>How much may be baked at once on other threads, so that a bake that is ordered soon shows.</summary>
     const int RefinedPixelsAtOnce = 1_200_000;
 
     static readonly Action wake = Stage.Invalidate;
     static readonly WaitCallback make = Make;
+    static readonly Comparison<Quad> byLeaving = static (one, other) => one.seenInFrame.CompareTo(other.seenInFrame);
 
     readonly List<BakeOrder> due = [];
     readonly ConcurrentQueue<BakeOrder> made = new();
+    readonly List<Quad> large = [], away = [];
     int refiningPixels, frame;
     bool isDisposed;
 
@@ -50,7 +64,7 @@ sealed class BakeQueue : IDisposable
             refiningPixels -= order.Side * order.Side;
             order.Quad.BakeOrderedBy = null;
             order.Failure?.Throw();
-            order.Quad.TakeBake(order);
+            Take(order);
         }
     }
 
@@ -59,6 +73,7 @@ sealed class BakeQueue : IDisposable
     {
         if (quad.BakedSide is not { } side)
             return;
+        quad.seenInFrame = frame;
         if (Math.Abs(sideOnDevice - quad.shown.Side) > HeldShare * quad.shown.Side)
             quad.shown = (sideOnDevice, frame);
         bool isSettled = !mayPostpone || frame - quad.shown.SinceFrame >= SettlingFrames;
@@ -83,8 +98,43 @@ sealed class BakeQueue : IDisposable
             return;
         Parallel.ForEach(due, static order => order.Make());
         foreach (BakeOrder order in due)
-            order.Quad.TakeBake(order);
+            Take(order);
         due.Clear();
+    }
+
+    /// <summary>
+    /// Bakes smaller the large bakes of quads out of the view, those that left it first before the others: once they have been out
+    /// for a while, or at once while they hold more pixels between them than the view has.
+    /// </summary>
+    public void ShrinkOutOfView(Rect view, int viewPixels)
+    {
+        const int BytesPerPixel = 4;
+        away.Clear();
+        long awayBytes = 0;
+        for (int i = large.Count - 1; i >= 0; i--)
+        {
+            Quad quad = large[i];
+            if (quad.BakedSide is not > LargestSideOutOfView)
+            {
+                quad.isWatchedOutOfView = false;
+                large[i] = large[^1];
+                large.RemoveAt(large.Count - 1);
+            }
+            else if (quad.seenInFrame != frame && quad.BakeOrderedBy != this && quad.Bounds is { } local
+                && !local.Transformed(quad.Object.LocalToWorld).Overlaps(view))
+            {
+                away.Add(quad);
+                awayBytes += quad.BakedBytes;
+            }
+        }
+        away.Sort(byLeaving);
+        for (int i = 0; i < Math.Min(away.Count, MostShrunkInAFrame); i++)
+        {
+            if (awayBytes <= (long)viewPixels * BytesPerPixel && frame - away[i].seenInFrame < FramesOutOfView)
+                break;
+            awayBytes -= away[i].BakedBytes;
+            Refine(away[i].OrderBake(LargestSideOutOfView));
+        }
     }
 
     /// <summary>Waits for nothing: what is still being made is thrown away when it is done.</summary>
@@ -95,6 +145,20 @@ sealed class BakeQueue : IDisposable
             isDisposed = true;
             while (made.TryDequeue(out BakeOrder? order))
                 order.Discard();
+        }
+        large.ForEach(quad => quad.isWatchedOutOfView = false);
+        large.Clear();
+        away.Clear();
+    }
+
+    void Take(BakeOrder order)
+    {
+        Quad quad = order.Quad;
+        quad.TakeBake(order);
+        if (order.Side > LargestSideOutOfView && !quad.isWatchedOutOfView)
+        {
+            quad.isWatchedOutOfView = true;
+            large.Add(quad);
         }
     }
 

@@ -14,6 +14,8 @@ readonly record struct Baked(SKImage Picture, SKImage? WithoutCutLine, int Side,
     public Rect InSquare(SKRectI part) => new((Area.Left + part.Left) / (float)Side - 0.5f, 0.5f - (Area.Top + part.Bottom) / (float)Side,
         part.Width / (float)Side, part.Height / (float)Side);
 
+    public long Bytes => Picture.Info.BytesSize64 + (WithoutCutLine?.Info.BytesSize64 ?? 0);
+
     public void Dispose()
     {
         Picture.Dispose();

@@ -43,6 +43,14 @@ public sealed partial class Quad
     [NotCopied]
     internal (float Side, int SinceFrame) shown;
 
+    /// <summary>The last frame in which it was among the visible quads.</summary>
+    [NotCopied]
+    internal int seenInFrame;
+
+    /// <summary>Whether the bake queue watches its large bake for when it leaves the view.</summary>
+    [NotCopied]
+    internal bool isWatchedOutOfView;
+
     /// <summary>
     /// A relief quad in the same place, which is baked into this masked picture and then draws nothing by itself. It fades out with
     /// the cut line, at the strength that it had while the line was whole.
@@ -79,6 +87,9 @@ public sealed partial class Quad
             return baked is not { } bake || IsCutLineFading && bake.WithoutCutLine is null ? 0 : bake.Side;
         }
     }
+
+    /// <summary>The bytes that its bake holds.</summary>
+    internal long BakedBytes => baked?.Bytes ?? 0;
 
     float CutLineStrength => Material!.GetFloat("_ShowRange", unset: 1);
 

@@ -145,6 +145,7 @@ public sealed partial class Renderer
                 bakes.Consider(quad, MathF.Max(density.X, density.Y), mayPostpone);
         }
         bakes.BakeAll();
+        bakes.ShrinkOutOfView(Camera.View, painter.ViewPixels);
     }
 
     bool HidesAllBehind(in DrawItem item, Rect bounds, Rect view)

@@ -108,6 +108,38 @@ public class PieceLookTests : DrawingStage
     }
 
     [Theory]
+    [InlineData(3, 50, 20)] // fewer pixels than the view: kept for about a second
+    [InlineData(200, 0, 2)] // more than the view: at once
+    public void A_zoomed_piece_out_of_view_keeps_a_small_bake_until_it_comes_back_and_one_hidden_in_view_keeps_its_own(
+        float zoom, int framesKept, int framesToShrink)
+    {
+        const int SmallSide = 128;
+        Quad passed = AddQuad(Cutting(Texture.Filled(4, 4, Blue), (_, _) => true));
+        Quad covered = AddQuad(Cutting(Texture.Filled(4, 4, Red), (_, _) => true));
+        board.LocalScale = new(zoom);
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo(384, 512));
+        var viewport = SKRect.Create(surface.Canvas.DeviceClipBounds.Size);
+        DrawFrames(renderer, surface.Canvas, viewport, frames: 20);
+        int zoomed = passed.BakedSide!.Value;
+        Assert.True(zoomed > SmallSide, $"Zoomed in, the piece baked at {zoomed}.");
+
+        // The board is panned until one piece is out of view, and a popup covers the other.
+        passed.Object.LocalPosition = new(20, 0, 0);
+        Image popup = Box(Root, Color.Black, size: 4000);
+        DrawFrames(renderer, surface.Canvas, viewport, framesKept);
+        Assert.Equal(zoomed, passed.BakedSide);
+        DrawFrames(renderer, surface.Canvas, viewport, framesToShrink);
+        Assert.InRange(passed.BakedSide!.Value, 1, SmallSide);
+        Assert.Equal(zoomed, covered.BakedSide);
+
+        passed.Object.LocalPosition = Vector3.Zero;
+        popup.Object.Destroy();
+        DrawFrames(renderer, surface.Canvas, viewport, frames: 20);
+        Assert.Equal(zoomed, passed.BakedSide);
+    }
+
+    [Theory]
     [InlineData(0.41f)]
     [InlineData(1.37f)]
     public void A_piece_draws_the_same_without_the_clear_margin_around_it(float zoom)
@@ -194,6 +226,15 @@ public class PieceLookTests : DrawingStage
         piece.Overlay = null;
         relief.Material.SetFloat("_EmbossmentAlpha", 0.5f);
         AssertShows((-80, 80, Red), (80, 80, Blue));
+    }
+
+    static void DrawFrames(Renderer renderer, SKCanvas canvas, SKRect viewport, int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Stage.Current.Step();
+            DrawWithBakes(renderer, canvas, viewport);
+        }
     }
 
     /// <summary>Draws until the bakes that were ordered meanwhile show.</summary>
