@@ -84,7 +84,7 @@ public sealed partial class Quad
             if (Material is not { Look: Look.MaskedPicture or Look.Relief } || IsBakedIn)
                 return null;
             ReadLayers(Material);
-            return baked is not { } bake || IsCutLineFading && bake.WithoutCutLine is null ? 0 : bake.Side;
+            return baked is not { } bake || IsCutLineFading && !bake.HasWithoutCutLine ? 0 : bake.Side;
         }
     }
 
@@ -121,12 +121,13 @@ public sealed partial class Quad
         bool isRelief = material.Look == Look.Relief;
         float opacity = isRelief ? ReliefOpacity(material) : CutLineStrength;
         float brightness = isRelief ? 0 : material.GetFloat("_Brightness");
-        foreach (SKRectI part in bake.Parts)
+        foreach (BakedBand band in bake.Bands)
         {
-            if (opacity < 1 && bake.WithoutCutLine is { } withoutCutLine)
-                painter.DrawBaked(withoutCutLine, part, bake.InSquare(part), 1, brightness);
+            Rect place = bake.InSquare(band.Part);
+            if (opacity < 1 && band.WithoutCutLine is { } withoutCutLine)
+                painter.DrawBaked(withoutCutLine, band.Source, place, 1, brightness);
             if (opacity > 0)
-                painter.DrawBaked(bake.Picture, part, bake.InSquare(part), MathF.Min(opacity, 1), brightness);
+                painter.DrawBaked(band.Picture, band.Source, place, MathF.Min(opacity, 1), brightness);
         }
     }
 

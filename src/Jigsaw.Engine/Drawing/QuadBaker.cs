@@ -25,7 +25,7 @@ static class QuadBaker
                 Stretch(canvas, layer, side, isAtlas: true);
         }
         (SKRectI area, SKRectI[] parts) = Shown(bitmap);
-        return new(CopyOf(bitmap, area), null, side, area, parts);
+        return new(Bands(bitmap, null, area, parts), side, area);
     }
 
     /// <summary>The picture within the mask, with a dark line along the cut and the overlay's layers over it.</summary>
@@ -45,14 +45,24 @@ static class QuadBaker
 
         // The overlay only adds to what the mask shows, so the picture without it shows no more.
         (SKRectI area, SKRectI[] parts) = Shown(withLine);
-        SKImage? withoutLine = null;
+        // The colours are not needed again, so the picture without the line takes their place.
         if (alsoWithoutLine)
-        {
-            // The colours are not needed again, so the picture without the line takes their place.
             Combine(colors.GetPixelSpan(), coverage.GetPixelSpan(), colors.GetPixelSpan(), side, shade: 0);
-            withoutLine = CopyOf(colors, area);
+        return new(Bands(withLine, alsoWithoutLine ? colors : null, area, parts), side, area);
+    }
+
+    static BakedBand[] Bands(SKBitmap picture, SKBitmap? withoutLine, SKRectI area, SKRectI[] parts)
+    {
+        var bands = new BakedBand[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            SKRectI part = parts[i], held = SKRectI.Intersect(SKRectI.Inflate(part, 1, 1), SKRectI.Create(area.Size));
+            SKRectI inBitmap = held, source = part;
+            inBitmap.Offset(area.Location);
+            source.Offset(-held.Left, -held.Top);
+            bands[i] = new(part, CopyOf(picture, inBitmap), withoutLine is null ? null : CopyOf(withoutLine, inBitmap), source);
         }
-        return new(CopyOf(withLine, area), withoutLine, side, area, parts);
+        return bands;
     }
 
     /// <summary>
@@ -147,11 +157,12 @@ static class QuadBaker
         return new SKRectI(first - area.Left, top - area.Top, end - area.Left, bottom - area.Top);
     }
 
-    static SKImage CopyOf(SKBitmap bitmap, SKRectI area)
+    // A copy of a pixmap keeps its rows as long as they were, and a band's rows would take as much memory as the whole square's.
+    static SKImage CopyOf(SKBitmap bitmap, SKRectI area) => ImagePyramid.Build(bitmap.Info.WithSize(area.Width, area.Height), copy =>
     {
-        using SKPixmap whole = bitmap.PeekPixels(), part = whole.ExtractSubset(area)!;
-        return SKImage.FromPixelCopy(part);
-    }
+        using SKPixmap whole = bitmap.PeekPixels(), part = whole.ExtractSubset(area)!, target = copy.PeekPixels();
+        part.ReadPixels(target);
+    });
 
     static void Cover(SKBitmap bitmap, QuadLayer[] layers, int side, float opacity)
     {

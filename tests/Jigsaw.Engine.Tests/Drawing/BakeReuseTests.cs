@@ -30,6 +30,26 @@ public class BakeReuseTests : DrawingStage
         AssertSame(firstFading, fading2);
     }
 
+    [Fact]
+    public void A_bake_keeps_only_the_pixels_of_its_bands()
+    {
+        // Shows a tab above a narrower body, so that the bands are narrower than the square.
+        Quad tabbed = Add(new Material(Look.MaskedPicture).SetTexture("_MainTex", Texture.Filled(4, 4, Red)).SetTexture("_Mask",
+            Texture.FromPixels(MaskSide, MaskSide, (x, y) => x is >= 20 and < 76 && y is >= 20 and < 60 || x is >= 40 and < 56 && y < 76
+                ? Color.White
+                : Color.Clear, isMask: true)));
+
+        using Baked baked = Bake(tabbed);
+
+        Assert.True(baked.Bands.Length > 1, "The bake was not cut into bands.");
+        foreach (BakedBand band in baked.Bands)
+        {
+            using SKPixmap pixels = band.Picture.PeekPixels();
+            Assert.Equal(pixels.Width * pixels.BytesPerPixel, pixels.RowBytes);
+            Assert.InRange(band.Picture.Width, band.Part.Width, band.Part.Width + 2);
+        }
+    }
+
     static Baked Bake(Quad quad, int side = Side)
     {
         _ = quad.BakedSide;
@@ -41,8 +61,13 @@ public class BakeReuseTests : DrawingStage
     static void AssertSame(Baked first, Baked again)
     {
         Assert.Equal(first.Area, again.Area);
-        Assert.Equal(Pixels(first.Picture), Pixels(again.Picture));
-        Assert.Equal(Pixels(first.WithoutCutLine), Pixels(again.WithoutCutLine));
+        Assert.Equal(first.Bands.Length, again.Bands.Length);
+        foreach ((BakedBand one, BakedBand other) in first.Bands.Zip(again.Bands))
+        {
+            Assert.Equal(one.Part, other.Part);
+            Assert.Equal(Pixels(one.Picture), Pixels(other.Picture));
+            Assert.Equal(Pixels(one.WithoutCutLine), Pixels(other.WithoutCutLine));
+        }
 
         static byte[]? Pixels(SKImage? image)
         {
