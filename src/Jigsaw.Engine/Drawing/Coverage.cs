@@ -3,8 +3,11 @@ using SkiaSharp;
 
 namespace Jigsaw.Engine.Drawing;
 
-/// <summary>What a picture's alpha allows the renderer to leave out. Each answer is worked out once, when it is first needed.</summary>
-sealed class Coverage(SKImage image)
+/// <summary>
+/// What a picture's alpha allows the renderer to leave out. Each answer is worked out once, when it is first needed, and outlasts
+/// the picture at its own size going.
+/// </summary>
+sealed class Coverage(ImagePyramid picture)
 {
     /// <summary>How far a pixel of a rounded rectangle may be from its ideal coverage; drawing programs smooth edges differently.</summary>
     const float EdgeTolerance = 0.35f;
@@ -20,10 +23,11 @@ sealed class Coverage(SKImage image)
     SKRectI? shown;
     bool? isOpaque;
 
-    public bool IsOpaque => isOpaque ??= image.AlphaType == SKAlphaType.Opaque || IsAll(byte.MaxValue, image.Info.Rect);
+    public bool IsOpaque =>
+        isOpaque ??= picture.ReadFull(static image => image.AlphaType == SKAlphaType.Opaque || IsAll(image, byte.MaxValue, image.Info.Rect));
 
     /// <summary>The shape, in pixels from the lower left, if the picture is one opaque rounded rectangle and nothing else.</summary>
-    public RoundedRect? RoundedShape => (rounded.IsKnown ? rounded : rounded = (true, FindRoundedShape())).Shape;
+    public RoundedRect? RoundedShape => (rounded.IsKnown ? rounded : rounded = (true, picture.ReadFull(FindRoundedShape))).Shape;
 
     /// <summary>The smallest area, in pixels from the upper left, outside which the picture is clear. Safe on any thread.</summary>
     public SKRectI ShownBounds
@@ -31,7 +35,7 @@ sealed class Coverage(SKImage image)
         get
         {
             lock (gate)
-                return shown ??= FindShownBounds();
+                return shown ??= picture.ReadFull(FindShownBounds);
         }
     }
 
@@ -40,8 +44,8 @@ sealed class Coverage(SKImage image)
     {
         if (middle?.Borders != borders)
         {
-            var inside = new SKRect(borders.Left, borders.Top, image.Width - borders.Right, image.Height - borders.Bottom);
-            middle = (borders, inside is { Width: >= 1, Height: >= 1 } && IsAll(0, SKRectI.Round(inside)));
+            var inside = new SKRect(borders.Left, borders.Top, picture.Size.X - borders.Right, picture.Size.Y - borders.Bottom);
+            middle = (borders, inside is { Width: >= 1, Height: >= 1 } && picture.ReadFull(image => IsAll(image, 0, SKRectI.Round(inside))));
         }
         return middle.Value.IsClear;
     }
@@ -51,14 +55,14 @@ sealed class Coverage(SKImage image)
     {
         if (plainMiddle?.Borders != borders)
         {
-            var inside = new SKRect(borders.Left, borders.Top, image.Width - borders.Right, image.Height - borders.Bottom);
-            plainMiddle = (borders, inside is { Width: >= 1, Height: >= 1 } ? OneColorIn(SKRectI.Round(inside)) : null);
+            var inside = new SKRect(borders.Left, borders.Top, picture.Size.X - borders.Right, picture.Size.Y - borders.Bottom);
+            plainMiddle = (borders, inside is { Width: >= 1, Height: >= 1 } ? picture.ReadFull(image => OneColorIn(image, SKRectI.Round(inside))) : null);
         }
         return plainMiddle.Value.Color;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    SKColor? OneColorIn(SKRectI area)
+    static SKColor? OneColorIn(SKImage image, SKRectI area)
     {
         const int Channels = 4;
         using SKPixmap pixels = image.PeekPixels();
@@ -85,12 +89,12 @@ sealed class Coverage(SKImage image)
     public float Reach(float aspect)
     {
         if (reach?.Aspect != aspect)
-            reach = (aspect, FindReach(aspect));
+            reach = (aspect, picture.ReadFull(image => FindReach(image, aspect)));
         return reach.Value.Reach;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    float FindReach(float aspect)
+    static float FindReach(SKImage image, float aspect)
     {
         using SKPixmap pixels = image.PeekPixels();
         var alphas = new Alphas(pixels);
@@ -112,7 +116,7 @@ sealed class Coverage(SKImage image)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    bool IsAll(byte alpha, SKRectI area)
+    static bool IsAll(SKImage image, byte alpha, SKRectI area)
     {
         using SKPixmap pixels = image.PeekPixels();
         var alphas = new Alphas(pixels);
@@ -128,7 +132,7 @@ sealed class Coverage(SKImage image)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    SKRectI FindShownBounds()
+    static SKRectI FindShownBounds(SKImage image)
     {
         using SKPixmap pixels = image.PeekPixels();
         var alphas = new Alphas(pixels);
@@ -145,7 +149,7 @@ sealed class Coverage(SKImage image)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    RoundedRect? FindRoundedShape()
+    static RoundedRect? FindRoundedShape(SKImage image)
     {
         using SKPixmap pixels = image.PeekPixels();
         var alphas = new Alphas(pixels);

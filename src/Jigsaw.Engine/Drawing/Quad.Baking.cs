@@ -159,7 +159,8 @@ public sealed partial class Quad
         for (int i = 0; i < UvSets; i++)
         {
             QuadLayer layer = material is not null && i < names.Length ? new(material.GetTexture(names[i]), coordinates![i]) : default;
-            layer.Texture?.IsBakedFrom = true;
+            // A masked picture's own picture is cut out whole; masks and reliefs are cells of atlases.
+            layer.Texture?.MarkBakedFrom(inParts: names == ReliefTextures || i > 0);
             if (layer != read[i])
                 DropBakes();
             read[i] = layer;

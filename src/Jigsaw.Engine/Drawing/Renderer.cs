@@ -123,6 +123,7 @@ public sealed partial class Renderer : IDisposable
                 copied = copied.IsEmpty ? painted : SKRectI.Union(copied, painted);
             }
         }
+        Texture.LetGoOfUnneededCells(stage.GameSeconds);
         if (bakes.SettlesAt is { } settlesAt)
             AwaitSettling(settlesAt);
         if (rewritten is not null)

@@ -7,7 +7,7 @@ namespace Jigsaw.Engine.Drawing;
 /// A picture. It stays encoded until its pixels are first needed, and frees them when it is destroyed, or for a time when it is
 /// forgotten.
 /// </summary>
-public sealed class Texture : Asset
+public sealed partial class Texture : Asset
 {
     readonly Lock gate = new();
     readonly Dictionary<SKRectI, ImagePyramid> areas = [];
@@ -17,6 +17,11 @@ public sealed class Texture : Asset
     Task? decoding;
     volatile ImagePyramid? whole;
     int keepers, forgets;
+
+    // Bakes read it only in parts, as the cells of an atlas of masks: each part holds a copy of its own, and the whole is decoded
+    // only to cut them from, and then goes, while the file stays to decode it again.
+    bool isCut, isBakedWhole;
+    long lastCut;
 
     Texture(int width, int height, bool isMask) => (Width, Height, IsMask) = (width, height, isMask);
 
@@ -36,17 +41,28 @@ public sealed class Texture : Asset
     /// Set once quads bake from it: they may need it again at any zoom, and decoding then would halt the frame. Its pixels then stay
     /// as long as it does, and the file's bytes, which could only bring them back, go: a package's picture may be tens of megabytes.
     /// </summary>
-    internal bool IsBakedFrom
+    internal bool IsBakedFrom { get; private set; }
+
+    /// <summary>Notes that quads bake from it. Main thread only.</summary>
+    /// <param name="inParts">
+    /// Whether they read only parts of it, each on its own, as the cells of an atlas. Each part then keeps a copy of its own, and
+    /// the whole and the file stay only while they are needed to cut parts from.
+    /// </param>
+    internal void MarkBakedFrom(bool inParts)
     {
-        get;
-        set
+        lock (gate)
         {
-            field = value;
-            if (value && whole is not null)
+            IsBakedFrom = true;
+            isBakedWhole |= !inParts;
+            if (inParts && !isBakedWhole && !isCut && encoded is not null && !IsDestroyed)
             {
-                lock (gate)
-                    encoded = null;
+                // Parts that were shown before are views into the whole; no bake has read them yet.
+                isCut = true;
+                DropAreas();
+                CutTextures.Add(new(this));
             }
+            else if (!isCut && whole is not null)
+                encoded = null;
         }
     }
 
@@ -132,7 +148,7 @@ public sealed class Texture : Asset
             if (whole is null && encoded is { } bytes)
             {
                 whole = Decode(bytes);
-                if (whole is null || IsBakedFrom)
+                if (whole is null || IsBakedFrom && !isCut)
                     encoded = null;
                 if (whole is not null)
                     Decoded.Enqueue(new(this));
@@ -148,13 +164,29 @@ public sealed class Texture : Asset
         bounds.Intersect(new(0, 0, Width, Height));
         lock (gate)
         {
-            if (Pixels() is not { } all || bounds.Width <= 0 || bounds.Height <= 0)
+            if (areas.TryGetValue(bounds, out ImagePyramid? part))
+                return part;
+            if ((isCut ? WholeToCut() : Pixels()) is not { } all || bounds.Width <= 0 || bounds.Height <= 0)
                 return null;
+            if (isCut)
+            {
+                SKImageInfo format = all.Full.Info.WithSize(bounds.Size);
+                return areas[bounds] = new(format, new Cell(this, bounds, format).Cut);
+            }
             if (bounds.Width == Width && bounds.Height == Height)
                 return all;
-            if (!areas.TryGetValue(bounds, out ImagePyramid? part))
-                areas[bounds] = part = new(ViewOf(all.Full, bounds));
-            return part;
+            return areas[bounds] = new(ViewOf(all.Full, bounds));
+        }
+    }
+
+    /// <summary>A part's pixels from the whole, decoded again if it has gone. Any thread.</summary>
+    SKImage CutFromWhole(SKRectI bounds)
+    {
+        lock (gate)
+        {
+            if (WholeToCut() is not { } all)
+                throw new InvalidDataException($"The picture \"{Name}\" can no longer be decoded.");
+            return CopyOf(all.Full, bounds);
         }
     }
 
@@ -210,14 +242,26 @@ public sealed class Texture : Asset
 
     void DropPixels()
     {
-        foreach (ImagePyramid part in areas.Values)
-            part.Dispose();
-        areas.Clear();
+        DropAreas();
         whole?.Dispose();
         whole = null;
     }
 
+    void DropAreas()
+    {
+        foreach (ImagePyramid part in areas.Values)
+            part.Dispose();
+        areas.Clear();
+    }
+
     SKImageInfo Format => new(Width, Height, IsMask ? SKColorType.Alpha8 : SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+    /// <summary>Owns its pixels, in rows only as long as its own, and so outlives the whole.</summary>
+    static SKImage CopyOf(SKImage whole, SKRectI bounds) => ImagePyramid.Build(whole.Info.WithSize(bounds.Size), copy =>
+    {
+        using SKPixmap pixels = whole.PeekPixels(), part = pixels.ExtractSubset(bounds)!, target = copy.PeekPixels();
+        part.ReadPixels(target);
+    });
 
     /// <summary>Shares the pixels, and so must not outlive the whole.</summary>
     static SKImage ViewOf(SKImage whole, SKRectI bounds)
