@@ -46,6 +46,11 @@ sealed class BakeQueue : IDisposable
     readonly List<BakeOrder> due = [];
     readonly ConcurrentQueue<BakeOrder> made = new();
     readonly List<Quad> large = [], away = [];
+
+    // The frame in which each quad out of view was ordered baked small. What is made for it is shown only once the visible quads
+    // are known: one seen since has come back, and keeps its large bake.
+    readonly Dictionary<Quad, int> shrinking = [];
+    readonly List<BakeOrder> shrunk = [];
     int refiningPixels, frame;
     bool isDisposed;
 
@@ -64,7 +69,10 @@ sealed class BakeQueue : IDisposable
             refiningPixels -= order.Side * order.Side;
             order.Quad.BakeOrderedBy = null;
             order.Failure?.Throw();
-            Take(order);
+            if (shrinking.ContainsKey(order.Quad))
+                shrunk.Add(order);
+            else
+                Take(order);
         }
     }
 
@@ -109,6 +117,14 @@ sealed class BakeQueue : IDisposable
     public void ShrinkOutOfView(Rect view, int viewPixels)
     {
         const int BytesPerPixel = 4;
+        foreach (BakeOrder order in shrunk)
+        {
+            if (shrinking.Remove(order.Quad, out int orderedIn) && order.Quad.seenInFrame > orderedIn)
+                order.Discard();
+            else
+                Take(order);
+        }
+        shrunk.Clear();
         away.Clear();
         long awayBytes = 0;
         for (int i = large.Count - 1; i >= 0; i--)
@@ -133,6 +149,7 @@ sealed class BakeQueue : IDisposable
             if (awayBytes <= (long)viewPixels * BytesPerPixel && frame - away[i].seenInFrame < FramesOutOfView)
                 break;
             awayBytes -= away[i].BakedBytes;
+            shrinking[away[i]] = frame;
             Refine(away[i].OrderBake(LargestSideOutOfView));
         }
     }
@@ -149,6 +166,9 @@ sealed class BakeQueue : IDisposable
         large.ForEach(quad => quad.isWatchedOutOfView = false);
         large.Clear();
         away.Clear();
+        shrunk.ForEach(order => order.Discard());
+        shrunk.Clear();
+        shrinking.Clear();
     }
 
     void Take(BakeOrder order)

@@ -139,6 +139,33 @@ public class PieceLookTests : DrawingStage
         Assert.Equal(zoomed, passed.BakedSide);
     }
 
+    [Fact]
+    public void A_piece_panned_back_before_its_small_bake_is_done_keeps_its_large_one()
+    {
+        const int SmallSide = 128;
+        Quad passed = AddQuad(Cutting(Texture.Filled(4, 4, Blue), (_, _) => true));
+        board.LocalScale = new(200);
+        using var renderer = new Renderer();
+        using var surface = SKSurface.Create(new SKImageInfo(384, 512));
+        var viewport = SKRect.Create(surface.Canvas.DeviceClipBounds.Size);
+        DrawFrames(renderer, surface.Canvas, viewport, frames: 20);
+        int zoomed = passed.BakedSide!.Value;
+        Assert.True(zoomed > SmallSide, $"Zoomed in, the piece baked at {zoomed}.");
+
+        // Out of view with more pixels than the view, it is baked small at once; it comes back while that bake is made.
+        passed.Object.LocalPosition = new(20, 0, 0);
+        Stage.Current.Step();
+        renderer.Draw(surface.Canvas, viewport);
+        Assert.True(renderer.IsRefining, "No small bake was ordered.");
+        Thread.Sleep(200);
+        passed.Object.LocalPosition = Vector3.Zero;
+        Stage.Current.Step();
+        renderer.Draw(surface.Canvas, viewport);
+        Assert.Equal(zoomed, passed.BakedSide);
+        DrawFrames(renderer, surface.Canvas, viewport, frames: 3);
+        Assert.Equal(zoomed, passed.BakedSide);
+    }
+
     [Theory]
     [InlineData(0.41f)]
     [InlineData(1.37f)]
