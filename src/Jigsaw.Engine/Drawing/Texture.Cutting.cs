@@ -41,6 +41,8 @@ public sealed partial class Texture
     /// <param name="seconds">The game's time.</param>
     internal static void LetGoOfUnneededCells(double seconds)
     {
+        // What was let go of just before the last of these textures went is freed all the same.
+        TextureReaders.FreeRetired();
         if (CutTextures.Count == 0)
             return;
         // A new run starts its game time afresh.
@@ -48,7 +50,6 @@ public sealed partial class Texture
             lastLook = lookBefore = (seconds, ImagePyramid.Reads);
         CutTextures.RemoveAll(static reference => !reference.TryGetTarget(out Texture? texture) || texture.IsDestroyed);
         LetGoOfWholes();
-        TextureReaders.FreeRetired();
         bool isDue = seconds - lastLook.Seconds >= SecondsUnread / 2;
         if (!isDue && ImagePyramid.CutBytes <= KeptCellBytes)
             return;

@@ -27,6 +27,31 @@ public class CutAtlasTests : DrawingStage
         Assert.Equal(first, Bake(piece, firstSide));
     }
 
+    [Fact]
+    public void A_cell_let_go_just_before_its_atlas_is_destroyed_is_still_freed()
+    {
+        (Quad piece, Texture masks, Texture reliefs) = Piece();
+        Bake(piece, 2 * Cell);
+        ImagePyramid cell = masks.Pixels(new Rect(Cell, 0, Cell, Cell))!;
+        SKImage full = cell.Full;
+
+        double seconds = 200;
+        for (; cell.FullBytes > 0; seconds += 0.25)
+        {
+            Assert.True(seconds < 210, "The cell was never let go.");
+            Texture.LetGoOfUnneededCells(seconds);
+        }
+        // The puzzle is left, and no other board's atlases are read afterwards.
+        masks.Destroy();
+        reliefs.Destroy();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        for (int frame = 0; frame < 4; frame++, seconds += 0.25)
+            Texture.LetGoOfUnneededCells(seconds);
+
+        Assert.Equal(IntPtr.Zero, full.Handle);
+    }
+
     static (Quad Piece, Texture Masks, Texture Reliefs) Piece()
     {
         Texture masks = Atlas(SKColorType.Gray8, (x, y) => (x - Cell / 2) * (x - Cell / 2) + (y - Cell / 2) * (y - Cell / 2) < 700 ? 255 : 0);
