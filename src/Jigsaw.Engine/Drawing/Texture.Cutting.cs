@@ -103,8 +103,11 @@ public sealed partial class Texture
 
     void LetGoOfWhole()
     {
-        // Cells are cut under the lock, and nothing else reads the whole of a texture that is cut.
-        lock (gate)
+        // Cells are cut under the lock, and nothing else reads the whole of a texture that is cut. A bake that holds it may be
+        // decoding the whole again, which the frame does not wait for: a later frame lets it go.
+        if (!gate.TryEnter())
+            return;
+        try
         {
             if (whole is null || keepers > 0)
                 return;
@@ -112,6 +115,10 @@ public sealed partial class Texture
             whole = null;
             decoding = null;
             forgets++;
+        }
+        finally
+        {
+            gate.Exit();
         }
     }
 
@@ -132,10 +139,19 @@ public sealed partial class Texture
         }
     }
 
+    // Skipped while a bake holds the lock to decode the whole again; its cells are looked at in a later frame.
     void AddCells(List<ImagePyramid> cells)
     {
-        lock (gate)
+        if (!gate.TryEnter())
+            return;
+        try
+        {
             cells.AddRange(areas.Values);
+        }
+        finally
+        {
+            gate.Exit();
+        }
     }
 
     /// <summary>
